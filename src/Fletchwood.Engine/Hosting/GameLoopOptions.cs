@@ -1,0 +1,27 @@
+namespace Fletchwood.Engine;
+
+/// <summary>What a host decides for the loop it runs: where data and resources live, the clock, the language.</summary>
+public sealed class GameLoopOptions
+{
+    /// <summary>The game's data folder; always ends in a path separator.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder of the shipped resources.</summary>
+    public required string ResourceFolder { get; init; }
+
+    public IClock Clock { get; init; } = new SystemClock();
+
+    public SystemLanguage Language { get; init; } = LocaleLanguage.FromEnvironment();
+
+    /// <summary>Seed of the game's random source; null draws one.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>Log lines also go to the console.</summary>
+    public bool EchoLogToConsole { get; init; }
+
+    /// <summary>File name of the preference store inside the data folder.</summary>
+    public string PreferenceFileName { get; init; } = "prefs.json";
+
+    /// <summary>File name of the log inside the data folder; null keeps no log file.</summary>
+    public string? LogFileName { get; init; } = "fletchwood.log";
+}
