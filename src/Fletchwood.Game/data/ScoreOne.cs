@@ -1,4 +1,4 @@
-namespace Fletchwood.Game.data;
+namespace Fletchwood.Game;
 
 /// <summary>The player's result for one main-line level.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Fletchwood.Game.data;
+namespace Fletchwood.Game;
 
 /// <summary>One level definition: a main-line level, or a challenge level of the special list.</summary>
 [Serializable]
