@@ -1,0 +1,157 @@
+namespace Fletchwood.Game;
+
+// Saved progress, the day roll-over and the energy clocks.
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Loads every stored key, applies the offline energy and the day roll-over, and saves.
+    /// An absent key keeps the field's starting value; an absent energy means a full tank.
+    /// </summary>
+    public void readData()
+    {
+        LoadInt("gold", ref gold);
+        LoadInt("isShowRare", ref isShowRare);
+        LoadInt("medal", ref medal);
+        LoadInt("isSign", ref isSign);
+        LoadInt("signDay", ref signDay);
+        energy = PlayerPrefs.HasKey("energy") ? PlayerPrefs.GetInt("energy") : energy_Max;
+        LoadInt("isMusic", ref isMusic);
+        LoadInt("isSoundEffect", ref isSoundEffect);
+        LoadInt("ticket_Hunting", ref ticket_Hunting);
+        LoadInt("ticket_Shooting", ref ticket_Shooting);
+        if (PlayerPrefs.HasKey("lastDay"))
+        {
+            lastDay = PlayerPrefs.GetString("lastDay");
+        }
+        LoadInt("energyVideoLookNum", ref energyVideoLookNum);
+        LoadInt("coinVideoLookNum", ref coinVideoLookNum);
+        LoadInt("achieveVideoLookNum", ref achieveVideoLookNum);
+        LoadInt("tapNum", ref tapNum);
+        LoadInt("snowNeedStarNum", ref snowNeedStarNum);
+        LoadInt("isOpenSnow", ref isOpenSnow);
+        LoadInt("desertNeedStarNum", ref desertNeedStarNum);
+        LoadInt("isOpenDesert", ref isOpenDesert);
+
+        DateTime nowTime = Application.Now;
+        string now = DayText.Format(nowTime);
+        currentDay = (int)nowTime.DayOfWeek;
+        if (!DayText.TryParse(lastDay, out lastLogin))
+        {
+            // A damaged marker must not stop the game: treat it as a first start's, which lies before any real day.
+            Debug.LogWarning($"The stored lastDay \"{lastDay}\" is not a date-time; it is taken as {DayText.LongAgo}.");
+            lastDay = DayText.LongAgo;
+            DayText.TryParse(lastDay, out lastLogin);
+        }
+        isSameDay = DayText.DayPart(now) == DayText.DayPart(lastDay);
+
+        LoadInt("passMainLineNum", ref passMainLineNum);
+        LoadInt("strengthenEquipmentNum", ref strengthenEquipmentNum);
+        LoadInt("shootBlankNum", ref shootBlankNum);
+        LoadInt("passHuntingNum", ref passHuntingNum);
+        LoadInt("passShootingNum", ref passShootingNum);
+        LoadInt("perfectPassMainLineNum", ref perfectPassMainLineNum);
+        LoadInt("messionGet0", ref messionGet[0]);
+        LoadInt("messionGet1", ref messionGet[1]);
+        LoadInt("messionGet2", ref messionGet[2]);
+        LoadInt("totalMessionClaimNum", ref totalMessionClaimNum);
+
+        lastCoverTime = nowTime;
+        UpdateEnergy();
+
+        if (!isSameDay)
+        {
+            lastDay = now;
+            coinVideoLookNum = 0;
+            isSign = 0;
+            energyVideoLookNum = 0;
+            passMainLineNum = 0;
+            strengthenEquipmentNum = 0;
+            shootBlankNum = 0;
+            passHuntingNum = 0;
+            passShootingNum = 0;
+            perfectPassMainLineNum = 0;
+            ticket_Hunting = Math.Max(ticket_Hunting, 1);
+            ticket_Shooting = Math.Max(ticket_Shooting, 3);
+            messionGet[0] = 0;
+            messionGet[1] = 0;
+            messionGet[2] = 0;
+        }
+        saveData();
+    }
+
+    private static void LoadInt(string key, ref int field)
+    {
+        if (PlayerPrefs.HasKey(key))
+        {
+            field = PlayerPrefs.GetInt(key);
+        }
+    }
+
+    /// <summary>Writes every stored key from the current fields.</summary>
+    public void saveData()
+    {
+        PlayerPrefs.SetInt("passMainLineNum", passMainLineNum);
+        PlayerPrefs.SetInt("strengthenEquipmentNum", strengthenEquipmentNum);
+        PlayerPrefs.SetInt("shootBlankNum", shootBlankNum);
+        PlayerPrefs.SetInt("passHuntingNum", passHuntingNum);
+        PlayerPrefs.SetInt("passShootingNum", passShootingNum);
+        PlayerPrefs.SetInt("perfectPassMainLineNum", perfectPassMainLineNum);
+        PlayerPrefs.SetInt("messionGet0", messionGet[0]);
+        PlayerPrefs.SetInt("messionGet1", messionGet[1]);
+        PlayerPrefs.SetInt("messionGet2", messionGet[2]);
+        PlayerPrefs.SetInt("totalMessionClaimNum", totalMessionClaimNum);
+        PlayerPrefs.SetInt("gold", gold);
+        PlayerPrefs.SetInt("medal", medal);
+        PlayerPrefs.SetInt("isSign", isSign);
+        PlayerPrefs.SetInt("energy", energy);
+        PlayerPrefs.SetInt("signDay", signDay);
+        PlayerPrefs.SetInt("ticket_Hunting", ticket_Hunting);
+        PlayerPrefs.SetInt("ticket_Shooting", ticket_Shooting);
+        PlayerPrefs.SetInt("energyVideoLookNum", energyVideoLookNum);
+        PlayerPrefs.SetInt("coinVideoLookNum", coinVideoLookNum);
+        PlayerPrefs.SetInt("achieveVideoLookNum", achieveVideoLookNum);
+        PlayerPrefs.SetString("lastDay", lastDay);
+        PlayerPrefs.SetInt("tapNum", tapNum);
+        PlayerPrefs.SetInt("isMusic", isMusic);
+        PlayerPrefs.SetInt("isSoundEffect", isSoundEffect);
+        PlayerPrefs.SetInt("snowNeedStarNum", snowNeedStarNum);
+        PlayerPrefs.SetInt("desertNeedStarNum", desertNeedStarNum);
+        PlayerPrefs.SetInt("isOpenSnow", isOpenSnow);
+        PlayerPrefs.SetInt("isOpenDesert", isOpenDesert);
+        PlayerPrefs.SetInt("isFirstDay", isFirstDay);
+        PlayerPrefs.SetInt("isShowRare", isShowRare);
+    }
+
+    /// <summary>The current local date-time as the text stored in <see cref="lastDay"/>.</summary>
+    public static string NowText() => DayText.Format(Application.Now);
+
+    /// <summary>Offline regeneration at start-up: two points per whole minute since <see cref="lastLogin"/>, up to the maximum.</summary>
+    public void UpdateEnergy()
+    {
+        long minutes = (long)Math.Floor((Application.Now - lastLogin).TotalMinutes);
+        if (energy < energy_Max)
+        {
+            energy = (int)Math.Clamp(energy + 2 * minutes, 0, energy_Max);
+        }
+    }
+
+    /// <summary>Foreground regeneration, every frame: one point per <see cref="energyCoverTime"/> seconds while below 100.</summary>
+    public void EnergyCover()
+    {
+        if (energyCoverCurrenTime > 0)
+        {
+            int seconds = (Application.Now - lastCoverTime).Seconds;
+            energyCoverCurrenTime = energyCoverTime - seconds;
+            EventCenter.Broadcast(EventType.ShowEnergyTime, (int)(energyCoverCurrenTime / 60), (int)(energyCoverCurrenTime % 60));
+        }
+        else
+        {
+            if (energy + 1 <= 100)
+            {
+                energy += 1;
+            }
+            energyCoverCurrenTime = energyCoverTime;
+            lastCoverTime = Application.Now;
+        }
+    }
+}

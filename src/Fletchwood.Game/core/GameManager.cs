@@ -1,0 +1,221 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The one long-lived game state: currencies, progress, settings, the energy clock, the daily state and a
+/// copy of the level being played. It lives in the start scene, survives scene loads and is reached
+/// through <see cref="Instance"/>; other components read and write its fields directly. Values marked as
+/// scene values are filled by the start scene's builder before the object wakes.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public static GameManager Instance = null!;
+
+    public int targetFrameRate = 60;
+    public string Language = "";
+    public bool isEnglish;
+    public int isMusic;
+    public int isSoundEffect;
+
+    // The level being played.
+    public int LevelID;
+    public int SceneID;
+    public string SceneName = "";
+    public int LevelType;
+    public checkOne? checkData;
+    public checkOne? huntingData;
+    public ScoreOne? scoreData;
+
+    public int snowNeedStarNum = 30;
+    public int isOpenSnow;
+    public int desertNeedStarNum = 100;
+    public int isOpenDesert;
+    public int[] MessionID = new int[3];
+    public int[] MessionData = new int[3];
+    public int ArrowNum;
+
+    // Target placement: per region, the ring target's position for range 350 and for range 1000.
+    public Vector3[] targetStartPos = Array.Empty<Vector3>();
+    public Vector3[] targetFinallyPos = Array.Empty<Vector3>();
+    public Vector3 targetPos;
+    public Vector3 targetRoa;
+
+    // The shooting challenge's knock-down targets and the drone levels' drones.
+    public Vector3[] target_KnockDownPos = Array.Empty<Vector3>();
+    public Vector3[] target_DronePos = Array.Empty<Vector3>();
+    public Prefab? target_DronePrefab;
+    public float[] targetLiveTime = Array.Empty<float>();
+    public float[] targetLiveWaveTime = Array.Empty<float>();
+
+    /// <summary>Kept with the state's layout; the game reads the drone speed from the level record instead.</summary>
+    public float[] DroneWaveSpeed = Array.Empty<float>();
+
+    public float[] startTime_KnockDown = Array.Empty<float>();
+
+    /// <summary>Kept with the state's layout; drones are present from the start of a level.</summary>
+    public float[] startTime_Drone = Array.Empty<float>();
+
+    public int[] KnockDownNum = Array.Empty<int>();
+
+    /// <summary>Kept with the state's layout; the shooting challenge's target spawner holds the drone counts.</summary>
+    public int[] DorneNum = Array.Empty<int>();
+
+    // Placed animals of a main-line hunting level.
+    public int animalNum;
+    public Vector3[] animalPos = Array.Empty<Vector3>();
+    public int[] animalName = Array.Empty<int>();
+
+    /// <summary>Kept with the state's layout; spawning is timed by <see cref="freshTime"/>.</summary>
+    public float[] startTime = Array.Empty<float>();
+
+    // Spawning tables of the hunting challenge, indexed by challenge level.
+    public float[] animalCount = Array.Empty<float>();
+    public float[] birdCount = Array.Empty<float>();
+    public float[] freshTime = Array.Empty<float>();
+    public int[] maxRare = Array.Empty<int>();
+
+    // The equipped bow and arrow.
+    public int range;
+    public int stability_Bow;
+    public int stability_Bow_Max;
+    public int levelWindStrength;
+
+    /// <summary>Kept with the state's layout; wind resistance is compared with the wind directly.</summary>
+    public int resistance_Wind_Max;
+
+    public int resistance_Wind;
+    public int level_Bow;
+    public int level_Arrow;
+    public int medalScore;
+    public int addGold;
+
+    // Currencies and counters.
+    public int gold;
+    public int medal;
+    public int ticket_Hunting;
+    public int ticket_Shooting;
+    public int signDay;
+    public int isSign;
+    public int energyVideoLookNum;
+    public int achieveVideoLookNum;
+    public int coinVideoLookNum;
+    public int isFirstDay;
+
+    /// <summary>Date-time text of the last day roll-over or the last spending of energy or a ticket.</summary>
+    public string lastDay = "";
+
+    public bool isSameDay;
+
+    /// <summary>Today's weekday, 0 Sunday to 6 Saturday.</summary>
+    public int currentDay;
+
+    // Energy.
+    public int energy;
+    public int energy_Max = 100;
+    public float energyCoverTime = 30;
+    public float energyCoverCurrenTime;
+    public DateTime lastCoverTime;
+
+    /// <summary>Kept with the state's layout; not read by the game.</summary>
+    public TimeSpan ts;
+
+    public DateTime lastLogin;
+
+    // Today's counters for the daily missions.
+    public int passMainLineNum;
+    public int strengthenEquipmentNum;
+    public int shootBlankNum;
+    public int passHuntingNum;
+    public int passShootingNum;
+    public int perfectPassMainLineNum;
+    public int[] messionGet = new int[3];
+    public int totalMessionClaimNum;
+
+    // Tutorial and one-shot requests to the main menu.
+    public bool isGuide;
+    public int tapNum;
+    public bool isShowShop;
+    public bool isShowLevel;
+    public bool isShowSnow;
+    public bool isShowDesert;
+
+    /// <summary>Kept with the state's layout; not read by the game.</summary>
+    public int adNum;
+
+    public int isShowRare;
+
+    // Exit confirmation.
+    public float CountDown;
+    public bool IsTiming;
+
+    /// <summary>One-shot request: vibrate at the next hit feedback; consumers clear it.</summary>
+    public bool isVib;
+
+    /// <summary>The consent dialog cloned on a first start.</summary>
+    public Prefab? privacyAgreement;
+
+    protected override void Awake()
+    {
+        // A second copy (the start scene entered again) goes away at the end of the frame, but still
+        // re-reads and re-saves the stored progress below.
+        if (!Instance)
+        {
+            Instance = this;
+        }
+        else
+        {
+            Destroy(GameObject);
+        }
+        DontDestroyOnLoad(GameObject);
+        Language = GetLanguage();
+        isEnglish = !(Language == "ChineseSimplified" || Language == "ChineseTraditional");
+        // The host bridge is initialised at this point of the start-up once it is part of the game.
+        energyCoverCurrenTime = energyCoverTime;
+        Application.TargetFrameRate = targetFrameRate;
+        Input.MultiTouchEnabled = false;
+        readData();
+    }
+
+    protected override void Update()
+    {
+        EixtDetection();
+        EnergyCover();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
+
+    /// <summary>The device language's name, e.g. "ChineseSimplified", "English".</summary>
+    public string GetLanguage() => Application.SystemLanguage.ToString();
+
+    /// <summary>The back key twice within 2 seconds quits; the first press shows a tip.</summary>
+    public void EixtDetection()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Home))
+        {
+            if (CountDown != 0)
+            {
+                Application.Quit();
+            }
+            else
+            {
+                CountDown = Time.TimeSinceStart;
+                IsTiming = true;
+                EventCenter.Broadcast(EventType.TipPanel, isEnglish ? "Tap again to exit." : "再按一次退出.");
+            }
+        }
+        if (IsTiming && Time.TimeSinceStart - CountDown > 2f)
+        {
+            CountDown = 0;
+            IsTiming = false;
+        }
+    }
+
+    public void ShowShop() => isShowShop = true;
+
+    public void ShowLevel() => isShowLevel = true;
+}

@@ -1,0 +1,13 @@
+namespace Fletchwood.Game;
+
+/// <summary>The game's scenes, as a host registers them, and the scene it starts in.</summary>
+public static class FletchwoodGame
+{
+    public const string StartScene = StartSceneBuilder.Name;
+
+    /// <summary>Registers every scene of the game by its name.</summary>
+    public static void Register(SceneRegistry scenes)
+    {
+        scenes.Register(StartSceneBuilder.Name, () => new StartSceneBuilder());
+    }
+}

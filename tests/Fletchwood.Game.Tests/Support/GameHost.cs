@@ -1,0 +1,53 @@
+namespace Fletchwood.Game.Tests.Support;
+
+/// <summary>
+/// A headless run of the real game: every scene registered, the shipped resources beside the tests, and
+/// helpers to prepare the preference store before the start scene wakes.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<string> _tips = new();
+    private readonly CallBack<string> _tipListener;
+
+    public GameHost(DateTime? now = null, SystemLanguage language = SystemLanguage.English, string? dataFolder = null)
+    {
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            Now = now ?? new DateTime(2026, 3, 4, 10, 0, 0),
+            Language = language,
+            DataFolder = dataFolder,
+        });
+        FletchwoodGame.Register(Host.Loop.Scenes);
+        _tipListener = _tips.Add;
+        EventCenter.AddListener(EventType.TipPanel, _tipListener);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Every message shown through the toast event so far.</summary>
+    public IReadOnlyList<string> Tips => _tips;
+
+    public GameManager Game => GameManager.Instance;
+
+    /// <summary>Loads the start scene, as launching the game does.</summary>
+    public GameHost Start()
+    {
+        Host.Load(FletchwoodGame.StartScene);
+        return this;
+    }
+
+    /// <summary>The keys and values in the preference file on disk.</summary>
+    public Dictionary<string, string> StoredPrefs()
+    {
+        Host.Loop.FlushPrefs();
+        string path = Path.Combine(Host.DataFolder, "prefs.json");
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        return document.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.ToString());
+    }
+
+    public void Dispose()
+    {
+        EventCenter.RemoveListener(EventType.TipPanel, _tipListener);
+        Host.Dispose();
+    }
+}
