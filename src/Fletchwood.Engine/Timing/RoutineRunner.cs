@@ -9,6 +9,9 @@ namespace Fletchwood.Engine;
 /// </summary>
 public sealed class RoutineRunner
 {
+    // Frame times add up with rounding errors; a wait this close to its end is over.
+    private const double WakeTolerance = 1e-6;
+
     private readonly List<Coroutine> _running = new();
     private readonly List<Coroutine> _batch = new();
     private readonly GameLoop _loop;
@@ -76,8 +79,8 @@ public sealed class RoutineRunner
 
     private bool IsStillWaiting(Coroutine coroutine) => coroutine.Waiting switch
     {
-        WaitForSeconds => _loop.Time.GameTime < coroutine.WakeAt,
-        WaitForSecondsRealtime => _loop.Time.UnscaledTimeAsDouble < coroutine.WakeAt,
+        WaitForSeconds => _loop.Time.GameTime + WakeTolerance < coroutine.WakeAt,
+        WaitForSecondsRealtime => _loop.Time.UnscaledTimeAsDouble + WakeTolerance < coroutine.WakeAt,
         WaitUntil until => !until.Condition(),
         Coroutine other => !other.IsDone,
         _ => false,

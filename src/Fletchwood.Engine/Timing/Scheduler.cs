@@ -17,6 +17,9 @@ public sealed class Scheduler
         public bool Cancelled;
     }
 
+    // Frame times add up with rounding errors; a call this close to its time is due.
+    private const double DueTolerance = 1e-6;
+
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _due = new();
     private long _nextOrder;
@@ -67,7 +70,7 @@ public sealed class Scheduler
         }
         foreach (Entry entry in _entries)
         {
-            if (entry.DueAt <= now && !entry.Cancelled)
+            if (entry.DueAt <= now + DueTolerance && !entry.Cancelled)
             {
                 _due.Add(entry);
             }

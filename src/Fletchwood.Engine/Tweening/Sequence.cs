@@ -88,7 +88,7 @@ public sealed class Sequence : Tween
             float local = Math.Min(_played - at, tween.TotalDuration) - Math.Max(before - at, 0f);
             tween.Advance(Math.Max(local, 0f));
         }
-        if (_played >= _length)
+        if (_played >= _length - 1e-5f)
         {
             Complete();
             return false;

@@ -43,6 +43,9 @@ public abstract class Tween
 
     private float _delayLeft;
 
+    // Frame times add up with rounding errors; a tween that is this close to its end has reached it.
+    private const float TimeEpsilon = 1e-5f;
+
     /// <summary>Full length: delay plus all loops (infinite loops count once).</summary>
     internal float TotalDuration => Delay + Duration * Math.Max(1, Loops);
 
@@ -179,18 +182,18 @@ public abstract class Tween
         if (_delayLeft > 0f)
         {
             _delayLeft -= dt;
-            if (_delayLeft > 0f)
+            if (_delayLeft > TimeEpsilon)
             {
                 return true;
             }
-            dt = -_delayLeft;
+            dt = Math.Max(0f, -_delayLeft);
             _delayLeft = 0f;
         }
         EnsureBegun();
         Elapsed += dt;
         while (true)
         {
-            if (Duration <= 0f || Elapsed >= Duration)
+            if (Duration <= 0f || Elapsed >= Duration - TimeEpsilon)
             {
                 _loopsDone++;
                 bool reversed = LoopKind == LoopType.Yoyo && _loopsDone % 2 == 0;
