@@ -168,7 +168,7 @@ public sealed partial class GameManager : Component
         DontDestroyOnLoad(GameObject);
         Language = GetLanguage();
         isEnglish = !(Language == "ChineseSimplified" || Language == "ChineseTraditional");
-        // The host bridge is initialised at this point of the start-up once it is part of the game.
+        Nativebridge.Instance.Init();
         energyCoverCurrenTime = energyCoverTime;
         Application.TargetFrameRate = targetFrameRate;
         Input.MultiTouchEnabled = false;
