@@ -22,6 +22,7 @@ public sealed class StartSceneBuilder : SceneBuilder
         GameManager game = state.AddComponent<GameManager>();
         FillFirstStartValues(game);
         FillLevelTables(game);
+        DataKeepers.AddToStartScene();
         yield return 1f;
     }
 
@@ -65,6 +66,7 @@ public sealed class StartSceneBuilder : SceneBuilder
             RegionLayout.LanePoint(1, RegionLayout.FarTargetDistance),
             RegionLayout.LanePoint(2, RegionLayout.FarTargetDistance),
         };
+        ChallengeTables.FillInto(game);
         game.stability_Bow_Max = 1000;
         game.resistance_Wind_Max = 1000;
     }

@@ -31,7 +31,8 @@ public sealed class GameManagerStartupTests
         Assert.True(game.isEnglish);
 
         Dictionary<string, string> stored = run.StoredPrefs();
-        Assert.Equal(SavedKeys.Order(), stored.Keys.Order());
+        // The start scene's daily counters keeper writes its own total-mission flag beside the state's keys.
+        Assert.Equal(SavedKeys.Append("isTotalMessionClaim").Order(), stored.Keys.Order());
         Assert.Equal("100", stored["energy"]);
         Assert.Equal("2026-03-04 10:00:00", stored["lastDay"]);
     }
