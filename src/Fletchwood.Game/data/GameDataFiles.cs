@@ -6,8 +6,8 @@ namespace Fletchwood.Game;
 /// <summary>
 /// How the data keepers read and write their tables. Shipped tables are text resources by name; a missing or
 /// unreadable one is an error that names it. Save files live in the data folder (its path with the file
-/// name appended directly) and are written atomically; one that cannot be read is set aside, kept under
-/// another name, and the shipped table is used instead.
+/// name appended directly) and are written atomically; one that cannot be read, or holds no entries, is set
+/// aside, kept under another name, and the shipped table is used instead.
 /// </summary>
 public static class GameDataFiles
 {
@@ -15,7 +15,7 @@ public static class GameDataFiles
     public static string SavePath(string fileName) => Application.PersistentDataPath + fileName;
 
     /// <summary>Parses a shipped table.</summary>
-    /// <param name="items">The table's list; a table without one, or with an empty entry, does not parse.</param>
+    /// <param name="items">The table's list; a table without entries, or with an empty one, is not usable.</param>
     /// <exception cref="MissingResourceException">The game ships no such resource.</exception>
     /// <exception cref="InvalidDataException">The resource is not a table of that kind.</exception>
     public static T ReadShipped<T>(string resourceName, Func<T, IList?> items)
@@ -85,7 +85,7 @@ public static class GameDataFiles
             return false;
         }
         IList? list = items(table);
-        problem = list is null ? "it has no list" : list.Contains(null) ? "its list has an empty entry" : "";
+        problem = list is null || list.Count == 0 ? "it has no entries" : list.Contains(null) ? "it has an empty entry" : "";
         return problem.Length == 0;
     }
 

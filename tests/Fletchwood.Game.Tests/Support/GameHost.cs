@@ -9,13 +9,14 @@ public sealed class GameHost : IDisposable
     private readonly List<string> _tips = new();
     private readonly CallBack<string> _tipListener;
 
-    public GameHost(DateTime? now = null, SystemLanguage language = SystemLanguage.English, string? dataFolder = null)
+    public GameHost(DateTime? now = null, SystemLanguage language = SystemLanguage.English, string? dataFolder = null, string? resourceFolder = null)
     {
         Host = new HeadlessHost(new HeadlessOptions
         {
             Now = now ?? new DateTime(2026, 3, 4, 10, 0, 0),
             Language = language,
             DataFolder = dataFolder,
+            ResourceFolder = resourceFolder,
         });
         FletchwoodGame.Register(Host.Loop.Scenes);
         _tipListener = _tips.Add;

@@ -1,0 +1,62 @@
+namespace Fletchwood.Game.Tests.Data;
+
+public sealed class KeeperLifecycleTests
+{
+    [Fact]
+    public void Entering_the_start_scene_again_keeps_the_long_lived_keepers_and_replaces_the_scene_keepers()
+    {
+        using var run = new GameHost().Start();
+        run.Host.Step();
+        checkDataManager levels = checkDataManager.Instance;
+        achieveDataManger achievements = achieveDataManger.Instance;
+        TaskManager tasks = TaskManager.Instance;
+        equipManager equipment = equipManager.Instance;
+        AnimalDataManager animals = AnimalDataManager.Instance;
+        translateManager texts = translateManager.Instance;
+
+        run.Host.Load(FletchwoodGame.StartScene);
+        run.Host.Step(2);
+
+        // The first copies stay; each second copy has gone at the end of its first frame.
+        Assert.Same(levels, checkDataManager.Instance);
+        Assert.Same(achievements, achieveDataManger.Instance);
+        Assert.Same(tasks, TaskManager.Instance);
+        Assert.Single(EngineObject.FindObjectsOfType<checkDataManager>());
+        Assert.Single(EngineObject.FindObjectsOfType<achieveDataManger>());
+        Assert.Single(EngineObject.FindObjectsOfType<TaskManager>());
+        Assert.True(levels && achievements && tasks);
+
+        // The scene keepers went with their scene; the new copies took over.
+        Assert.NotSame(equipment, equipManager.Instance);
+        Assert.NotSame(animals, AnimalDataManager.Instance);
+        Assert.NotSame(texts, translateManager.Instance);
+        Assert.False(equipment || animals || texts);
+        Assert.True(equipManager.Instance && AnimalDataManager.Instance && translateManager.Instance);
+    }
+
+    [Fact]
+    public void A_new_main_menu_reads_the_equipment_saved_by_the_last_one()
+    {
+        using var log = new LogCapture();
+        using var run = new GameHost().Start();
+        run.Host.Register("Menu", () => new ActionScene("Menu", DataKeepers.AddSceneKeepers));
+        run.Host.Load("Menu");
+        equipManager first = equipManager.Instance;
+        Assert.True(log.Has("装备保存数据不存在"));
+        foreach (equipmentOne item in first.data.Where(i => i.type == 1))
+        {
+            item.equip = item.id == "bow_2" ? 1 : 0;
+        }
+        first.getOneData("bow_2").get = 1;
+        first.saveData();
+        Assert.True(log.Has("保存装备数据"));
+
+        run.Host.Load("Menu");
+
+        equipManager second = equipManager.Instance;
+        Assert.NotSame(first, second);
+        Assert.True(log.Has("装备保存数据存在"));
+        Assert.Equal("bow_2", Assert.Single(second.data, i => i.type == 1 && i.equip == 1).id);
+        Assert.Equal(1, second.getOneData("bow_2").get);
+    }
+}
