@@ -1,0 +1,81 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Fletchwood.Game.Tests.Data.Lint;
+
+/// <summary>Every shipped table is in the serializer's form: each record's fields, all of them, in declaration order.</summary>
+public sealed class FileFormLintTests
+{
+    public static readonly TheoryData<string, Type> Tables = new()
+    {
+        { "checkData", typeof(checkDatas) },
+        { "specialCheckData", typeof(checkDatas) },
+        { "ScoreData", typeof(ScoreData) },
+        { "equipment", typeof(equipmentData) },
+        { "achieveData", typeof(achieveData) },
+        { "animalSetData", typeof(animalDatas) },
+        { "translateData", typeof(translateData) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Every_record_has_exactly_its_fields_in_declaration_order(string name, Type wrapper)
+    {
+        using JsonDocument document = JsonDocument.Parse(ShippedResources.Text(name));
+        AssertRecord(document.RootElement, wrapper, name);
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void The_strict_reader_accepts_the_table_and_a_member_it_does_not_know_is_refused(string name, Type wrapper)
+    {
+        MethodInfo strict = typeof(JsonUtility).GetMethod(nameof(JsonUtility.FromJsonStrict))!.MakeGenericMethod(wrapper);
+        strict.Invoke(null, new object[] { ShippedResources.Text(name) });
+
+        string withExtra = "{\"unknownMember\": 1," + ShippedResources.Text(name).TrimStart()[1..];
+        var refused = Assert.Throws<TargetInvocationException>(() => strict.Invoke(null, new object[] { withExtra }));
+        Assert.IsAssignableFrom<JsonException>(refused.InnerException);
+    }
+
+    private static void AssertRecord(JsonElement element, Type type, string where)
+    {
+        Assert.True(element.ValueKind == JsonValueKind.Object, $"{where} is not an object");
+        FieldInfo[] fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).ToArray();
+        string[] members = element.EnumerateObject().Select(p => p.Name).ToArray();
+        Assert.True(fields.Select(f => f.Name).SequenceEqual(members),
+            $"{where}: members [{string.Join(", ", members)}], fields [{string.Join(", ", fields.Select(f => f.Name))}]");
+        foreach (FieldInfo field in fields)
+        {
+            AssertValue(element.GetProperty(field.Name), field.FieldType, $"{where}.{field.Name}");
+        }
+    }
+
+    private static void AssertValue(JsonElement value, Type type, string where)
+    {
+        if (type == typeof(int))
+        {
+            Assert.True(value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _), $"{where} is not a whole number");
+        }
+        else if (type == typeof(float))
+        {
+            Assert.True(value.ValueKind == JsonValueKind.Number, $"{where} is not a number");
+        }
+        else if (type == typeof(string))
+        {
+            Assert.True(value.ValueKind == JsonValueKind.String, $"{where} is not a text");
+        }
+        else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            Assert.True(value.ValueKind == JsonValueKind.Array, $"{where} is not a list");
+            int i = 0;
+            foreach (JsonElement item in value.EnumerateArray())
+            {
+                AssertRecord(item, type.GetGenericArguments()[0], $"{where}[{i++}]");
+            }
+        }
+        else
+        {
+            AssertRecord(value, type, where);
+        }
+    }
+}

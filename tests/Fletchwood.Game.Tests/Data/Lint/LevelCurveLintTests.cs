@@ -1,0 +1,172 @@
+namespace Fletchwood.Game.Tests.Data.Lint;
+
+/// <summary>The main line as the level design note lays it out.</summary>
+public sealed class LevelCurveLintTests
+{
+    private const int ShortestRange = 350;
+    private const int LongestRange = 1000;
+    private const int StrongestWind = 1200;
+
+    [Fact]
+    public void The_main_line_is_twenty_forest_levels_then_forty_snow_levels_in_order()
+    {
+        IEnumerable<(int, int)> expected = Enumerable.Range(1, 20).Select(n => (1, n)).Concat(Enumerable.Range(1, 40).Select(n => (2, n)));
+
+        Assert.Equal(expected, Shipped.Levels.Select(l => (l.checkType, l.checkID)));
+    }
+
+    [Fact]
+    public void Level_types_mix_along_each_region_with_drones_only_at_forest_six_and_eleven()
+    {
+        Assert.Equal(new[] { (1, 6), (1, 11) }, Shipped.Levels.Where(l => l.targetType == 6).Select(l => (l.checkType, l.checkID)));
+        Assert.All(Shipped.Levels, l => Assert.Contains(l.targetType, new[] { 1, 2, 3, 6 }));
+        foreach (IGrouping<int, checkOne> region in Shipped.Levels.GroupBy(l => l.checkType))
+        {
+            Assert.Equal(new[] { 1, 2, 3 }, region.Select(l => l.targetType).Where(t => t != 6).Distinct().Order());
+            checkOne[] line = region.ToArray();
+            for (int i = 2; i < line.Length; i++)
+            {
+                Assert.False(line[i].targetType == line[i - 1].targetType && line[i].targetType == line[i - 2].targetType,
+                    $"three levels of type {line[i].targetType} in a row up to {Shipped.Tag(line[i])}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped.MainLine), MemberType = typeof(Shipped))]
+    public void Every_mission_is_valid_for_its_level_and_reachable_with_its_arrows(int region, int id)
+    {
+        checkOne level = Shipped.Level(region, id);
+        (int Kind, int Aim)[] missions = Shipped.Missions(level);
+        string tag = Shipped.Tag(level);
+
+        // The first mission is the score that passes the level.
+        Assert.True(missions[0].Kind == 1 && missions[0].Aim > 0, $"{tag}: the first mission is not a score");
+        Assert.True(missions.Select(m => m.Kind).Distinct().Count() == 3, $"{tag}: a mission kind repeats");
+        Assert.All(missions, m => Assert.True(m.Aim > 0, $"{tag}: mission {m.Kind} has no aim"));
+
+        int arrows = level.initialArrowNum;
+        if (level.targetType == 1)
+        {
+            int prey = Shipped.PlacementsOf(level).Count;
+            Assert.True(arrows >= prey, $"{tag}: fewer arrows than animals");
+            foreach ((int kind, int aim) in missions)
+            {
+                Assert.True(kind switch
+                {
+                    1 => aim <= Shipped.BestHuntingScore(level),
+                    6 => aim == prey,
+                    8 => aim == 1,
+                    _ => false,
+                }, $"{tag}: mission {kind} with aim {aim} does not fit a hunting level");
+            }
+        }
+        else
+        {
+            foreach ((int kind, int aim) in missions)
+            {
+                Assert.True(kind switch
+                {
+                    1 => aim <= 10 * arrows, // a bull's-eye is worth 10
+                    2 or 3 or 4 or 5 => aim <= arrows,
+                    8 => aim == 1,
+                    _ => false,
+                }, $"{tag}: mission {kind} with aim {aim} does not fit a target level");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped.MainLine), MemberType = typeof(Shipped))]
+    public void Every_level_is_reachable_by_a_bow_the_shop_sells_and_keeps_its_numbers_in_bounds(int region, int id)
+    {
+        checkOne level = Shipped.Level(region, id);
+        string tag = Shipped.Tag(level);
+
+        Assert.InRange(level.range, ShortestRange, LongestRange);
+        Assert.True(Shipped.Bows.Any(b => b.attribute_1 >= level.range), $"{tag}: no bow reaches range {level.range}");
+        Assert.InRange(level.windMax, 0, StrongestWind);
+        Assert.InRange(level.initialArrowNum, 5, 12);
+        Assert.True(level.totalCoin > 0, $"{tag} pays nothing");
+        Assert.True(level.totalExp > 0, $"{tag} gives no experience");
+        int best = level.targetType == 1 ? Shipped.BestHuntingScore(level) : 10 * level.initialArrowNum;
+        Assert.InRange(level.medalScore, level.task_1_aim, best);
+        // Moving targets run at the level's speed less 0.1; drones fly at it.
+        bool moves = level.targetType is 3 or 6;
+        Assert.True(moves ? level.moveSpeed > 0.1f : level.moveSpeed == 0f, $"{tag}: speed {level.moveSpeed}");
+        Assert.Equal((0, 0), (level.totalStar_get, level.totalScore_get));
+        Assert.Equal(region == 1 && id == 1 ? 1 : 0, level.inOpen);
+    }
+
+    [Fact]
+    public void Pass_scores_ask_a_fair_share_of_the_best_score_and_more_of_it_later_in_each_region()
+    {
+        foreach (IGrouping<int, checkOne> region in Shipped.Levels.GroupBy(l => l.checkType))
+        {
+            double[] shares = region.Where(l => l.targetType != 1).Select(l => l.task_1_aim / (10.0 * l.initialArrowNum)).ToArray();
+            Assert.All(shares, share => Assert.InRange(share, 0.4, 0.9));
+            Assert.True(shares.TakeLast(5).Average() > shares.Take(5).Average() + 0.1, $"region {region.Key}: the pass scores do not rise");
+        }
+    }
+
+    [Fact]
+    public void Ranges_never_fall_within_a_region_and_ask_for_one_better_bow_at_a_time()
+    {
+        foreach (IGrouping<int, checkOne> region in Shipped.Levels.GroupBy(l => l.checkType))
+        {
+            int[] ranges = region.Select(l => l.range).ToArray();
+            Assert.Equal(ranges.Order(), ranges);
+        }
+        int[] needed = Shipped.Levels.Select(l => Shipped.NeededBowLevel(l.range)).ToArray();
+        for (int i = 1; i < needed.Length; i++)
+        {
+            Assert.True(needed[i] - needed[i - 1] <= 1, $"{Shipped.Tag(Shipped.Levels[i])} skips a bow");
+        }
+        // The first ten forest levels are played with the bow a new player holds; the last level needs the best bow.
+        int starter = Shipped.Bows.Single(b => b.get == 1).leve;
+        Assert.All(Shipped.Levels.Take(10), l => Assert.Equal(starter, Shipped.NeededBowLevel(l.range)));
+        Assert.Equal(Shipped.Bows.Max(b => b.leve), needed[^1]);
+    }
+
+    [Fact]
+    public void Wind_comes_in_at_the_second_level_stays_gentle_in_the_forest_and_grows_wild_in_the_snow()
+    {
+        Assert.Equal(0, Shipped.Level(1, 1).windMax);
+        Assert.InRange(Shipped.Level(1, 2).windMax, 1, 399); // a breeze, to learn the wind with
+        Assert.All(Shipped.Levels.Where(l => l.checkType == 1), l => Assert.InRange(l.windMax, 0, 500));
+        foreach (IGrouping<int, checkOne> region in Shipped.Levels.GroupBy(l => l.checkType))
+        {
+            Assert.True(region.TakeLast(5).Max(l => l.windMax) > region.Take(5).Max(l => l.windMax), $"region {region.Key}: the wind does not grow");
+        }
+        Assert.True(Shipped.Levels.Where(l => l.checkType == 2).Max(l => l.windMax) >= 1000, "the snow never blows a wild wind");
+    }
+
+    [Fact]
+    public void Coins_and_moving_speeds_never_fall_along_a_region_within_a_level_type()
+    {
+        foreach (IGrouping<(int, int), checkOne> kind in Shipped.Levels.GroupBy(l => (l.checkType, l.targetType)))
+        {
+            int[] coins = kind.Select(l => l.totalCoin).ToArray();
+            float[] speeds = kind.Select(l => l.moveSpeed).ToArray();
+            Assert.Equal(coins.Order(), coins);
+            Assert.Equal(speeds.Order(), speeds);
+        }
+    }
+
+    [Fact]
+    public void Every_mission_kind_appears_and_the_balloon_mission_only_where_stars_pay_nothing()
+    {
+        IEnumerable<checkOne> all = Shipped.Levels.Concat(Shipped.Challenges);
+        Assert.Equal(Enumerable.Range(1, 8), all.SelectMany(l => Shipped.Missions(l).Select(m => m.Kind)).Distinct().Order());
+        // The results screen never counts it as a star; only the hunting challenge's stars pay nothing.
+        Assert.All(all.Where(l => Shipped.Missions(l).Any(m => m.Kind == 7)), l => Assert.Equal(5, l.targetType));
+    }
+
+    [Fact]
+    public void The_results_are_one_per_level_in_the_same_order_with_only_the_first_forest_level_open()
+    {
+        Assert.Equal(Shipped.Levels.Select(l => (l.checkType, l.checkID)), Shipped.Results.Select(r => (r.checkType, r.checkID)));
+        Assert.Equal(new[] { 1 }.Concat(Enumerable.Repeat(0, 59)), Shipped.Results.Select(r => r.inOpen));
+        Assert.All(Shipped.Results, r => Assert.Equal((0, 0), (r.totalStar_get, r.totalScore_get)));
+    }
+}
