@@ -1,0 +1,103 @@
+namespace Fletchwood.Game;
+
+// Entering a level: the level's record is copied into the state, its target or animals placed, the
+// equipped bow and arrow applied, and the loading scene loaded, which then loads the region scene.
+public sealed partial class GameManager
+{
+    /// <summary>Enters a main-line level; the caller has already taken the energy.</summary>
+    public void EnterGame(checkOne data, ScoreOne score)
+    {
+        CopyLevel(data);
+        if (data.targetType is 2 or 3)
+        {
+            targetRoa = data.checkType switch
+            {
+                1 => new Vector3(-90f, 100f, 0f),
+                2 => new Vector3(-90f, 0f, 4.6f),
+                3 => new Vector3(-90f, 90f, 0f),
+                _ => targetRoa,
+            };
+            TargetSwitchPos(data.range);
+        }
+        else if (data.targetType == 1)
+        {
+            List<animalOne> placements = AnimalDataManager.Instance.getAnimalData(data.checkType, data.checkID);
+            animalNum = placements.Count;
+            animalPos = new Vector3[animalNum];
+            animalName = new int[animalNum];
+            for (int i = 0; i < animalNum; i++)
+            {
+                animalPos[i] = new Vector3(placements[i].tr_x, placements[i].tr_y, placements[i].tr_z);
+                animalName[i] = placements[i].type;
+            }
+        }
+        checkData = data;
+        scoreData = score;
+        ReplaceEquipAttribute();
+        Nativebridge.Instance.ShowBanner(false);
+        SceneManager.LoadScene(SceneNames.Load);
+    }
+
+    /// <summary>Enters a hunting or shooting challenge level; takes a ticket of its kind.</summary>
+    public void EnterHuntingGame(checkOne data)
+    {
+        ref int tickets = ref data.targetType == 5 ? ref ticket_Hunting : ref ticket_Shooting;
+        if (tickets <= 0)
+        {
+            EventCenter.Broadcast(EventType.TipPanel, isEnglish ? "Not enough ticket." : "入场券不足");
+            return;
+        }
+        tickets--;
+        lastDay = NowText();
+        saveData();
+        CopyLevel(data);
+        huntingData = data;
+        ReplaceEquipAttribute();
+        Nativebridge.Instance.ShowBanner(false);
+        SceneManager.LoadScene(SceneNames.Load);
+    }
+
+    private void CopyLevel(checkOne data)
+    {
+        LevelID = data.checkID;
+        LevelType = data.targetType;
+        medalScore = data.medalScore;
+        addGold = data.totalCoin;
+        SceneName = checkDataManager.Instance.sceneName[data.checkType - 1];
+        SceneID = data.checkType;
+        MessionID = new[] { data.task_1_id, data.task_2_id, data.task_3_id };
+        MessionData = new[] { data.task_1_aim, data.task_2_aim, data.task_3_aim };
+        levelWindStrength = data.windMax;
+        ArrowNum = data.initialArrowNum;
+    }
+
+    /// <summary>Copies the equipped bow's and arrow's attributes into the state; the last equipped of a type wins.</summary>
+    public void ReplaceEquipAttribute()
+    {
+        foreach (equipmentOne item in equipManager.Instance.data)
+        {
+            if (item.equip != 1)
+            {
+                continue;
+            }
+            if (item.type == 2)
+            {
+                resistance_Wind = item.attribute_1;
+                level_Arrow = item.leve - 1;
+            }
+            else if (item.type == 1)
+            {
+                range = item.attribute_1;
+                stability_Bow = item.attribute_2;
+                level_Bow = item.leve - 1;
+            }
+        }
+    }
+
+    /// <summary>Places the ring target for a bow range: 350 at the region's near point, 1000 at its far point.</summary>
+    public void TargetSwitchPos(int range)
+    {
+        int s = SceneID - 1;
+        targetPos = targetStartPos[s] + (targetFinallyPos[s] - targetStartPos[s]) / 650f * (range - 350);
+    }
+}
