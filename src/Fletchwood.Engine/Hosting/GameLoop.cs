@@ -44,6 +44,7 @@ public sealed class GameLoop : IDisposable
         Tweens = new TweenRunner();
         Animators = new AnimatorRunner();
         Scenes = new SceneRegistry(this);
+        Navigation = new NavMeshRegistry(Scenes);
         Resources = new ResourceStore(options.ResourceFolder);
         Prefs = new PreferenceStore(Path.Combine(options.DataFolder, options.PreferenceFileName), () => options.Clock.Now);
     }
@@ -58,6 +59,7 @@ public sealed class GameLoop : IDisposable
     public FrameClock Time { get; }
     public InputState Input { get; }
     public SceneRegistry Scenes { get; }
+    public NavMeshRegistry Navigation { get; }
     public Scheduler Scheduler { get; }
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }
