@@ -10,10 +10,10 @@ namespace Fletchwood.Engine;
 /// Who moves the object: with <see cref="UpdatePosition"/> on (the default) the agent moves the transform
 /// along the path. When something else moves the transform between frames (a physics body's velocity, a
 /// script), the agent takes up the new place, puts it back on walkable ground (the nearest point, so a body
-/// pushed into a tree slides round it) at the surface's height, and goes on from there; a stopped agent
-/// still does this, which keeps a body that moves itself on the surface. With <see cref="UpdatePosition"/>
-/// off the agent never writes the position: it follows the transform, skipping corners the body has passed,
-/// and its <see cref="Velocity"/> is the velocity for the body to take.
+/// pushed into a tree slides round it) at the surface's height, and goes on from there, finding its path
+/// again if the next corner is out of sight; a stopped agent still does this, which keeps a body that moves
+/// itself on the surface. With <see cref="UpdatePosition"/> off the agent never writes the position: it
+/// follows the transform the same way, and its <see cref="Velocity"/> is the velocity for the body to take.
 /// </para>
 /// </summary>
 public sealed class NavMeshAgent : Component
@@ -25,7 +25,7 @@ public sealed class NavMeshAgent : Component
     private const float CornerReach = 0.1f;
 
     private readonly NavMeshPath _path = new();
-    private readonly List<float> _lengthFromCorner = new(); // path length from each corner to the end
+    private readonly List<float> _lengthFromCorner = new(16); // path length from each corner to the end
     private NavSurface? _surface;
     private Scene? _surfaceScene;
     private int _surfaceVersion = -1;
@@ -123,7 +123,13 @@ public sealed class NavMeshAgent : Component
             ClearPath();
             return false;
         }
-        if (!_surface!.CalculatePath(_position, target, _path))
+        return Plan();
+    }
+
+    /// <summary>Finds the path from the agent's place to the destination.</summary>
+    private bool Plan()
+    {
+        if (!_surface!.CalculatePath(_position, _destination, _path))
         {
             ClearPath();
             return false;
@@ -187,7 +193,10 @@ public sealed class NavMeshAgent : Component
         {
             return;
         }
-        SkipReachedCorners(lookAhead: !UpdatePosition);
+        if (!UpdatePosition)
+        {
+            KeepPathInSight();
+        }
         float room = RemainingDistance - StopDistance();
         if (room <= 1e-4f)
         {
@@ -260,6 +269,20 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>
+    /// After the body moved on its own: skips the corners it no longer needs and, when the next corner is out
+    /// of sight (the body was pushed round an obstacle), finds the path again from where it stands.
+    /// </summary>
+    private void KeepPathInSight()
+    {
+        SkipReachedCorners(lookAhead: true);
+        Vector3 corner = _path.CornerList[_nextCorner];
+        if (!_surface!.IsSegmentClear(new Vector2(_position.X, _position.Z), new Vector2(corner.X, corner.Z)))
+        {
+            Plan();
+        }
+    }
+
+    /// <summary>
     /// Makes sure the agent stands on the current surface: takes up the transform's place when something
     /// else moved it (or the agent follows it), puts that place on walkable ground and writes it back.
     /// Returns false when there is no surface or no walkable ground near.
@@ -269,7 +292,7 @@ public sealed class NavMeshAgent : Component
         NavSurface? surface = RefreshSurface();
         if (surface is null)
         {
-            Warn($"'{Name}' has no walkable surface: its scene has not added one.");
+            WarnOnce(static (agent, _) => $"'{agent.Name}' has no walkable surface: its scene has not added one.", place: default);
             return false;
         }
         Vector3 place = Transform.Position;
@@ -280,7 +303,7 @@ public sealed class NavMeshAgent : Component
         if (!surface.TryNearest(place.X, place.Z, NavSurface.AttachDistance, -1, out Vector2 point, out _))
         {
             _onSurface = false;
-            Warn($"'{Name}' at {place} is more than {NavSurface.AttachDistance} m from walkable ground and cannot walk.");
+            WarnOnce(static (agent, at) => $"'{agent.Name}' at {at} is more than {NavSurface.AttachDistance} m from walkable ground and cannot walk.", place);
             return false;
         }
         bool wasOnSurface = _onSurface;
@@ -293,7 +316,7 @@ public sealed class NavMeshAgent : Component
         }
         if (wasOnSurface && HasPath && UpdatePosition)
         {
-            SkipReachedCorners(lookAhead: true);
+            KeepPathInSight();
         }
         return true;
     }
@@ -331,12 +354,13 @@ public sealed class NavMeshAgent : Component
         _nextCorner = 0;
     }
 
-    private void Warn(string message)
+    /// <summary>Logs a warning the first time the agent runs into a problem; the message is only built then, so a stuck agent costs nothing.</summary>
+    private void WarnOnce(Func<NavMeshAgent, Vector3, string> message, Vector3 place)
     {
         if (!_warned)
         {
             _warned = true;
-            Debug.LogWarning(message);
+            Debug.LogWarning(message(this, place));
         }
     }
 

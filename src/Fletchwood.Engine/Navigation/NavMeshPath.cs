@@ -3,7 +3,7 @@ namespace Fletchwood.Engine;
 /// <summary>A path over the walkable surface: its corners from the start to the end, at the surface's height.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> CornerList = new();
+    internal readonly List<Vector3> CornerList = new(16);
 
     /// <summary>The corners in walking order; the first is the start, the last the end.</summary>
     public IReadOnlyList<Vector3> Corners => CornerList;

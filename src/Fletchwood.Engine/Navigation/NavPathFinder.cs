@@ -10,16 +10,18 @@ internal sealed class NavPathFinder
 {
     private const float Diagonal = 1.41421356f;
 
+    // The eight moves: four sides, then four diagonals.
+    private static readonly int[] StepI = { -1, 1, 0, 0, -1, 1, -1, 1 };
+    private static readonly int[] StepJ = { 0, 0, -1, 1, -1, -1, 1, 1 };
+
     private readonly NavSurface _surface;
+    private readonly byte[] _moves; // per cell, a bit for each move that stays on walkable ground without cutting a corner
     private readonly int _width;
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    private readonly int[] _seen; // search number in which the cell was reached
-    private readonly int[] _done; // search number in which the cell was settled
-    private readonly List<int> _cells = new();
+    private readonly Node[] _nodes;
+    private readonly List<int> _cells = new(1024);
     private int _search;
-    private int[] _heapCells = new int[256];
-    private float[] _heapKeys = new float[256];
+    private int[] _heapCells = new int[4096];
+    private float[] _heapKeys = new float[4096];
     private int _heapCount;
 
     public NavPathFinder(NavSurface surface)
@@ -27,10 +29,34 @@ internal sealed class NavPathFinder
         _surface = surface;
         _width = surface.Width;
         int count = surface.Width * surface.Depth;
-        _cost = new float[count];
-        _parent = new int[count];
-        _seen = new int[count];
-        _done = new int[count];
+        _nodes = new Node[count];
+        _moves = new byte[count];
+        for (int j = 0; j < surface.Depth; j++)
+        {
+            for (int i = 0; i < surface.Width; i++)
+            {
+                if (surface.IsWalkableCell(i, j))
+                {
+                    _moves[j * _width + i] = Moves(surface, i, j);
+                }
+            }
+        }
+    }
+
+    private static byte Moves(NavSurface surface, int i, int j)
+    {
+        int moves = 0;
+        for (int k = 0; k < 8; k++)
+        {
+            int ni = i + StepI[k];
+            int nj = j + StepJ[k];
+            bool open = surface.IsWalkableCell(ni, nj) && (k < 4 || (surface.IsWalkableCell(ni, j) && surface.IsWalkableCell(i, nj)));
+            if (open)
+            {
+                moves |= 1 << k;
+            }
+        }
+        return (byte)moves;
     }
 
     public bool FindPath(Vector3 source, Vector3 target, NavMeshPath path)
@@ -70,70 +96,44 @@ internal sealed class NavPathFinder
         _search++;
         if (_search == int.MaxValue)
         {
-            Array.Clear(_seen);
-            Array.Clear(_done);
+            Array.Clear(_nodes);
             _search = 1;
         }
         _heapCount = 0;
         int endI = endCell % _width;
         int endJ = endCell / _width;
-        _cost[startCell] = 0f;
-        _parent[startCell] = -1;
-        _seen[startCell] = _search;
+        _nodes[startCell] = new Node { Cost = 0f, Parent = -1, Seen = _search };
         Push(startCell, Estimate(startCell % _width, startCell / _width, endI, endJ));
         while (_heapCount > 0)
         {
             int cell = Pop();
-            if (_done[cell] == _search)
+            ref Node node = ref _nodes[cell];
+            if (node.Done == _search)
             {
                 continue;
             }
-            _done[cell] = _search;
+            node.Done = _search;
             if (cell == endCell)
             {
                 break;
             }
             int i = cell % _width;
             int j = cell / _width;
-            bool left = _surface.IsWalkableCell(i - 1, j);
-            bool right = _surface.IsWalkableCell(i + 1, j);
-            bool down = _surface.IsWalkableCell(i, j - 1);
-            bool up = _surface.IsWalkableCell(i, j + 1);
-            if (left)
+            int moves = _moves[cell];
+            for (int k = 0; k < 8; k++)
             {
-                Relax(cell, i - 1, j, 1f, endI, endJ);
-            }
-            if (right)
-            {
-                Relax(cell, i + 1, j, 1f, endI, endJ);
-            }
-            if (down)
-            {
-                Relax(cell, i, j - 1, 1f, endI, endJ);
-            }
-            if (up)
-            {
-                Relax(cell, i, j + 1, 1f, endI, endJ);
-            }
-            if (left && down && _surface.IsWalkableCell(i - 1, j - 1))
-            {
-                Relax(cell, i - 1, j - 1, Diagonal, endI, endJ);
-            }
-            if (right && down && _surface.IsWalkableCell(i + 1, j - 1))
-            {
-                Relax(cell, i + 1, j - 1, Diagonal, endI, endJ);
-            }
-            if (left && up && _surface.IsWalkableCell(i - 1, j + 1))
-            {
-                Relax(cell, i - 1, j + 1, Diagonal, endI, endJ);
-            }
-            if (right && up && _surface.IsWalkableCell(i + 1, j + 1))
-            {
-                Relax(cell, i + 1, j + 1, Diagonal, endI, endJ);
+                if ((moves & (1 << k)) != 0)
+                {
+                    Relax(cell, i + StepI[k], j + StepJ[k], k < 4 ? 1f : Diagonal, endI, endJ);
+                }
             }
         }
+        if (_nodes[endCell].Done != _search)
+        {
+            throw new InvalidOperationException("The path search was asked to join two cells on separate pieces of ground.");
+        }
         _cells.Clear();
-        for (int cell = endCell; cell >= 0; cell = _parent[cell])
+        for (int cell = endCell; cell >= 0; cell = _nodes[cell].Parent)
         {
             _cells.Add(cell);
         }
@@ -142,20 +142,29 @@ internal sealed class NavPathFinder
 
     private void Relax(int from, int i, int j, float step, int endI, int endJ)
     {
-        int cell = j * _width + i;
-        if (_done[cell] == _search)
+        ref Node node = ref _nodes[j * _width + i];
+        if (node.Done == _search)
         {
             return;
         }
-        float cost = _cost[from] + step;
-        if (_seen[cell] == _search && cost >= _cost[cell])
+        float cost = _nodes[from].Cost + step;
+        if (node.Seen == _search && cost >= node.Cost)
         {
             return;
         }
-        _seen[cell] = _search;
-        _cost[cell] = cost;
-        _parent[cell] = from;
-        Push(cell, cost + Estimate(i, j, endI, endJ));
+        node.Seen = _search;
+        node.Cost = cost;
+        node.Parent = from;
+        Push(j * _width + i, cost + Estimate(i, j, endI, endJ));
+    }
+
+    /// <summary>What a search knows of a cell; kept together so one cache line holds it.</summary>
+    private struct Node
+    {
+        public float Cost;
+        public int Parent;
+        public int Seen; // number of the search that reached the cell
+        public int Done; // number of the search that settled it
     }
 
     /// <summary>The eight-neighbour distance, nudged up a little so that ties go to the cells nearer the end.</summary>

@@ -16,7 +16,7 @@ public sealed class NavSurface
     private readonly bool[] _walkable;
     private readonly int[] _component; // connected walkable ground: -1 where not walkable
     private readonly float _edgeInset;
-    private NavPathFinder? _pathFinder;
+    private readonly NavPathFinder _pathFinder;
 
     internal NavSurface(NavBakeSettings settings, int width, int depth, float[] cornerHeights, bool[] walkable, int[] component)
     {
@@ -37,6 +37,7 @@ public sealed class NavSurface
                 WalkableCellCount++;
             }
         }
+        _pathFinder = new NavPathFinder(this);
     }
 
     /// <summary>
@@ -65,8 +66,6 @@ public sealed class NavSurface
     public int Depth { get; }
 
     public int WalkableCellCount { get; }
-
-    internal NavPathFinder PathFinder => _pathFinder ??= new NavPathFinder(this);
 
     /// <summary>Whether the ground at <paramref name="position"/>'s x and z is walkable (its height is not looked at).</summary>
     public bool IsWalkable(Vector3 position) => IsWalkableCell(CellAt(position.X, position.Z));
@@ -134,7 +133,7 @@ public sealed class NavSurface
     /// that can be reached) and writes it into <paramref name="path"/>. Returns false when there is no path.
     /// </summary>
     public bool CalculatePath(Vector3 sourcePosition, Vector3 targetPosition, NavMeshPath path) =>
-        PathFinder.FindPath(sourcePosition, targetPosition, path);
+        _pathFinder.FindPath(sourcePosition, targetPosition, path);
 
     /// <summary>The point of the ground plane lifted to the surface's height.</summary>
     internal Vector3 OnSurface(Vector2 point) => new(point.X, SampleHeight(point.X, point.Y), point.Y);

@@ -33,13 +33,12 @@ public sealed class NavMeshAgentTests : EngineFixture
         {
             Vector3 p = agent.Transform.Position;
             closest = MathF.Min(closest, obstacle.SignedDistance(p.X, p.Z));
-            return Vector3.Distance(p, destination) < 0.001f;
+            return agent.Velocity == Vector3.Zero && p.X > -9f;
         }, 60 * 30, "the agent to arrive");
         // Kept clear by the agent radius, less the half-cell the grid rounds by.
         Assert.True(closest > Ground.Radius - Ground.Cell * 0.75f, $"came within {closest} m of the {name}");
-        Host.Step();
+        Assert.True(Vector3.Distance(agent.Transform.Position, destination) < 0.001f);
         Assert.True(agent.RemainingDistance < 0.001f);
-        Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
     [Theory]
@@ -220,6 +219,33 @@ public sealed class NavMeshAgentTests : EngineFixture
         agent.SetDestination(new Vector3(-10f, 0f, 0f));
         Host.StepSeconds(0.2f);
         Assert.True(agent.Transform.Position.X < p.X);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_agent_pushed_behind_an_obstacle_finds_its_way_again_without_entering_it(bool drivesBody)
+    {
+        NavObstacle rock = Ground.Named("rock");
+        NavMesh.AddSurface(Ground.FlatWith(rock));
+        NavMeshAgent agent = Agent(new Vector3(-10f, 0f, 0f));
+        agent.UpdatePosition = drivesBody;
+        var destination = new Vector3(10f, 0f, 0f);
+        agent.SetDestination(destination);
+        // Push it to the far side of the rock from the corner it is heading for.
+        agent.Transform.Position = new Vector3(1f, 0f, -MathF.Sign(agent.SteeringTarget.Z) * 5f);
+        float closest = float.PositiveInfinity;
+        Host.StepUntil(() =>
+        {
+            Transform body = agent.Transform;
+            if (!drivesBody)
+            {
+                body.Position += agent.Velocity * Host.FrameTime;
+            }
+            closest = MathF.Min(closest, rock.SignedDistance(body.Position.X, body.Position.Z));
+            return Vector3.Distance(body.Position, destination) < 0.05f;
+        }, 60 * 30, "the agent to arrive");
+        Assert.True(closest > 0f, $"entered the rock by {-closest} m");
     }
 
     [Fact]
