@@ -6,6 +6,7 @@ public static class Program
     private static readonly IScenario[] Scenarios =
     {
         new LoopScenario(),
+        new SoundsScenario(),
     };
 
     public static int Main(string[] args)

@@ -38,7 +38,7 @@ public static class AmbienceSounds
                 buffer.Samples[i * 2 + side] = (float)(air * gust) + rustle * 0.5f;
             }
         }
-        return buffer.JoinLoop(ForestLoopSeconds).Normalize(0.3f);
+        return buffer.JoinLoop(ForestLoopSeconds).Level(Loudness.Wind);
     }
 
     /// <summary>Birds near and far: a whistling thrush, warbler trills, a two-note dove and finch chatter, in the open air.</summary>
@@ -60,7 +60,7 @@ public static class AmbienceSounds
             };
             buffer.Mix(song, at, distance, pan, wrap: true);
         }
-        return Reverb.Apply(buffer, room: 0.75f, damping: 0.5f, wet: 0.3f, loop: true).Normalize(0.3f);
+        return Reverb.Apply(buffer, room: 0.75f, damping: 0.5f, wet: 0.3f, loop: true).Level(Loudness.Birdsong);
     }
 
     private static SoundBuffer Thrush(ref Noise noise)

@@ -49,14 +49,14 @@ public static class BowSounds
 
     /// <summary>The arrow in flight: a rush of air that falls in pitch as it passes and leaves.</summary>
     public static SoundBuffer Whoosh() =>
-        Swish(0.55, 2600, 700, 0.3, seed: 11).Normalize(0.7f).Fade();
+        Swish(0.55, 2600, 700, 0.3, seed: 11).Level(Loudness.Action).Fade();
 
     /// <summary>Drawing the bow: the limbs creak faster and louder as the string comes back, under a rising strain.</summary>
     public static SoundBuffer DrawBow()
     {
-        SoundBuffer creak = Creak(1.0, t => 18 + 70 * t, t => Envelope.Points(t, (0, 0.2), (0.15, 0.7), (0.85, 1), (1.0, 0)), seed: 21);
-        SoundBuffer strain = Swish(1.0, 1500, 3200, 0.8, seed: 22).Gain(0.25f);
-        return creak.Mix(strain).Normalize(0.7f).Fade();
+        SoundBuffer creak = Creak(1.0, t => 18 + 70 * t, t => Envelope.Points(t, (0, 0.2), (0.15, 0.7), (0.85, 1), (1.0, 0)), seed: 21).Normalize(1f);
+        SoundBuffer strain = Swish(1.0, 1500, 3200, 0.8, seed: 22).Normalize(0.2f);
+        return creak.Mix(strain).Level(Loudness.Action).Fade();
     }
 
     /// <summary>Raising the bow: a swing of cloth and air with a light knock of wood at the top.</summary>
@@ -64,7 +64,7 @@ public static class BowSounds
     {
         SoundBuffer swing = Swish(0.45, 500, 1800, 0.55, seed: 31);
         SoundBuffer knock = Creak(0.12, _ => 60, t => Envelope.Perc(t, 0.001, 0.03), seed: 32);
-        return swing.Mix(knock, 0.3, 0.6f).Normalize(0.55f).Fade();
+        return swing.Mix(knock, 0.3, 0.6f).Level(Loudness.Action).Fade();
     }
 
     /// <summary>An arrow drawn from the quiver: shafts knocking together, then the long scrape of the shaft and fletching.</summary>
@@ -73,7 +73,7 @@ public static class BowSounds
         var buffer = new SoundBuffer(0.6);
         buffer.Mix(Rattle(0.15, 3, seed: 41), 0, 0.7f);
         buffer.Mix(Swish(0.45, 1800, 5200, 0.7, seed: 42), 0.1, 0.8f);
-        return buffer.Normalize(0.6f).Fade();
+        return buffer.Level(Loudness.Action).Fade();
     }
 
     /// <summary>Arrows shaken in a leather quiver.</summary>
@@ -82,7 +82,7 @@ public static class BowSounds
         var buffer = new SoundBuffer(0.7);
         buffer.Mix(Rattle(0.55, 9, seed: 51));
         buffer.Mix(Swish(0.6, 400, 900, 0.4, seed: 52), 0, 0.35f);
-        return buffer.Normalize(0.6f).Fade();
+        return buffer.Level(Loudness.Action).Fade();
     }
 
     /// <summary>The string let go: a deep twang with the thump of the limbs, then the arrow's rush away.</summary>
@@ -91,7 +91,7 @@ public static class BowSounds
         var buffer = new SoundBuffer(1.0);
         buffer.Mix(Twang(), 0, 1f);
         buffer.Mix(Whoosh(), 0.03, 0.55f);
-        return buffer.Normalize(0.85f).Fade();
+        return buffer.Level(Loudness.Action).Fade();
     }
 
     /// <summary>A bow presented in the shop: the string plucked and the wood answering.</summary>
@@ -100,7 +100,7 @@ public static class BowSounds
         var buffer = new SoundBuffer(1.0);
         buffer.Mix(Instruments.Pluck(110, 1.0, brightness: 0.35f, sustain: 0.993, seed: 61), 0, 0.8f);
         buffer.Mix(Creak(0.35, _ => 30, t => Envelope.Perc(t, 0.01, 0.12), seed: 62), 0.05, 0.4f);
-        return buffer.Normalize(0.6f).Fade();
+        return buffer.Level(Loudness.Action).Fade();
     }
 
     /// <summary>An arrow presented in the shop: the ring of a steel head and a quick swish.</summary>
@@ -116,12 +116,12 @@ public static class BowSounds
             }
             return (float)s;
         });
-        return ring.Mix(Swish(0.25, 3000, 7000, 0.3, seed: 71), 0, 0.4f).Normalize(0.5f).Fade();
+        return ring.Mix(Swish(0.25, 3000, 7000, 0.3, seed: 71), 0, 0.4f).Level(Loudness.Action).Fade();
     }
 
     private static SoundBuffer Twang()
     {
-        SoundBuffer pluck = Instruments.Pluck(98, 0.6, brightness: 0.8f, sustain: 0.985, seed: 81);
+        SoundBuffer pluck = Instruments.Pluck(98, 0.9, brightness: 0.6f, sustain: 0.9, seed: 81);
         var osc = new Osc();
         SoundBuffer thump = SoundBuffer.Render(0.25, t => osc.Sine(60 + 60 * Math.Exp(-t / 0.03)) * Envelope.Perc(t, 0.001, 0.05));
         SoundBuffer slap = Creak(0.05, _ => 400, t => Envelope.Perc(t, 0.0005, 0.01), seed: 82);

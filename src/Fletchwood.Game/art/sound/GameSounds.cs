@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Fletchwood.Game;
 
 /// <summary>
@@ -78,11 +80,12 @@ public static class GameSounds
     /// <summary>The clips that are played looping, whose end must run on into their start.</summary>
     public static readonly IReadOnlyList<AudioClip> Loops = new[] { MenuMusic, LevelMusic, ForestAmbience, BirdAmbience };
 
-    /// <summary>Makes every clip that is not made yet, on worker threads; the task ends when all exist.</summary>
-    public static Task WarmUp() => Task.Run(() => Parallel.ForEach(All.OrderByDescending(IsLong), clip => clip.LoadAudioData()));
-
-    // The long clips start first so that they do not finish last on their own.
-    private static bool IsLong(AudioClip clip) => clip.Channels == 2;
+    /// <summary>
+    /// Makes every clip that is not made yet, on worker threads; the task ends when all exist. The clips are
+    /// taken in the order above, which puts the menu music (heard first, and among the longest to make) first.
+    /// </summary>
+    public static Task WarmUp() =>
+        Task.Run(() => Parallel.ForEach(Partitioner.Create(All, EnumerablePartitionerOptions.NoBuffering), clip => clip.LoadAudioData()));
 
     private static AudioClip Mono(string name, Func<SoundBuffer> make) => AudioClip.Create(name, 1, SoundBuffer.Rate, () => Checked(name, 1, make()));
 

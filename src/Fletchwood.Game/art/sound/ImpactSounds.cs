@@ -20,7 +20,7 @@ public static class ImpactSounds
             // The shaft's quiver: a buzz at its bending frequency, beating as it dies away.
             float quiver = shaft.Triangle(185) * (float)(0.6 + 0.4 * Math.Sin(2 * Math.PI * 14 * t)) * Envelope.Perc(t - 0.01, 0.005, 0.12) * 0.3f;
             return knock + wood + rustle + quiver;
-        }).Normalize(0.9f).Fade();
+        }).Level(Loudness.Action).Fade();
     }
 
     /// <summary>An arrow into the earth: a dull, short thud with a spray of grit.</summary>
@@ -36,6 +36,6 @@ public static class ImpactSounds
             float dirt = earth.Process(noise.Next()) * Envelope.Perc(t, 0.001, 0.05) * 1.5f;
             float spray = grit.Process(noise.Next() * (noise.Next() > 0.7f ? 1f : 0.1f)) * Envelope.Perc(t - 0.01, 0.005, 0.06);
             return thud + dirt + spray;
-        }).Normalize(0.75f).Fade();
+        }).Level(Loudness.Action).Fade();
     }
 }

@@ -42,7 +42,7 @@ public static class MusicTracks
         song.Part(melody, (f, s) => Instruments.Flute(f, s * 0.95, seed: 640), 0.45f, 0.15f);
         song.Hits(Sequencer.Every(2, 32), k => Instruments.Drum(95, 0.4, 0.35f, seed: 650 + k), 0.45f);
         song.Hits(Sequencer.Every(1, 32, 0.5), k => Instruments.Shaker(0.08, seed: 660 + k), 0.25f, 0.4f);
-        return Reverb.Apply(song.Output, room: 0.8f, wet: 0.28f, loop: true).Normalize(0.5f);
+        return Reverb.Apply(song.Output, room: 0.8f, wet: 0.28f, loop: true).Level(Loudness.Music);
     }
 
     /// <summary>
@@ -78,7 +78,7 @@ public static class MusicTracks
         song.Part(answer, (f, s) => Instruments.Flute(f, s * 0.95, seed: 790), 0.32f, -0.25f);
         song.Part("2 E6 1, 10 C6 1, 18 A5 1, 26 B5 1", (f, s) => Instruments.Marimba(f, 1.2), 0.18f, 0.5f);
         song.Hits(Sequencer.Every(4, 32).SelectMany(b => new[] { b, b + 0.75 }), k => Instruments.Drum(60, 0.5, 0.2f, seed: 800 + k), 0.5f);
-        return Reverb.Apply(song.Output, room: 0.86f, wet: 0.32f, loop: true).Normalize(0.45f);
+        return Reverb.Apply(song.Output, room: 0.86f, wet: 0.32f, loop: true).Level(Loudness.Music);
     }
 
     /// <summary>A level passed: warm chords and a rising lute figure under a short flute tune, settling on C.</summary>
@@ -97,7 +97,7 @@ public static class MusicTracks
             }
         }
         song.Part("0 E5 1, 1 G5 1, 2 A5 1.5, 3.5 G5 0.5, 4 B5 1, 5 D6 1, 6 C6 2", (f, s) => Instruments.Flute(f, s * 0.95, seed: 920), 0.4f, 0.2f);
-        return Reverb.Apply(song.Output, room: 0.8f, wet: 0.3f).Normalize(0.6f).Fade(0.002, 0.6);
+        return Reverb.Apply(song.Output, room: 0.8f, wet: 0.3f).TrimTail().Level(Loudness.Jingle).Fade();
     }
 
     /// <summary>A level won: a horn fanfare in C over a drum roll, ending in a sparkle of bells.</summary>
@@ -114,7 +114,7 @@ public static class MusicTracks
         {
             song.Add(2 + i * 0.25, Instruments.Bell(Pitch.Hz(sparkle[i]), 1.0, 0.7f), 0.25f, i % 2 == 0 ? -0.5f : 0.5f);
         }
-        return Reverb.Apply(song.Output, room: 0.82f, wet: 0.3f).Normalize(0.8f).Fade(0.002, 0.5);
+        return Reverb.Apply(song.Output, room: 0.82f, wet: 0.3f).TrimTail().Level(Loudness.Jingle).Fade();
     }
 
     /// <summary>A level lost: a slow falling phrase in D minor on a muted horn over a low chord.</summary>
@@ -123,7 +123,7 @@ public static class MusicTracks
         var song = new Sequencer(84, 5, loop: false, tailSeconds: 1.2);
         song.Part("0 A4 0.9, 1 G#4 0.9, 2 G4 0.9, 3 F#4 2", (f, s) => Instruments.Horn(f, s, 0.35f), 0.45f);
         song.Add(3, Instruments.Pad(new[] { Pitch.Hz("D3"), Pitch.Hz("F3"), Pitch.Hz("A3") }, 2 * song.SecondsPerBeat, cutoff: 600, attack: 0.2, release: 1.0), 0.4f);
-        song.Add(3, Instruments.Pluck(Pitch.Hz("D2"), 2.5, 0.2f, 0.998, seed: 1100), 0.6f);
-        return Reverb.Apply(song.Output, room: 0.84f, wet: 0.3f).Normalize(0.7f).Fade(0.002, 0.5);
+        song.Add(3, Instruments.Pluck(Pitch.Hz("D2"), 2.5, 0.05f, 0.998, seed: 1100), 0.6f);
+        return Reverb.Apply(song.Output, room: 0.84f, wet: 0.3f).TrimTail().Level(Loudness.Jingle).Fade();
     }
 }

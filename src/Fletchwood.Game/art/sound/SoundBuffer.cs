@@ -119,6 +119,62 @@ public sealed class SoundBuffer
         return current > 0f ? Gain(peak / current) : this;
     }
 
+    /// <summary>The RMS level of the loudest stretch of <paramref name="windowSeconds"/>.</summary>
+    public float LoudestRms(double windowSeconds = Loudness.Window)
+    {
+        int window = Math.Min(Frames, (int)(windowSeconds * Rate)) * Channels;
+        double sum = 0, loudest = 0;
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            sum += Samples[i] * Samples[i];
+            if (i >= window)
+            {
+                sum -= Samples[i - window] * Samples[i - window];
+            }
+            loudest = Math.Max(loudest, sum);
+        }
+        return (float)Math.Sqrt(Math.Max(loudest, 0) / window);
+    }
+
+    /// <summary>Scales the buffer to the level of its kind of sound, never letting a peak pass the ceiling.</summary>
+    public SoundBuffer Level(Loudness target)
+    {
+        float rms = LoudestRms();
+        float peak = Peak();
+        if (rms <= 0f || peak <= 0f)
+        {
+            return this;
+        }
+        return Gain(Math.Min(target.Rms / rms, target.Peak / peak));
+    }
+
+    /// <summary>Cuts the near-silent end (below <paramref name="thresholdDb"/> of the peak) and fades out what is left.</summary>
+    public SoundBuffer TrimTail(double thresholdDb = -60, double fadeSeconds = 0.05)
+    {
+        float floor = Peak() * (float)Math.Pow(10, thresholdDb / 20);
+        int last = Frames - 1;
+        while (last > 0 && FrameIsBelow(last, floor))
+        {
+            last--;
+        }
+        int keep = Math.Min(Frames, last + 1 + (int)(fadeSeconds * Rate));
+        var trimmed = new SoundBuffer(keep, Channels);
+        Array.Copy(Samples, trimmed.Samples, trimmed.Samples.Length);
+        return trimmed.Fade(0, fadeSeconds);
+    }
+
+    private bool FrameIsBelow(int frame, float floor)
+    {
+        for (int c = 0; c < Channels; c++)
+        {
+            if (Math.Abs(Samples[frame * Channels + c]) >= floor)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Short fades at both ends so a one-off sound never starts or stops with a click.</summary>
     public SoundBuffer Fade(double inSeconds = 0.002, double outSeconds = 0.01)
     {

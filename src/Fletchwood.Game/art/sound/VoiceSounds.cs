@@ -70,7 +70,7 @@ public static class VoiceSounds
             crowd.Samples[i * 2 + 1] += bed[1].Process(noise.Next()) * swell;
         }
         crowd.Normalize(0.7f).Mix(applause.Normalize(0.45f));
-        return Reverb.Apply(crowd, room: 0.85f, wet: 0.35f).Normalize(0.75f).Fade(0.005, 0.3);
+        return Reverb.Apply(crowd, room: 0.85f, wet: 0.35f).Level(Loudness.Crowd).Fade(0.005, 0.3);
     }
 
     /// <summary>An announcer's call: the crack of a t when there is one, then a little room.</summary>
@@ -84,6 +84,6 @@ public static class VoiceSounds
             var hiss = Biquad.HighPass(3500);
             buffer.Mix(SoundBuffer.Render(0.03, t => hiss.Process(noise.Next()) * Envelope.Perc(t, 0.0005, 0.008)), 0.0, 0.6f);
         }
-        return Reverb.Apply(buffer, room: 0.7f, wet: 0.2f).Normalize(0.8f).Fade();
+        return Reverb.Apply(buffer, room: 0.7f, wet: 0.2f).TrimTail().Level(Loudness.Call).Fade();
     }
 }
