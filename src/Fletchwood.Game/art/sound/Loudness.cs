@@ -15,7 +15,7 @@ public readonly record struct Loudness(float Rms, float Peak)
     public static readonly Loudness Crowd = new(0.15f, 0.85f);
     public static readonly Loudness Creature = new(0.16f, 0.9f);
     public static readonly Loudness Jingle = new(0.14f, 0.85f);
-    public static readonly Loudness Music = new(0.09f, 0.6f);
+    public static readonly Loudness Music = new(0.07f, 0.6f);
     public static readonly Loudness Wind = new(0.05f, 0.4f);
     public static readonly Loudness Birdsong = new(0.04f, 0.4f);
 }
