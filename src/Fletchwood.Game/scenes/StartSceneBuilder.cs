@@ -23,6 +23,12 @@ public sealed class StartSceneBuilder : SceneBuilder
         FillFirstStartValues(game);
         FillLevelTables(game);
         DataKeepers.AddToStartScene();
+        yield return 0.5f;
+
+        // The sound player wakes after the game state, whose saved switches it applies at once.
+        var sound = new GameObject("AudioManager");
+        FillClips(sound.AddComponent<AudioManager>());
+        GameSounds.WarmUp();
         yield return 1f;
     }
 
@@ -69,5 +75,53 @@ public sealed class StartSceneBuilder : SceneBuilder
         ChallengeTables.FillInto(game);
         game.stability_Bow_Max = 1000;
         game.resistance_Wind_Max = 1000;
+    }
+
+    private static void FillClips(AudioManager audio)
+    {
+        audio.bgmClip = GameSounds.MenuMusic;
+        audio.popWindowClip = GameSounds.PopWindow;
+        audio.btnCilp = GameSounds.Button;
+        audio.openClip = GameSounds.Open;
+        audio.backClip = GameSounds.Back;
+        audio.arrow_bowbtnClip = GameSounds.Tab;
+        audio.quiverClip = GameSounds.Quiver;
+        audio.bowClip = GameSounds.ShopBow;
+        audio.arrowClip = GameSounds.ShopArrow;
+        audio.slidingClip = GameSounds.Sliding;
+        audio.passClip = GameSounds.Pass;
+        audio.coinClip = GameSounds.Coin;
+        audio.starClip = GameSounds.Star;
+        audio.winBgmClip = GameSounds.Win;
+        audio.DefeatClip = GameSounds.Defeat;
+        audio.GameBGMClip = GameSounds.LevelMusic;
+        audio.ForestBGMClip = GameSounds.ForestAmbience;
+        audio.BirdBGMClip = GameSounds.BirdAmbience;
+        audio.StartClip = GameSounds.Rotate;
+        audio.levelTargetClip = GameSounds.LevelTarget;
+        audio.TargetWindowClip = GameSounds.PausePanel;
+        audio.MessionClip = GameSounds.Mission;
+        audio.waveBowClip = GameSounds.WaveBow;
+        audio.drawArrowClip = GameSounds.DrawArrow;
+        audio.DrawBowClip = GameSounds.DrawBow;
+        audio.ShootArrowClip = GameSounds.ShootArrow;
+        audio.HitTargetClip = GameSounds.HitTarget;
+        audio.CamaraMoveClip = GameSounds.CameraMove;
+        audio.CheersClip = GameSounds.Cheers;
+        audio.TenClip = GameSounds.Ten;
+        audio.NineClip = GameSounds.Nine;
+        audio.wolfDeathClip = GameSounds.WolfDeath;
+        audio.deerStagDeathClip = GameSounds.StagDeath;
+        audio.lionDeathClip = GameSounds.LionDeath;
+        audio.bearDeathClip = GameSounds.BearDeath;
+        audio.pigDeathClip = GameSounds.PigDeath;
+        audio.cowDeathClip = GameSounds.CowDeath;
+        audio.tyrannosaurusDeathClip = GameSounds.TyrannosaurusDeath;
+        audio.parasaurolophusDeathClip = GameSounds.ParasaurolophusDeath;
+        audio.velociraptorDeathClip = GameSounds.VelociraptorDeath;
+        audio.birdDeathClip1 = GameSounds.CrowDeath;
+        audio.birdDeathClip2 = GameSounds.DuckDeath;
+        audio.birdDeathClip3 = GameSounds.EagleDeath;
+        audio.birdDeathClip4 = GameSounds.SparrowDeath;
     }
 }

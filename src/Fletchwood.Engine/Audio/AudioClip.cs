@@ -1,0 +1,101 @@
+namespace Fletchwood.Engine;
+
+/// <summary>
+/// A sound made from samples: interleaved 32-bit float frames (-1..1) at a sample rate, mono or stereo.
+/// A clip may be given its samples at once or a function that makes them on first use, so that a game with
+/// many synthesised sounds pays for each only when it is needed (or warms them up on another thread).
+/// Clips are immutable once their samples exist and may be shared between loops and threads.
+/// </summary>
+public sealed class AudioClip
+{
+    /// <summary>The lowest and highest sample rates a clip accepts.</summary>
+    public const int MinFrequency = 8000;
+
+    public const int MaxFrequency = 192000;
+
+    private readonly Lazy<float[]> _data;
+
+    private AudioClip(string name, int channels, int frequency, Lazy<float[]> data)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            throw new ArgumentException("A clip needs a name.", nameof(name));
+        }
+        if (channels is not (1 or 2))
+        {
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, $"Clip '{name}': 1 or 2 channels.");
+        }
+        if (frequency is < MinFrequency or > MaxFrequency)
+        {
+            throw new ArgumentOutOfRangeException(nameof(frequency), frequency, $"Clip '{name}': sample rate out of range.");
+        }
+        Name = name;
+        Channels = channels;
+        Frequency = frequency;
+        _data = data;
+    }
+
+    /// <summary>A clip of the given samples (interleaved when stereo). The array is kept, not copied.</summary>
+    public static AudioClip Create(string name, float[] samples, int channels, int frequency)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        var clip = new AudioClip(name, channels, frequency, new Lazy<float[]>(samples));
+        Validate(name, samples, channels);
+        return clip;
+    }
+
+    /// <summary>
+    /// A clip whose samples <paramref name="synthesise"/> makes the first time they are needed (thread-safe:
+    /// it runs once even when several threads ask at once).
+    /// </summary>
+    public static AudioClip Create(string name, int channels, int frequency, Func<float[]> synthesise)
+    {
+        ArgumentNullException.ThrowIfNull(synthesise);
+        return new AudioClip(name, channels, frequency, new Lazy<float[]>(() =>
+        {
+            float[] samples = synthesise();
+            Validate(name, samples, channels);
+            return samples;
+        }, LazyThreadSafetyMode.ExecutionAndPublication));
+    }
+
+    public string Name { get; }
+
+    /// <summary>1 (mono) or 2 (stereo, interleaved left, right).</summary>
+    public int Channels { get; }
+
+    /// <summary>Sample rate in frames per second.</summary>
+    public int Frequency { get; }
+
+    /// <summary>True once the samples exist.</summary>
+    public bool IsLoaded => _data.IsValueCreated;
+
+    /// <summary>The interleaved samples; makes them first if the clip is lazy.</summary>
+    public ReadOnlySpan<float> Data => _data.Value;
+
+    /// <summary>Length in frames (samples per channel).</summary>
+    public int SampleCount => _data.Value.Length / Channels;
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => SampleCount / (float)Frequency;
+
+    /// <summary>Makes the samples now if they do not exist yet.</summary>
+    public void LoadAudioData() => _ = _data.Value;
+
+    private static void Validate(string name, float[] samples, int channels)
+    {
+        if (samples.Length == 0 || samples.Length % channels != 0)
+        {
+            throw new ArgumentException($"Clip '{name}': {samples.Length} samples do not make whole frames of {channels} channel(s).");
+        }
+        for (int i = 0; i < samples.Length; i++)
+        {
+            if (!float.IsFinite(samples[i]))
+            {
+                throw new ArgumentException($"Clip '{name}': sample {i} is not a finite number.");
+            }
+        }
+    }
+
+    public override string ToString() => $"AudioClip '{Name}' ({Length:0.###} s, {Channels} ch, {Frequency} Hz)";
+}
