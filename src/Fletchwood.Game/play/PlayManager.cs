@@ -69,6 +69,15 @@ public sealed partial class PlayManager : Component
 
     protected override void Start()
     {
+        AudioManager.GameSceneBgmAudio();
+        if (GameManager.Instance.SceneID == 1)
+        {
+            AudioManager.ForestBgmAudio();
+        }
+        if (GameManager.Instance.LevelType is 5 or 7)
+        {
+            AudioManager.BirdBgmAudio();
+        }
         isArrowInfinite = false;
         arrowNum = GameManager.Instance.ArrowNum;
         CreatTarget();
