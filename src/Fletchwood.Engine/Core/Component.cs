@@ -7,6 +7,9 @@ namespace Fletchwood.Engine;
 /// <see cref="Awake"/> when the object is created (or first activated), <see cref="OnEnable"/>,
 /// <see cref="Start"/> just before the first <see cref="Update"/>, <see cref="Update"/>, <see cref="LateUpdate"/>,
 /// <see cref="FixedUpdate"/> each physics step, <see cref="OnDisable"/> and <see cref="OnDestroy"/>.
+/// After each physics step the physics world calls the trigger and contact callbacks
+/// (<see cref="OnTriggerEnter"/>, <see cref="OnTriggerExit"/>, <see cref="OnCollisionEnter"/>, <see cref="OnCollisionExit"/>)
+/// on the enabled components of both objects involved.
 /// </summary>
 public abstract class Component : EngineObject
 {
@@ -91,6 +94,26 @@ public abstract class Component : EngineObject
     }
 
     protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>A collider began to overlap a trigger: called on both objects (and on the body's object of a child collider).</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>The overlap with a trigger ended, or one of the two left the world (disabled, deactivated, destroyed).</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A solid contact began; <paramref name="collision"/> describes the other party as seen from this object.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    /// <summary>A solid contact ended, or one of the two left the world.</summary>
+    protected internal virtual void OnCollisionExit(Collision collision)
     {
     }
 

@@ -1,0 +1,160 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Fletchwood.Engine;
+
+/// <summary>
+/// Sweeps the bodies in continuous detection mode along their motion of each step. Before the step, the first
+/// solid surface on a dynamic body's path stops it just short of the surface, takes the speed into the surface
+/// away (a fully inelastic hit that also pushes a dynamic target) and opens the contact. After the step a
+/// second sweep catches a body that the solver still pushed through something. The sweep follows the
+/// translation only; the body keeps its orientation along the path.
+/// </summary>
+internal sealed class ContinuousMotion
+{
+    /// <summary>How far short of a surface a swept body is stopped, so that the two do not start the next step overlapping.</summary>
+    private const float Gap = 0.001f;
+
+    /// <summary>How far past a surface the solver may leave a swept body before it is put back.</summary>
+    private const float Overshoot = 0.01f;
+
+    private readonly World _world;
+    private readonly ContactFilter _filter;
+    private readonly ContactTracker _contacts;
+    private readonly DynamicTree.SweepCastFilterPre _acceptProxy;
+    private readonly DynamicTree.SweepCastFilterPost _acceptHit;
+    private PhysicsBody? _sweeping;
+    private int _sweepingLayer;
+
+    public ContinuousMotion(World world, ContactFilter filter, ContactTracker contacts)
+    {
+        _world = world;
+        _filter = filter;
+        _contacts = contacts;
+        _acceptProxy = AcceptProxy;
+        // A shape that already touches at the start is the solver's business.
+        _acceptHit = static result => result.Lambda > 0f;
+    }
+
+    /// <summary>Notes the path start of every swept body and stops dynamic ones at the first surface of their step.</summary>
+    public void BeforeStep(List<PhysicsBody> bodies, float dt)
+    {
+        foreach (PhysicsBody body in bodies)
+        {
+            body.Swept = false;
+            body.PathHasCorner = false;
+            if (body.Rigidbody!.CollisionDetectionMode != CollisionDetectionMode.Continuous || !body.Native.IsActive)
+            {
+                continue;
+            }
+            Vector3 travel = body.Native.Velocity * dt;
+            if (travel.LengthSquared() < 1e-10f)
+            {
+                continue;
+            }
+            body.Swept = true;
+            body.PathStart = body.Native.Position;
+            body.PathRotation = body.Native.Orientation;
+            if (body.IsDynamic && FirstSolidHit(body, body.PathStart, travel, out SweepHit hit))
+            {
+                Stop(body, body.PathStart, travel, hit, 0f);
+                body.PathHasCorner = true;
+                body.PathCorner = body.Native.Position;
+            }
+        }
+    }
+
+    /// <summary>Puts back a swept body that ended the step past a solid surface.</summary>
+    public void AfterStep(List<PhysicsBody> bodies)
+    {
+        foreach (PhysicsBody body in bodies)
+        {
+            if (!body.Swept || !body.IsDynamic)
+            {
+                continue;
+            }
+            Vector3 from = body.PathHasCorner ? body.PathCorner : body.PathStart;
+            Vector3 travel = (Vector3)body.Native.Position - from;
+            float length = travel.Length();
+            if (length > Overshoot && FirstSolidHit(body, from, travel, out SweepHit hit) && (1f - hit.Fraction) * length > Overshoot)
+            {
+                float before = body.PathHasCorner ? Vector3.Distance(body.PathStart, body.PathCorner) : 0f;
+                body.Native.Orientation = body.PathRotation;
+                Stop(body, from, travel, hit, before);
+            }
+        }
+    }
+
+    private void Stop(PhysicsBody body, Vector3 from, Vector3 travel, in SweepHit hit, float travelledBefore)
+    {
+        float length = travel.Length();
+        float back = MathF.Min(Gap, hit.Fraction * length) / length;
+        body.Native.Position = from + travel * (hit.Fraction - back);
+
+        // The sweep's normal may point either way; make it point out of the surface, against the motion.
+        Vector3 normal = Vector3.Normalize(hit.Normal);
+        if (Vector3.Dot(normal, travel) > 0f)
+        {
+            normal = -normal;
+        }
+        PhysicsBody other = hit.Other.Attachment!;
+        Vector3 velocity = body.Native.Velocity;
+        Vector3 otherVelocity = other.IsStatic ? Vector3.Zero : other.Native.Velocity;
+        Vector3 relative = velocity - otherVelocity;
+        float approach = -Vector3.Dot(relative, normal);
+        if (approach > 0f)
+        {
+            float inverseMass = body.InverseMass;
+            float otherInverseMass = other.InverseMass;
+            float impulse = approach / (inverseMass + otherInverseMass);
+            body.Native.Velocity = velocity + normal * (impulse * inverseMass);
+            if (otherInverseMass > 0f)
+            {
+                other.Native.Velocity = otherVelocity - normal * (impulse * otherInverseMass);
+            }
+        }
+        _contacts.AddSweptImpact(hit.Own, hit.OwnShape, hit.Other, hit.OtherShape, hit.Point, normal, relative,
+            travelledBefore + hit.Fraction * length);
+    }
+
+    private bool FirstSolidHit(PhysicsBody body, Vector3 from, Vector3 travel, out SweepHit hit)
+    {
+        hit = default;
+        float nearest = 1f;
+        bool found = false;
+        JQuaternion orientation = body.PathRotation;
+        JVector position = from;
+        JVector direction = travel;
+        _sweeping = body;
+        foreach (Collider collider in body.Colliders)
+        {
+            if (collider.IsTrigger)
+            {
+                continue;
+            }
+            _sweepingLayer = collider.GameObject.Layer;
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                if (_world.DynamicTree.SweepCast(shape, orientation, position, direction, nearest, _acceptProxy, _acceptHit,
+                        out IDynamicTreeProxy? proxy, out _, out JVector pointOnOther, out JVector normal, out float fraction) &&
+                    proxy is IColliderShape { Owner: var other })
+                {
+                    nearest = fraction;
+                    found = true;
+                    hit = new SweepHit(collider, shape, other, (RigidBodyShape)proxy, fraction, pointOnOther, normal);
+                }
+            }
+        }
+        _sweeping = null;
+        return found;
+    }
+
+    private bool AcceptProxy(IDynamicTreeProxy proxy) =>
+        proxy is IColliderShape { Owner: var other } && other.Attachment is { } body && body != _sweeping && !other.IsTrigger &&
+        !_filter.Ignores(_sweepingLayer, other.GameObject.Layer);
+
+    private readonly record struct SweepHit(Collider Own, RigidBodyShape OwnShape, Collider Other, RigidBodyShape OtherShape,
+        float Fraction, Vector3 Point, Vector3 Normal);
+}

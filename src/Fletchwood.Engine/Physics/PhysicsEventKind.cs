@@ -1,0 +1,9 @@
+namespace Fletchwood.Engine;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+    CollisionExit,
+}
