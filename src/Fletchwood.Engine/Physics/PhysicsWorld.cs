@@ -275,16 +275,25 @@ internal sealed class PhysicsWorld : IFrameSystem, IDisposable
             {
                 continue;
             }
-            Vector3 velocity = (Vector3)native.Velocity + rigidbody.PendingVelocityChange;
+            // Written underneath the velocity setters, which would restart the body's count towards sleep each step.
+            ref RigidBodyData data = ref native.Data;
+            Vector3 velocity = (Vector3)data.Velocity + rigidbody.PendingVelocityChange;
             rigidbody.PendingVelocityChange = Vector3.Zero;
             if (rigidbody.UseGravity)
             {
                 velocity += Gravity * dt;
             }
-            native.Velocity = velocity / (1f + rigidbody.Drag * dt);
-            native.AngularVelocity = (Vector3)native.AngularVelocity / (1f + rigidbody.AngularDrag * dt);
+            MotionAxes allowed = native.AllowedMotion;
+            data.Velocity = Allowed(velocity / (1f + rigidbody.Drag * dt), allowed, MotionAxes.LinearX, MotionAxes.LinearY, MotionAxes.LinearZ);
+            data.AngularVelocity = Allowed((Vector3)data.AngularVelocity / (1f + rigidbody.AngularDrag * dt), allowed,
+                MotionAxes.AngularX, MotionAxes.AngularY, MotionAxes.AngularZ);
         }
     }
+
+    private static Vector3 Allowed(Vector3 value, MotionAxes allowed, MotionAxes x, MotionAxes y, MotionAxes z) => new(
+        (allowed & x) != 0 ? value.X : 0f,
+        (allowed & y) != 0 ? value.Y : 0f,
+        (allowed & z) != 0 ? value.Z : 0f);
 
     /// <summary>Kinematic bodies driven by MovePosition/MoveRotation end exactly on target and stop again.</summary>
     private void FinishMoves()

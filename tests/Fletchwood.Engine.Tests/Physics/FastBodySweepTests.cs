@@ -1,4 +1,5 @@
-namespace Fletchwood.Engine.Tests.Physics;
+// In the parent namespace: a namespace named Physics would hide the Physics class.
+namespace Fletchwood.Engine.Tests;
 
 /// <summary>An arrow at 100 m/s moves 2 m per step; neither a 5 cm trigger nor a 5 cm face may be tunnelled through.</summary>
 public sealed class FastBodySweepTests : PhysicsFixture
@@ -98,6 +99,24 @@ public sealed class FastBodySweepTests : PhysicsFixture
             CallbackRecorder.Log);
         // A trigger lets the arrow through untouched.
         Assert.Equal(velocity, arrow.Velocity);
+    }
+
+    [Theory]
+    [InlineData(30f, 0f, 0.3f, 6.11f)]
+    [InlineData(60f, 20f, 0.5f, 7.77f)]
+    [InlineData(85f, 0f, 0f, 2.9f)]
+    public void Arrow_free_to_turn_never_ends_up_behind_a_thin_face(float yaw, float pitch, float offset, float distance)
+    {
+        Slab("face", FaceX, trigger: false);
+        Rigidbody arrow = ArrowAt(yaw, pitch, offset, distance, out _);
+        arrow.Constraints = RigidbodyConstraints.None;
+
+        for (int i = 0; i < 10; i++)
+        {
+            Host.Step();
+            Assert.True(arrow.Transform.Position.X < FaceX, $"The arrow's centre went behind the face at step {i}: {arrow.Transform.Position}.");
+        }
+        Assert.Contains("arrow.CollisionEnter(face)", CallbackRecorder.Log);
     }
 
     [Fact]

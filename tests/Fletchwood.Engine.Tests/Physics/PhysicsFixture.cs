@@ -1,4 +1,5 @@
-namespace Fletchwood.Engine.Tests.Physics;
+// In the parent namespace: a namespace named Physics would hide the Physics class.
+namespace Fletchwood.Engine.Tests;
 
 /// <summary>A headless loop that runs exactly one physics step per frame, with helpers to build bodies and colliders.</summary>
 public abstract class PhysicsFixture : EngineFixture
