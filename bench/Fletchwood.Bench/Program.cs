@@ -7,6 +7,7 @@ public static class Program
     {
         new LoopScenario(),
         new NavigationScenario(),
+        new PhysicsScenario(),
         new SoundsScenario(),
     };
 

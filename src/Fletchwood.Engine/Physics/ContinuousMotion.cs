@@ -7,10 +7,10 @@ namespace Fletchwood.Engine;
 
 /// <summary>
 /// Sweeps the bodies in continuous detection mode along their motion of each step. Before the step, the first
-/// solid surface on a dynamic body's path stops it just short of the surface, takes the speed into the surface
-/// away (a fully inelastic hit that also pushes a dynamic target) and opens the contact. After the step a
-/// second sweep catches a body that the solver still pushed through something. The sweep follows the
-/// translation only; the body keeps its orientation along the path.
+/// solid surface on a dynamic body's path stops it just short of the surface for the rest of the step, takes
+/// the speed into the surface away (a fully inelastic hit that also pushes a dynamic target; the speed along
+/// the surface stays) and opens the contact. After the step a second sweep catches a body that the solver
+/// still pushed through something. The sweep follows the translation only; the body keeps its orientation.
 /// </summary>
 internal sealed class ContinuousMotion
 {
@@ -45,6 +45,7 @@ internal sealed class ContinuousMotion
         {
             body.Swept = false;
             body.PathHasCorner = false;
+            body.PathSurface = null;
             if (body.Rigidbody!.CollisionDetectionMode != CollisionDetectionMode.Continuous || !body.Native.IsActive)
             {
                 continue;
@@ -59,14 +60,19 @@ internal sealed class ContinuousMotion
             body.PathRotation = body.Native.Orientation;
             if (body.IsDynamic && FirstSolidHit(body, body.PathStart, travel, out SweepHit hit))
             {
-                Stop(body, body.PathStart, travel, hit, 0f);
+                Stop(body, body.PathStart, travel, hit);
                 body.PathHasCorner = true;
                 body.PathCorner = body.Native.Position;
+                body.PathSurface = hit.Other.Attachment;
+                body.PathSurfaceStart = body.PathSurface!.Native.Position;
             }
         }
     }
 
-    /// <summary>Puts back a swept body that ended the step past a solid surface.</summary>
+    /// <summary>
+    /// A body stopped at a surface before the step ends the step there (the simulation moved it on along the
+    /// surface); one that the solver still pushed through a solid surface is put back at it.
+    /// </summary>
     public void AfterStep(List<PhysicsBody> bodies)
     {
         foreach (PhysicsBody body in bodies)
@@ -75,19 +81,25 @@ internal sealed class ContinuousMotion
             {
                 continue;
             }
-            Vector3 from = body.PathHasCorner ? body.PathCorner : body.PathStart;
-            Vector3 travel = (Vector3)body.Native.Position - from;
-            float length = travel.Length();
-            if (length > Overshoot && FirstSolidHit(body, from, travel, out SweepHit hit) && (1f - hit.Fraction) * length > Overshoot)
+            if (body.PathHasCorner)
             {
-                float before = body.PathHasCorner ? Vector3.Distance(body.PathStart, body.PathCorner) : 0f;
+                // Where it hit, carried along by a surface that moved during the step.
+                PhysicsBody surface = body.PathSurface!;
+                body.Native.Position = body.PathCorner + ((Vector3)surface.Native.Position - body.PathSurfaceStart);
                 body.Native.Orientation = body.PathRotation;
-                Stop(body, from, travel, hit, before);
+                continue;
+            }
+            Vector3 travel = (Vector3)body.Native.Position - body.PathStart;
+            float length = travel.Length();
+            if (length > Overshoot && FirstSolidHit(body, body.PathStart, travel, out SweepHit hit) && (1f - hit.Fraction) * length > Overshoot)
+            {
+                body.Native.Orientation = body.PathRotation;
+                Stop(body, body.PathStart, travel, hit);
             }
         }
     }
 
-    private void Stop(PhysicsBody body, Vector3 from, Vector3 travel, in SweepHit hit, float travelledBefore)
+    private void Stop(PhysicsBody body, Vector3 from, Vector3 travel, in SweepHit hit)
     {
         float length = travel.Length();
         float back = MathF.Min(Gap, hit.Fraction * length) / length;
@@ -115,8 +127,7 @@ internal sealed class ContinuousMotion
                 other.Native.Velocity = otherVelocity - normal * (impulse * otherInverseMass);
             }
         }
-        _contacts.AddSweptImpact(hit.Own, hit.OwnShape, hit.Other, hit.OtherShape, hit.Point, normal, relative,
-            travelledBefore + hit.Fraction * length);
+        _contacts.AddSweptImpact(hit.Own, hit.OwnShape, hit.Other, hit.OtherShape, hit.Point, normal, relative, hit.Fraction * length);
     }
 
     private bool FirstSolidHit(PhysicsBody body, Vector3 from, Vector3 travel, out SweepHit hit)

@@ -72,6 +72,10 @@ internal sealed class PhysicsBody
     public Vector3 PathCorner;
     public Quaternion PathRotation;
 
+    /// <summary>The body of the surface a swept body stopped at, and where that body was at the time.</summary>
+    public PhysicsBody? PathSurface;
+    public Vector3 PathSurfaceStart;
+
     public float InverseMass => IsDynamic ? 1f / Rigidbody!.Mass : 0f;
 
     /// <summary>Places the body where its transform is; a body put to sleep by code stays asleep.</summary>

@@ -13,14 +13,13 @@ internal sealed class PhysicsEventQueue
     /// <summary>Order of changes found at the end of a step.</summary>
     public const float Last = float.MaxValue;
 
-    private static readonly Comparer<PhysicsEvent> ByOrder = Comparer<PhysicsEvent>.Create(static (x, y) =>
-        x.Order != y.Order ? x.Order.CompareTo(y.Order) : x.Sequence.CompareTo(y.Sequence));
+    // A delegate, not a comparer: sorting with a comparer allocates on every call.
+    private static readonly Comparison<PhysicsEvent> ByOrder = static (x, y) =>
+        x.Order != y.Order ? x.Order.CompareTo(y.Order) : x.Sequence.CompareTo(y.Sequence);
 
     private List<PhysicsEvent> _pending = new();
     private List<PhysicsEvent> _delivering = new();
     private int _sequence;
-
-    public int PendingCount => _pending.Count;
 
     public void Add(PhysicsEventKind kind, Collider a, Collider b, float order, Vector3 relativeVelocity = default, ContactSample[]? contacts = null) =>
         _pending.Add(new PhysicsEvent
@@ -51,8 +50,6 @@ internal sealed class PhysicsEventQueue
         }
         _delivering.Clear();
     }
-
-    public void Clear() => _pending.Clear();
 
     private static void DeliverSide(PhysicsEventKind kind, Collider self, Rigidbody? selfBody, Collider other, Rigidbody? otherBody,
         Vector3 relativeVelocity, ContactSample[]? samples, bool towardsA)

@@ -133,6 +133,55 @@ public sealed class FastBodySweepTests : PhysicsFixture
         Assert.Equal(FaceX, Tip(arrow).X, 2);
     }
 
+    /// <summary>What a ring target does with an arrow entering its trigger volume: stop it, keep it, and measure along it.</summary>
+    private sealed class ScoringTarget : Component
+    {
+        public Vector3? Measured;
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            if (!other.CompareTag("Arrow") || Measured is not null)
+            {
+                return;
+            }
+            Rigidbody arrow = other.AttachedRigidbody!;
+            arrow.Sleep();
+            arrow.Transform.SetParent(Transform);
+            Vector3 tail = arrow.Transform.TransformPoint(new Vector3(-0.4f, 0f, 0f));
+            Vector3 head = arrow.Transform.TransformPoint(new Vector3(0.4f, 0f, 0f));
+            Measured = Physics.Raycast(tail, head - tail, out RaycastHit hit, 1000f, 1 << 13) ? hit.Point : Vector3.Zero;
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.07f, 30.3f)]
+    [InlineData(12f, -3f, 0.5f, 55.55f)]
+    [InlineData(-20f, 8f, -0.9f, 41.2f)]
+    public void Arrow_entering_a_target_volume_can_be_kept_and_scored_along_its_line(float yaw, float pitch, float offset, float distance)
+    {
+        var target = new GameObject("target");
+        target.Transform.Position = new Vector3(FaceX + Thickness / 2f, 0f, 0f);
+        var face = new GameObject("face") { Layer = 13 };
+        face.Transform.SetParent(target.Transform, false);
+        face.AddComponent<BoxCollider>().Size = new Vector3(Thickness, 4f, 4f);
+        BoxCollider volume = target.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(0.6f, 4f, 4f);
+        volume.Center = new Vector3(-0.3f, 0f, 0f);
+        ScoringTarget scoring = target.AddComponent<ScoringTarget>();
+        Rigidbody arrow = ArrowAt(yaw, pitch, offset, distance, out _);
+        Vector3 aim = new(FaceX, offset, offset * 0.5f);
+
+        Host.StepUntil(() => scoring.Measured is not null, 100, "the arrow to reach the target");
+        Vector3 kept = arrow.Transform.Position;
+        Host.Step(30);
+
+        Assert.Equal(aim.Y, scoring.Measured!.Value.Y, 2);
+        Assert.Equal(aim.Z, scoring.Measured.Value.Z, 2);
+        Assert.Equal(kept, arrow.Transform.Position);
+        Assert.Same(target.Transform, arrow.Transform.Parent);
+    }
+
     [Fact]
     public void Trigger_behind_a_face_is_never_reached()
     {
