@@ -46,7 +46,7 @@ internal sealed class ContinuousMotion
             body.Swept = false;
             body.PathHasCorner = false;
             body.PathSurface = null;
-            if (body.Rigidbody!.CollisionDetectionMode != CollisionDetectionMode.Continuous || !body.Native.IsActive)
+            if (body.Rigidbody!.CollisionDetectionMode != CollisionDetectionMode.Continuous || !body.WasActive)
             {
                 continue;
             }

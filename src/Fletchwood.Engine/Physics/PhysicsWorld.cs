@@ -1,6 +1,5 @@
 using Jitter2;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Fletchwood.Engine;
@@ -199,23 +198,12 @@ internal sealed class PhysicsWorld : IFrameSystem, IDisposable
     public void Tick(float deltaTime)
     {
         SyncTransforms();
-        ApplyVelocities(deltaTime);
+        BodyMotion.BeforeStep(_bodies, Gravity, deltaTime);
         _continuous.BeforeStep(_bodies, deltaTime);
         _world.Step(deltaTime, multiThread: false);
-        FinishMoves();
+        BodyMotion.FinishMoves(_bodies);
         _continuous.AfterStep(_bodies);
-        foreach (PhysicsBody body in _bodies)
-        {
-            if (body.WasActive || body.Native.IsActive)
-            {
-                body.WriteTransform();
-            }
-            if (body.Rigidbody is { } rigidbody)
-            {
-                rigidbody.WakePending = false;
-                rigidbody.ForcedSleep &= !body.Native.IsActive;
-            }
-        }
+        BodyMotion.WriteBack(_bodies);
         _triggers.Update(_bodies, _movedStatics);
         foreach (PhysicsBody body in _bodies)
         {
@@ -238,101 +226,6 @@ internal sealed class PhysicsWorld : IFrameSystem, IDisposable
         }
         _disposed = true;
         _world.Dispose();
-    }
-
-    private void ApplyVelocities(float dt)
-    {
-        foreach (PhysicsBody body in _bodies)
-        {
-            Rigidbody rigidbody = body.Rigidbody!;
-            RigidBody native = body.Native;
-            if (rigidbody.MoveTarget is { } target)
-            {
-                if (rigidbody.IsKinematic)
-                {
-                    native.Velocity = (target - (Vector3)native.Position) / dt;
-                }
-                else
-                {
-                    native.Position = target;
-                    rigidbody.MoveTarget = null;
-                }
-            }
-            if (rigidbody.RotationTarget is { } turn)
-            {
-                if (rigidbody.IsKinematic)
-                {
-                    native.AngularVelocity = AngularVelocityTowards(native.Orientation, turn, dt);
-                }
-                else
-                {
-                    native.Orientation = turn;
-                    rigidbody.RotationTarget = null;
-                }
-            }
-            body.WasActive = native.IsActive || rigidbody.WakePending;
-            if (rigidbody.IsKinematic || !body.WasActive)
-            {
-                continue;
-            }
-            // Written underneath the velocity setters, which would restart the body's count towards sleep each step.
-            ref RigidBodyData data = ref native.Data;
-            Vector3 velocity = (Vector3)data.Velocity + rigidbody.PendingVelocityChange;
-            rigidbody.PendingVelocityChange = Vector3.Zero;
-            if (rigidbody.UseGravity)
-            {
-                velocity += Gravity * dt;
-            }
-            MotionAxes allowed = native.AllowedMotion;
-            data.Velocity = Allowed(velocity / (1f + rigidbody.Drag * dt), allowed, MotionAxes.LinearX, MotionAxes.LinearY, MotionAxes.LinearZ);
-            data.AngularVelocity = Allowed((Vector3)data.AngularVelocity / (1f + rigidbody.AngularDrag * dt), allowed,
-                MotionAxes.AngularX, MotionAxes.AngularY, MotionAxes.AngularZ);
-        }
-    }
-
-    private static Vector3 Allowed(Vector3 value, MotionAxes allowed, MotionAxes x, MotionAxes y, MotionAxes z) => new(
-        (allowed & x) != 0 ? value.X : 0f,
-        (allowed & y) != 0 ? value.Y : 0f,
-        (allowed & z) != 0 ? value.Z : 0f);
-
-    /// <summary>Kinematic bodies driven by MovePosition/MoveRotation end exactly on target and stop again.</summary>
-    private void FinishMoves()
-    {
-        foreach (PhysicsBody body in _bodies)
-        {
-            Rigidbody rigidbody = body.Rigidbody!;
-            if (rigidbody.MoveTarget is { } target)
-            {
-                if (Vector3.DistanceSquared(body.Native.Position, target) > 1e-8f)
-                {
-                    body.Native.Position = target;
-                }
-                body.Native.Velocity = rigidbody.KinematicVelocity;
-                rigidbody.MoveTarget = null;
-            }
-            if (rigidbody.RotationTarget is { } turn)
-            {
-                body.Native.Orientation = turn;
-                body.Native.AngularVelocity = Vector3.Zero;
-                rigidbody.RotationTarget = null;
-            }
-        }
-    }
-
-    private static Vector3 AngularVelocityTowards(Quaternion from, Quaternion to, float dt)
-    {
-        Quaternion delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
-        if (delta.W < 0f)
-        {
-            delta = Quaternion.Negate(delta);
-        }
-        float sine = MathF.Sqrt(1f - MathF.Min(1f, delta.W * delta.W));
-        if (sine < 1e-6f)
-        {
-            return Vector3.Zero;
-        }
-        float angle = 2f * MathF.Acos(MathF.Min(1f, delta.W));
-        return new Vector3(delta.X, delta.Y, delta.Z) / sine * (angle / dt);
     }
 
     /// <summary>A collider's transform changed: it may have moved on its body, moved as a static collider, or changed owner.</summary>

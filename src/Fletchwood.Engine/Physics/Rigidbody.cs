@@ -122,7 +122,7 @@ public sealed class Rigidbody : Component
             }
             if (value != Vector3.Zero)
             {
-                ForcedSleep = false;
+                Woken();
             }
         }
     }
@@ -140,7 +140,7 @@ public sealed class Rigidbody : Component
             }
             if (value != Vector3.Zero)
             {
-                ForcedSleep = false;
+                Woken();
             }
         }
     }
@@ -169,14 +169,14 @@ public sealed class Rigidbody : Component
     public void MovePosition(Vector3 position)
     {
         MoveTarget = position;
-        ForcedSleep = false;
+        Woken();
     }
 
     /// <summary>Turns the body to <paramref name="rotation"/> during the next physics step, like <see cref="MovePosition"/>.</summary>
     public void MoveRotation(Quaternion rotation)
     {
         RotationTarget = Quaternion.Normalize(rotation);
-        ForcedSleep = false;
+        Woken();
     }
 
     /// <summary>Stops the body at once and keeps it still, even when its transform is moved, until it is woken.</summary>
@@ -193,12 +193,18 @@ public sealed class Rigidbody : Component
     /// <summary>Wakes the body; forces, a non-zero velocity and a contact with an awake body wake it too.</summary>
     public void WakeUp()
     {
+        Woken();
+        Body?.Native.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// The simulation wakes a body at the start of the next step; until then it counts as awake, so that it takes
+    /// gravity and forces and is swept from that step on.
+    /// </summary>
+    private void Woken()
+    {
         ForcedSleep = false;
-        if (Body is not null)
-        {
-            WakePending = true;
-            Body.Native.SetActivationState(true);
-        }
+        WakePending = Body is not null;
     }
 
     /// <summary>True while the body rests and the simulation leaves it alone.</summary>

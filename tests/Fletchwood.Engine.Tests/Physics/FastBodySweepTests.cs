@@ -195,6 +195,24 @@ public sealed class FastBodySweepTests : PhysicsFixture
     }
 
     [Fact]
+    public void Arrow_launched_from_sleep_is_swept_from_its_first_step()
+    {
+        // The game's arrow hangs asleep on the hand until it is launched.
+        Slab("face", FaceX, trigger: false);
+        Rigidbody arrow = ArrowAt(0f, 0f, 0f, 0.5f, out _);
+        Vector3 launch = arrow.Velocity;
+        arrow.Sleep();
+        Host.Step(3);
+        Assert.Empty(CallbackRecorder.Log);
+
+        arrow.Velocity = launch;
+        Host.Step();
+
+        Assert.Equal(new[] { "arrow.CollisionEnter(face)", "face.CollisionEnter(arrow)" }, CallbackRecorder.Log);
+        Assert.Equal(FaceX, Tip(arrow).X, 2);
+    }
+
+    [Fact]
     public void A_discrete_body_at_the_same_speed_does_tunnel()
     {
         // The reason arrows use continuous detection.
