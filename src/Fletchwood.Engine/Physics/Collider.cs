@@ -111,25 +111,20 @@ public abstract class Collider : Component
     /// <summary>Builds the collider's shapes for a body at the given pose.</summary>
     internal abstract void CreateShapes(Vector3 bodyPosition, Quaternion bodyRotation, List<RigidBodyShape> into);
 
-    /// <summary>Moves the shapes after the collider moved relative to its body; false when they must be rebuilt.</summary>
-    internal bool UpdatePlacement(Vector3 bodyPosition, Quaternion bodyRotation)
+    /// <summary>Moves the shape of a convex collider that moved relative to its body (at an unchanged scale).</summary>
+    internal void UpdatePlacement(Vector3 bodyPosition, Quaternion bodyRotation)
     {
-        if (Transform.LossyScale != BuiltScale)
-        {
-            return false;
-        }
         if (Shapes is [ColliderShape convex])
         {
             PlaceConvex(convex, bodyPosition, bodyRotation);
         }
-        return true;
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Require().AddCollider(this);
 
     protected internal override void OnDisable() => PhysicsWorld.Existing?.RemoveCollider(this);
 
-    /// <summary>Rebuilds the shapes after a change of size, centre or trigger flag.</summary>
+    /// <summary>Rebuilds the shapes after a change of size or centre.</summary>
     private protected void GeometryChanged()
     {
         if (Registered)

@@ -44,7 +44,7 @@ internal sealed class ContinuousMotion
         foreach (PhysicsBody body in bodies)
         {
             body.Swept = false;
-            body.PathHasCorner = false;
+            body.PathHasImpact = false;
             body.PathSurface = null;
             if (body.Rigidbody!.CollisionDetectionMode != CollisionDetectionMode.Continuous || !body.WasActive)
             {
@@ -61,8 +61,8 @@ internal sealed class ContinuousMotion
             if (body.IsDynamic && FirstSolidHit(body, body.PathStart, travel, out SweepHit hit))
             {
                 Stop(body, body.PathStart, travel, hit);
-                body.PathHasCorner = true;
-                body.PathCorner = body.Native.Position;
+                body.PathHasImpact = true;
+                body.PathImpact = body.Native.Position;
                 body.PathSurface = hit.Other.Attachment;
                 body.PathSurfaceStart = body.PathSurface!.Native.Position;
             }
@@ -81,11 +81,11 @@ internal sealed class ContinuousMotion
             {
                 continue;
             }
-            if (body.PathHasCorner)
+            if (body.PathHasImpact)
             {
                 // Where it hit, carried along by a surface that moved during the step.
                 PhysicsBody surface = body.PathSurface!;
-                body.Native.Position = body.PathCorner + ((Vector3)surface.Native.Position - body.PathSurfaceStart);
+                body.Native.Position = body.PathImpact + ((Vector3)surface.Native.Position - body.PathSurfaceStart);
                 body.Native.Orientation = body.PathRotation;
                 continue;
             }

@@ -65,11 +65,11 @@ internal sealed class PhysicsBody
     /// <summary>The trigger pass that last tested this body's colliders.</summary>
     public int TestedStamp;
 
-    /// <summary>The path of this step, when it is swept: start, an optional impact corner, and the end pose.</summary>
+    /// <summary>The path of this step, when it is swept: its start, the point where it hit a surface (if it did), and the end pose.</summary>
     public bool Swept;
     public Vector3 PathStart;
-    public bool PathHasCorner;
-    public Vector3 PathCorner;
+    public bool PathHasImpact;
+    public Vector3 PathImpact;
     public Quaternion PathRotation;
 
     /// <summary>The body of the surface a swept body stopped at, and where that body was at the time.</summary>

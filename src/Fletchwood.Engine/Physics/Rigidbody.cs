@@ -24,18 +24,20 @@ public sealed class Rigidbody : Component
     /// <summary>The simulated body while the component is live.</summary>
     internal PhysicsBody? Body;
 
+    /// <summary>Forces, impulses and velocity changes added since the last step.</summary>
     internal Vector3 PendingVelocityChange;
 
-    /// <summary>The velocity code last gave the body; a kinematic body returns to it after a MovePosition.</summary>
-    internal Vector3 KinematicVelocity => _velocity;
     internal Vector3? MoveTarget;
     internal Quaternion? RotationTarget;
 
     /// <summary>Put to sleep by <see cref="Sleep"/>: stays still (also when its transform is moved) until woken.</summary>
     internal bool ForcedSleep;
 
-    /// <summary>Woken by <see cref="WakeUp"/>; the simulation takes the request at the next step.</summary>
+    /// <summary>Woken by code; the simulation takes the request at the start of the next step.</summary>
     internal bool WakePending;
+
+    /// <summary>The velocity code last gave the body; a kinematic body returns to it after a MovePosition.</summary>
+    internal Vector3 KinematicVelocity => _velocity;
 
     /// <summary>Mass in kilograms; more than 0.</summary>
     public float Mass

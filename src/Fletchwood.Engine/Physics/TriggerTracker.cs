@@ -147,15 +147,15 @@ internal sealed class TriggerTracker
         JQuaternion orientation = body.PathRotation;
         Vector3 from = body.PathStart;
         float travelled = 0f;
-        if (body.PathHasCorner)
+        if (body.PathHasImpact)
         {
-            if (SweepTouches(shape, orientation, from, body.PathCorner, other, otherOrientation, otherPosition, out float fraction))
+            if (SweepTouches(shape, orientation, from, body.PathImpact, other, otherOrientation, otherPosition, out float fraction))
             {
-                order = fraction * Vector3.Distance(from, body.PathCorner);
+                order = fraction * Vector3.Distance(from, body.PathImpact);
                 return true;
             }
-            travelled = Vector3.Distance(from, body.PathCorner);
-            from = body.PathCorner;
+            travelled = Vector3.Distance(from, body.PathImpact);
+            from = body.PathImpact;
         }
         Vector3 end = body.Native.Position;
         if (SweepTouches(shape, orientation, from, end, other, otherOrientation, otherPosition, out float rest))
@@ -185,9 +185,9 @@ internal sealed class TriggerTracker
     {
         JBoundingBox box = shape.WorldBoundingBox;
         Merge(ref box, shape, body.PathRotation, body.PathStart);
-        if (body.PathHasCorner)
+        if (body.PathHasImpact)
         {
-            Merge(ref box, shape, body.PathRotation, body.PathCorner);
+            Merge(ref box, shape, body.PathRotation, body.PathImpact);
         }
         return box;
     }
