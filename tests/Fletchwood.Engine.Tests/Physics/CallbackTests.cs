@@ -150,8 +150,8 @@ public sealed class CallbackTests : PhysicsFixture
         collider.Enabled = true;
         Host.Step(2);
 
-        Assert.Equal(3, CallbackRecorder.Log.Count(e => e == "zone.TriggerEnter(mover)") + CallbackRecorder.Log.Count(e => e == "zone.TriggerExit(mover)"));
-        Assert.Equal("zone.TriggerEnter(mover)", CallbackRecorder.Log.Last(e => e.StartsWith("zone")));
+        Assert.Equal(new[] { "zone.TriggerEnter(mover)", "zone.TriggerExit(mover)", "zone.TriggerEnter(mover)" },
+            CallbackRecorder.Log.Where(e => e.StartsWith("zone")));
     }
 
     [Fact]
