@@ -86,7 +86,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (eventData.Button != 0 || Content is null || ViewRect.WorldToLocal(eventData.Position) is not Vector2 local)
+        // Measured from where the press began, so that the content keeps up with the pointer from the first pixel.
+        if (eventData.Button != 0 || Content is null || ViewRect.WorldToLocal(eventData.PressPosition) is not Vector2 local)
         {
             return;
         }
