@@ -1,0 +1,333 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RImage = Raylib_cs.Image;
+
+namespace Fletchwood.Engine.Raylib;
+
+/// <summary>
+/// Draws every canvas of the loop on top of the 3D pass: the loop's event system lays the canvases out and
+/// builds the draw list, and the painter replays it: textured triangles for pictures (nine-slices and fills
+/// already cut), distance-field glyphs for text with their shadows and outlines, scissor rectangles for masked
+/// viewports, and the grey-out in both shaders. UI textures are uploaded on first use and again when they change.
+/// It installs its font's metrics for every text while it lives.
+/// </summary>
+public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
+{
+    // One base-size pixel of the distance field, in field units (raylib stores 64 per pixel out of 255).
+    private const float FieldUnitsPerPixel = 64f / 255f;
+    private const float MaxThicken = 0.45f;
+
+    private readonly UIDrawList _list = new();
+    private readonly Dictionary<UITexture, (Texture2D Texture, int Version)> _textures = new();
+    private readonly UIFontAtlas _font;
+    private readonly Shader _imageShader;
+    private readonly Shader _textShader;
+    private readonly int _imageGrey;
+    private readonly int _textGrey;
+    private readonly int _textThicken;
+    private int _height;
+    private Shader? _shader;
+    private float _grey = -1f;
+    private float _thicken = -1f;
+    private Rect? _clip;
+    private bool _disposed;
+
+    /// <summary>Loads the UI font (a single-face .ttf or .otf) and the shaders; needs an open window.</summary>
+    public UIPainter(string fontPath)
+    {
+        _font = UIFontAtlas.Load(fontPath);
+        UIFont.Metrics = _font;
+        _imageShader = Raylib_cs.Raylib.LoadShaderFromMemory(null, UIShaders.Image);
+        _textShader = Raylib_cs.Raylib.LoadShaderFromMemory(null, UIShaders.Text);
+        if (!Raylib_cs.Raylib.IsShaderValid(_imageShader) || !Raylib_cs.Raylib.IsShaderValid(_textShader))
+        {
+            throw new InvalidOperationException("The UI shaders did not compile (GLSL 330 is needed).");
+        }
+        _imageGrey = Raylib_cs.Raylib.GetShaderLocation(_imageShader, "grey");
+        _textGrey = Raylib_cs.Raylib.GetShaderLocation(_textShader, "grey");
+        _textThicken = Raylib_cs.Raylib.GetShaderLocation(_textShader, "thicken");
+    }
+
+    public UIFontAtlas Font => _font;
+
+    /// <summary>What the last frame drew.</summary>
+    public UIDrawList LastDrawList => _list;
+
+    public void Paint(GameLoop loop, int width, int height)
+    {
+        EventSystem? events = loop.GetSystem<EventSystem>();
+        if (events is null || _disposed)
+        {
+            return;
+        }
+        events.UpdateLayout();
+        events.BuildDrawList(_list);
+        if (_font.HasPending)
+        {
+            // New characters: render them, then lay the texts out again with their real widths.
+            _font.LoadPending();
+            UIFont.Metrics = _font;
+            events.BuildDrawList(_list);
+            _font.LoadPending();
+        }
+        Replay(height);
+    }
+
+    private void Replay(int height)
+    {
+        _height = height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        _shader = null;
+        _grey = -1f;
+        _thicken = -1f;
+        _clip = null;
+        foreach (UIDrawCommand command in _list.Commands)
+        {
+            SetClip(command.Clip);
+            if (command.Kind == UIDrawKind.Triangles)
+            {
+                DrawTriangles(command);
+            }
+            else
+            {
+                DrawGlyphs(command);
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (_clip is not null)
+        {
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+        if (_shader is not null)
+        {
+            Raylib_cs.Raylib.EndShaderMode();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetClip(Rect? clip)
+    {
+        if (clip == _clip)
+        {
+            return;
+        }
+        if (_clip is not null)
+        {
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+        _clip = clip;
+        if (clip is { } r)
+        {
+            int x0 = (int)MathF.Floor(r.X), x1 = (int)MathF.Ceiling(r.XMax);
+            int y0 = (int)MathF.Floor(_height - r.YMax), y1 = (int)MathF.Ceiling(_height - r.Y);
+            Raylib_cs.Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        }
+    }
+
+    private void UseShader(Shader shader, int greyLocation, float grey)
+    {
+        if (_shader is not { } current || current.Id != shader.Id)
+        {
+            if (_shader is not null)
+            {
+                Raylib_cs.Raylib.EndShaderMode();
+            }
+            Raylib_cs.Raylib.BeginShaderMode(shader);
+            _shader = shader;
+            _grey = -1f;
+            _thicken = -1f;
+        }
+        if (grey != _grey)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Raylib.SetShaderValue(shader, greyLocation, grey, ShaderUniformDataType.Float);
+            _grey = grey;
+        }
+    }
+
+    private void SetThicken(float thicken)
+    {
+        thicken = Math.Clamp(thicken, 0f, MaxThicken);
+        if (thicken != _thicken)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Raylib.SetShaderValue(_textShader, _textThicken, thicken, ShaderUniformDataType.Float);
+            _thicken = thicken;
+        }
+    }
+
+    private void DrawTriangles(UIDrawCommand command)
+    {
+        UseShader(_imageShader, _imageGrey, command.Grey);
+        uint texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(command.Texture).Id;
+        Rlgl.SetTexture(texture);
+        List<UIVertex> vertices = _list.Vertices;
+        for (int i = command.First; i < command.First + command.Count; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.Begin((int)DrawMode.Triangles);
+            for (int k = 0; k < 3; k++)
+            {
+                UIVertex v = vertices[i + k];
+                Rlgl.Color4ub(Byte(v.Color.R), Byte(v.Color.G), Byte(v.Color.B), Byte(v.Color.A));
+                Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+                Rlgl.Vertex2f(v.Position.X, _height - v.Position.Y);
+            }
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawGlyphs(UIDrawCommand command)
+    {
+        UseShader(_textShader, _textGrey, command.Grey);
+        UITextEffect effect = command.Effect;
+        int first = command.First, end = command.First + command.Count;
+        if (effect.HasShadow)
+        {
+            float spread = effect.HasOutline ? effect.OutlineWidth : 0f;
+            DrawGlyphPass(first, end, effect.ShadowOffset, spread, effect.ShadowColor);
+        }
+        if (effect.HasOutline)
+        {
+            // Eight copies round the glyph, each thickened, make a round outline wider than the field reaches.
+            for (int k = 0; k < 8; k++)
+            {
+                float angle = k * MathF.PI / 4f;
+                Vector2 offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (effect.OutlineWidth * 0.6f);
+                DrawGlyphPass(first, end, offset, effect.OutlineWidth * 0.4f, effect.OutlineColor);
+            }
+        }
+        DrawGlyphPass(first, end, Vector2.Zero, 0f, null);
+        Rlgl.SetTexture(0);
+    }
+
+    // Draws glyphs moved by offset (local units) and grown by spread (local units), in colour or their own.
+    private void DrawGlyphPass(int first, int end, Vector2 offset, float spread, Engine.Color? color)
+    {
+        List<UIGlyph> glyphs = _list.Glyphs;
+        int page = -1;
+        float passThicken = -1f;
+        for (int i = first; i < end; i++)
+        {
+            UIGlyph g = glyphs[i];
+            if (!_font.TryGet(g.Codepoint, out UIFontAtlas.Glyph glyph) || glyph.Source.Width <= 0f)
+            {
+                continue;
+            }
+            float k = _font.Scale(g.Size);
+            float thicken = (spread / k + (g.Bold ? 0.9f : 0f)) * FieldUnitsPerPixel;
+            if (thicken != passThicken)
+            {
+                SetThicken(thicken);
+                passThicken = thicken;
+            }
+            if (glyph.Page != page)
+            {
+                page = glyph.Page;
+                Rlgl.SetTexture(_font.Pages[page].Id);
+            }
+            Engine.Color c = color ?? g.Color;
+            if (color is { } shade)
+            {
+                c = shade with { A = shade.A * g.Color.A };
+            }
+            DrawGlyphQuad(g, glyph, k, offset, c, _font.Pages[page]);
+            if (g.Bold)
+            {
+                DrawGlyphQuad(g, glyph, k, offset + new Vector2(g.Size * UIFontAtlas.BoldWidening * 0.5f, 0f), c, _font.Pages[page]);
+            }
+        }
+    }
+
+    private void DrawGlyphQuad(UIGlyph g, UIFontAtlas.Glyph glyph, float k, Vector2 offset, Engine.Color color, Texture2D page)
+    {
+        // In the glyph's local units: x right and y up from the pen point on the baseline.
+        float top = _font.LineTop(g.Size) - glyph.OffsetY * k;
+        float left = glyph.OffsetX * k;
+        float w = glyph.Source.Width * k, h = glyph.Source.Height * k;
+        Vector2 origin = g.Baseline + g.AxisX * offset.X + g.AxisY * offset.Y;
+        Vector2 p00 = origin + g.AxisX * left + g.AxisY * (top - h);
+        Vector2 p10 = p00 + g.AxisX * w;
+        Vector2 p01 = p00 + g.AxisY * h;
+        Vector2 p11 = p10 + g.AxisY * h;
+        float u0 = glyph.Source.X / page.Width, u1 = (glyph.Source.X + glyph.Source.Width) / page.Width;
+        float v0 = glyph.Source.Y / page.Height, v1 = (glyph.Source.Y + glyph.Source.Height) / page.Height;
+        byte r = Byte(color.R), gr = Byte(color.G), b = Byte(color.B), a = Byte(color.A);
+        Rlgl.CheckRenderBatchLimit(6);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Corner(p00, u0, v1, r, gr, b, a);
+        Corner(p01, u0, v0, r, gr, b, a);
+        Corner(p11, u1, v0, r, gr, b, a);
+        Corner(p00, u0, v1, r, gr, b, a);
+        Corner(p11, u1, v0, r, gr, b, a);
+        Corner(p10, u1, v1, r, gr, b, a);
+        Rlgl.End();
+    }
+
+    private void Corner(Vector2 p, float u, float v, byte r, byte g, byte b, byte a)
+    {
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, _height - p.Y);
+    }
+
+    private static byte Byte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
+
+    private Texture2D Upload(UITexture texture)
+    {
+        if (_textures.TryGetValue(texture, out var cached))
+        {
+            if (cached.Version == texture.Version)
+            {
+                return cached.Texture;
+            }
+            Raylib_cs.Raylib.UnloadTexture(cached.Texture);
+        }
+        Texture2D uploaded;
+        GCHandle pin = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
+        try
+        {
+            var image = new RImage
+            {
+                Data = (void*)pin.AddrOfPinnedObject(),
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            uploaded = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            pin.Free();
+        }
+        Raylib_cs.Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib_cs.Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
+        _textures[texture] = (uploaded, texture.Version);
+        return uploaded;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        foreach ((Texture2D texture, _) in _textures.Values)
+        {
+            Raylib_cs.Raylib.UnloadTexture(texture);
+        }
+        _textures.Clear();
+        Raylib_cs.Raylib.UnloadShader(_imageShader);
+        Raylib_cs.Raylib.UnloadShader(_textShader);
+        _font.Dispose();
+        if (UIFont.Metrics == _font)
+        {
+            UIFont.Metrics = ApproximateFontMetrics.Instance;
+        }
+    }
+}
