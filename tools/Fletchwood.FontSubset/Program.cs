@@ -6,13 +6,13 @@ namespace Fletchwood.FontSubset;
 /// Regenerates the game's UI font: a subset of a free CJK face with every character the game can show
 /// (the string literals of the game code, the strings of its JSON resources, printable ASCII, common
 /// punctuation, and the commonly used Chinese characters so that new texts do not break before the next
-/// run), written with its licence beside it.
+/// run), with quadratic TrueType outlines, written with its licence beside it.
 /// Usage: dotnet run --project tools/Fletchwood.FontSubset [-- --source FONT --face N --repo DIR]
 /// Needs pyftsubset (Debian: python3-fonttools).
 /// </summary>
 public static class Program
 {
-    public const string FontFileName = "FletchwoodSans.otf";
+    public const string FontFileName = "FletchwoodSans.ttf";
     public const string LicenceFileName = "FletchwoodSans-OFL.txt";
 
     // Debian's fonts-noto-cjk: face 2 of the collection is Noto Sans CJK SC.
@@ -41,13 +41,16 @@ public static class Program
             }
             File.WriteAllText(listFile, text.ToString(), new UTF8Encoding(false));
             string output = Path.Combine(outputFolder, FontFileName);
+            string subset = Path.Combine(Path.GetTempPath(), $"fletchwood-subset-{Environment.ProcessId}.otf");
             try
             {
-                Subsetter.Run(options.Source, options.Face, listFile, output);
+                Subsetter.Run(options.Source, options.Face, listFile, subset);
+                Quadratic.Convert(subset, output);
             }
             finally
             {
                 File.Delete(listFile);
+                File.Delete(subset);
             }
             File.WriteAllText(Path.Combine(outputFolder, LicenceFileName), Licence.Text(options.Source, options.Face, DebianLicence));
             Console.WriteLine($"Wrote {output} ({new FileInfo(output).Length / 1024} KiB) and its licence.");

@@ -162,15 +162,17 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
     {
         UseShader(_imageShader, _imageGrey, command.Grey);
         uint texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(command.Texture).Id;
-        Rlgl.SetTexture(texture);
         List<UIVertex> vertices = _list.Vertices;
         for (int i = command.First; i < command.First + command.Count; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.Begin((int)DrawMode.Triangles);
-            for (int k = 0; k < 3; k++)
+            // Each triangle goes in as a quad with its last corner twice: raylib's batch is built round quads,
+            // and the texture is set after Begin because beginning another primitive kind resets it.
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.SetTexture(texture);
+            for (int k = 0; k < 4; k++)
             {
-                UIVertex v = vertices[i + k];
+                UIVertex v = vertices[i + Math.Min(k, 2)];
                 Rlgl.Color4ub(Byte(v.Color.R), Byte(v.Color.G), Byte(v.Color.B), Byte(v.Color.A));
                 Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
                 Rlgl.Vertex2f(v.Position.X, _height - v.Position.Y);
@@ -208,7 +210,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
     private void DrawGlyphPass(int first, int end, Vector2 offset, float spread, Engine.Color? color)
     {
         List<UIGlyph> glyphs = _list.Glyphs;
-        int page = -1;
+        int page;
         float passThicken = -1f;
         for (int i = first; i < end; i++)
         {
@@ -224,11 +226,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
                 SetThicken(thicken);
                 passThicken = thicken;
             }
-            if (glyph.Page != page)
-            {
-                page = glyph.Page;
-                Rlgl.SetTexture(_font.Pages[page].Id);
-            }
+            page = glyph.Page;
             Engine.Color c = color ?? g.Color;
             if (color is { } shade)
             {
@@ -256,14 +254,13 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         float u0 = glyph.Source.X / page.Width, u1 = (glyph.Source.X + glyph.Source.Width) / page.Width;
         float v0 = glyph.Source.Y / page.Height, v1 = (glyph.Source.Y + glyph.Source.Height) / page.Height;
         byte r = Byte(color.R), gr = Byte(color.G), b = Byte(color.B), a = Byte(color.A);
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.SetTexture(page.Id);
         Corner(p00, u0, v1, r, gr, b, a);
-        Corner(p01, u0, v0, r, gr, b, a);
-        Corner(p11, u1, v0, r, gr, b, a);
-        Corner(p00, u0, v1, r, gr, b, a);
-        Corner(p11, u1, v0, r, gr, b, a);
         Corner(p10, u1, v1, r, gr, b, a);
+        Corner(p11, u1, v0, r, gr, b, a);
+        Corner(p01, u0, v0, r, gr, b, a);
         Rlgl.End();
     }
 

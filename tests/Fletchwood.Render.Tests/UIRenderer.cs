@@ -1,0 +1,53 @@
+using Raylib_cs;
+
+namespace Fletchwood.Render.Tests;
+
+/// <summary>
+/// Runs a scene headless at a window size and paints its UI into a render texture of that size, read back
+/// before any swap and flipped so that row 0 is the top.
+/// </summary>
+public static class UIRenderer
+{
+    /// <summary>Where the render tests leave their pictures, to be looked at.</summary>
+    public static string OutputFolder => Path.Combine(AppContext.BaseDirectory, "renders");
+
+    public static HeadlessHost Host(int width, int height) => new(new HeadlessOptions
+    {
+        ScreenWidth = width,
+        ScreenHeight = height,
+        ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+    });
+
+    /// <summary>Paints the host's canvases over a plain background.</summary>
+    public static unsafe Snapshot Paint(HeadlessHost host, Raylib_cs.Color? background = null)
+    {
+        Fletchwood.Engine.Raylib.UIPainter painter = RenderWindow.Painter;
+        int width = host.Loop.ScreenWidth, height = host.Loop.ScreenHeight;
+        RenderTexture2D target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            Raylib_cs.Raylib.BeginTextureMode(target);
+            Raylib_cs.Raylib.ClearBackground(background ?? new Raylib_cs.Color(40, 44, 52, 255));
+            painter.Paint(host.Loop, width, height);
+            Raylib_cs.Raylib.EndTextureMode();
+            Raylib_cs.Image image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // GL keeps rows from the bottom: flip so that row 0 is the top of the picture.
+                Raylib_cs.Raylib.ImageFlipVertical(&image);
+                Raylib_cs.Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+                var pixels = new byte[width * height * 4];
+                new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+                return new Snapshot(width, height, pixels);
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(target);
+        }
+    }
+}
