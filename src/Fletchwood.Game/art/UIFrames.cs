@@ -130,6 +130,14 @@ internal static class UIFrames
         return new Sprite("backdrop", p.ToTexture("backdrop"));
     }
 
+    /// <summary>A plain white disc, for radial timers and page dots (tinted by the image colour).</summary>
+    public static Sprite Disc()
+    {
+        var p = new SpritePainter(128, 128);
+        p.Fill((x, y) => Sdf.Circle(x, y, 64f, 64f, 62f), White, 1.5f);
+        return new Sprite("disc", p.ToTexture("disc"));
+    }
+
     public static Sprite Glow()
     {
         var p = new SpritePainter(128, 128);

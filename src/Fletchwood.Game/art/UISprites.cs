@@ -29,6 +29,7 @@ public sealed class UISprites
         BarFill = UIFrames.BarFill();
         Badge = UIFrames.Badge();
         Glow = UIFrames.Glow();
+        Disc = UIFrames.Disc();
         Backdrop = UIFrames.Backdrop();
         White = new Sprite("white", new UITexture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray()));
         foreach (ButtonStyle style in Enum.GetValues<ButtonStyle>())
@@ -74,6 +75,9 @@ public sealed class UISprites
 
     public Sprite Badge { get; }
     public Sprite Glow { get; }
+
+    /// <summary>A white disc, to be tinted.</summary>
+    public Sprite Disc { get; }
 
     /// <summary>A forest backdrop for menus, to be stretched over the screen.</summary>
     public Sprite Backdrop { get; }

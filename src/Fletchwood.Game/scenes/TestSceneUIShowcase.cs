@@ -18,7 +18,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
     public const int CardCount = 20;
     public const int CardsPerPage = 8;
 
-    private static readonly Vector2 PanelSize = new(580f, 380f);
+    private static readonly Vector2 PanelSize = new(580f, 420f);
 
     public override string SceneName => Name;
 
@@ -33,7 +33,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
         yield return 0.1f;
 
         BuildTopBar(canvas.Transform, sprites);
-        UIKit.TitlePlate(canvas.Transform, "Title", "Fletchwood 组件展示", new Vector2(0f, -150f), new Vector2(760f, 120f), new Vector2(0.5f, 1f));
+        UIKit.TitlePlate(canvas.Transform, "Title", "Fletchwood 组件展示", new Vector2(0f, -166f), new Vector2(720f, 104f), new Vector2(0.5f, 1f));
         yield return 0.3f;
 
         Transform buttons = Section(canvas.Transform, "Buttons", "Buttons 按钮", -620f);
@@ -51,7 +51,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
 
     private static Transform Section(Transform parent, string name, string title, float x)
     {
-        Image panel = UIKit.Panel(parent, name, new Vector2(x, 110f), PanelSize);
+        Image panel = UIKit.Panel(parent, name, new Vector2(x, 100f), PanelSize);
         Text heading = UIKit.Label(panel.Transform, "Heading", title, TypeScale.Heading, Palette.Ink, new Vector2(0f, -44f), new Vector2(PanelSize.X - 80f, 60f), anchor: new Vector2(0.5f, 1f));
         heading.Bold = true;
         return panel.Transform;
@@ -76,48 +76,48 @@ public sealed class TestSceneUIShowcase : SceneBuilder
 
     private static void BuildButtons(Transform panel, UISprites sprites)
     {
-        var size = new Vector2(250f, 96f);
-        UIKit.TextButton(panel, "PlayButton", "Play 开始", ButtonStyle.Green, new Vector2(-134f, 70f), size);
-        UIKit.TextButton(panel, "VideoButton", "Free 免费", ButtonStyle.Orange, new Vector2(134f, 70f), size, sprites.Video);
-        UIKit.TextButton(panel, "ShopButton", "Shop 商店", ButtonStyle.Blue, new Vector2(-134f, -40f), size);
-        Button locked = UIKit.TextButton(panel, "LockedButton", "Locked", ButtonStyle.Green, new Vector2(134f, -40f), size, sprites.Lock);
+        var size = new Vector2(250f, 90f);
+        UIKit.TextButton(panel, "PlayButton", "Play 开始", ButtonStyle.Green, new Vector2(-134f, 76f), size);
+        UIKit.TextButton(panel, "VideoButton", "Free 免费", ButtonStyle.Orange, new Vector2(134f, 76f), size, sprites.Video);
+        UIKit.TextButton(panel, "ShopButton", "Shop 商店", ButtonStyle.Blue, new Vector2(-134f, -30f), size);
+        Button locked = UIKit.TextButton(panel, "LockedButton", "Locked", ButtonStyle.Green, new Vector2(134f, -30f), size, sprites.Lock);
         locked.Interactable = false;
 
         // The pressed look, held still for the picture.
-        Button pressed = UIKit.TextButton(panel, "PressedButton", "Pressed", ButtonStyle.Orange, new Vector2(-134f, -140f), size);
+        Button pressed = UIKit.TextButton(panel, "PressedButton", "Pressed", ButtonStyle.Orange, new Vector2(-134f, -136f), size);
         pressed.Transition = ButtonTransition.None;
         ((Image)pressed.TargetGraphic!).Sprite = sprites.Button(ButtonStyle.Orange, ButtonState.Pressed);
-        UIKit.IconButton(panel, "CloseButton", sprites.Close, ButtonStyle.Orange, new Vector2(40f, -140f), 88f);
-        UIKit.IconButton(panel, "CheckButton", sprites.Check, ButtonStyle.Green, new Vector2(140f, -140f), 88f);
-        UIKit.IconButton(panel, "NextButton", sprites.Chevron, ButtonStyle.Blue, new Vector2(240f, -140f), 88f);
+        UIKit.IconButton(panel, "CloseButton", sprites.Close, ButtonStyle.Orange, new Vector2(40f, -136f), 88f);
+        UIKit.IconButton(panel, "CheckButton", sprites.Check, ButtonStyle.Green, new Vector2(140f, -136f), 88f);
+        UIKit.IconButton(panel, "NextButton", sprites.Chevron, ButtonStyle.Blue, new Vector2(240f, -136f), 88f);
     }
 
     private static void BuildFills(Transform panel, UISprites sprites)
     {
-        Image energy = UIKit.ProgressBar(panel, "EnergyBar", new Vector2(-40f, 80f), new Vector2(380f, 48f), Palette.Leaf, 0.7f);
+        Image energy = UIKit.ProgressBar(panel, "EnergyBar", new Vector2(-40f, 90f), new Vector2(380f, 48f), Palette.Leaf, 0.7f);
         UIKit.Label(energy.Transform, "Value", "21/30", TypeScale.Caption, Palette.TextLight, Vector2.Zero, new Vector2(300f, 40f), outline: true);
-        UIKit.Picture(panel, "EnergyIcon", sprites.Energy, new Vector2(190f, 82f), new Vector2(84f));
-        UIKit.ProgressBar(panel, "ReviveBar", new Vector2(-40f, 16f), new Vector2(380f, 40f), Palette.Ember, 0.35f);
+        UIKit.Picture(panel, "EnergyIcon", sprites.Energy, new Vector2(190f, 92f), new Vector2(84f));
+        UIKit.ProgressBar(panel, "ReviveBar", new Vector2(-40f, 28f), new Vector2(380f, 40f), Palette.Ember, 0.35f);
 
         // A radial countdown over a dark disc, with its seconds in the middle.
-        Image disc = UIKit.Picture(panel, "TimerBack", sprites.Glow, new Vector2(-170f, -110f), new Vector2(150f));
-        disc.Color = Palette.Night.WithAlpha(0.55f);
-        Image timer = UIKit.Picture(panel, "Timer", sprites.Badge, new Vector2(-170f, -110f), new Vector2(130f));
+        Image disc = UIKit.Picture(panel, "TimerBack", sprites.Disc, new Vector2(-170f, -100f), new Vector2(136f));
+        disc.Color = Palette.Night.WithAlpha(0.6f);
+        Image timer = UIKit.Picture(panel, "Timer", sprites.Disc, new Vector2(-170f, -100f), new Vector2(120f));
         timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         timer.FillOrigin = 2;
         timer.FillAmount = 0.65f;
         timer.Color = Palette.Gold;
-        UIKit.Label(panel, "TimerText", "3", TypeScale.Heading, Palette.TextLight, new Vector2(-170f, -106f), new Vector2(100f, 80f), outline: true);
+        UIKit.Label(panel, "TimerText", "3", TypeScale.Heading, Palette.TextLight, new Vector2(-170f, -96f), new Vector2(100f, 80f), outline: true);
 
         // A star that fills from the bottom, and a coin revealed by a radial sweep from the right.
-        Image starBack = UIKit.Picture(panel, "StarBack", sprites.StarUnlit, new Vector2(0f, -110f), new Vector2(130f));
+        Image starBack = UIKit.Picture(panel, "StarBack", sprites.StarUnlit, new Vector2(0f, -100f), new Vector2(130f));
         starBack.Color = Color.White;
-        Image star = UIKit.Picture(panel, "StarFill", sprites.StarLit, new Vector2(0f, -110f), new Vector2(130f));
+        Image star = UIKit.Picture(panel, "StarFill", sprites.StarLit, new Vector2(0f, -100f), new Vector2(130f));
         star.Type = ImageType.Filled;
         star.FillMethod = FillMethod.Vertical;
         star.FillAmount = 0.55f;
-        Image coin = UIKit.Picture(panel, "CoinSweep", sprites.Coin, new Vector2(170f, -110f), new Vector2(130f));
+        Image coin = UIKit.Picture(panel, "CoinSweep", sprites.Coin, new Vector2(170f, -100f), new Vector2(130f));
         coin.Type = ImageType.Filled;
         coin.FillMethod = FillMethod.Radial360;
         coin.FillOrigin = 1;
@@ -129,14 +129,14 @@ public sealed class TestSceneUIShowcase : SceneBuilder
     {
         const float width = 500f;
         Text score = UIKit.Label(panel, "ScoreText", "<color=#00f3ff><size=52>37</size></color><color=#FFFFFF><size=40>/</size></color><color=#FFFFFF><size=40>80</size></color>",
-            TypeScale.Body, Color.White, new Vector2(-130f, 86f), new Vector2(220f, 70f), outline: true);
+            TypeScale.Body, Color.White, new Vector2(-130f, 100f), new Vector2(220f, 70f), outline: true);
         score.OutlineColor = Palette.Night;
-        UIKit.Label(panel, "MedalText", "奖章分数: <b>12</b>", TypeScale.Body, Palette.Ink, new Vector2(110f, 86f), new Vector2(260f, 60f));
-        Text chinese = UIKit.Label(panel, "ChineseText", ChineseSentence, TypeScale.Body, Palette.Ink, new Vector2(0f, -4f), new Vector2(width, 100f), TextAnchor.UpperLeft);
+        UIKit.Label(panel, "MedalText", "奖章分数: <b>12</b>", TypeScale.Body, Palette.Ink, new Vector2(110f, 100f), new Vector2(260f, 60f));
+        Text chinese = UIKit.Label(panel, "ChineseText", ChineseSentence, TypeScale.Body, Palette.Ink, new Vector2(0f, 10f), new Vector2(width, 100f), TextAnchor.UpperLeft);
         chinese.LineSpacing = 1.05f;
         UIKit.Label(panel, "RichText", "Hit the <color=#E2452B><b>bull's-eye</b></color> for <color=#D48A0E><size=40>+50</size></color> coins",
-            TypeScale.Label, Palette.InkSoft, new Vector2(0f, -104f), new Vector2(width, 50f), TextAnchor.MiddleLeft);
-        UIKit.Label(panel, "OutlinedText", "LEVEL 1-5  第五关", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, -156f), new Vector2(width, 60f), outline: true);
+            TypeScale.Label, Palette.InkSoft, new Vector2(0f, -86f), new Vector2(width, 50f), TextAnchor.MiddleLeft);
+        UIKit.Label(panel, "OutlinedText", "LEVEL 1-5  第五关", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, -150f), new Vector2(width, 60f), outline: true);
     }
 
     private static void BuildIcons(Transform parent, UISprites sprites)
@@ -147,7 +147,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
             sprites.Bow, sprites.Pause, sprites.Settings, sprites.Back, sprites.Close, sprites.Check, sprites.MusicOn, sprites.MusicOff,
             sprites.SoundOn, sprites.SoundOff, sprites.Video, sprites.Chevron,
         };
-        Image strip = UIKit.Panel(parent, "Icons", new Vector2(0f, 386f), new Vector2(1820f, 104f), dark: true, new Vector2(0.5f, 0f));
+        Image strip = UIKit.Panel(parent, "Icons", new Vector2(0f, 300f), new Vector2(1820f, 100f), dark: true, new Vector2(0.5f, 0f));
         float step = 1700f / (icons.Length - 1);
         for (int i = 0; i < icons.Length; i++)
         {
@@ -157,7 +157,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
 
     private static void BuildLevelScroll(Transform parent, UISprites sprites)
     {
-        Image view = UIKit.Panel(parent, "LevelScroll", new Vector2(0f, 40f), new Vector2(1300f, 330f), dark: true, new Vector2(0.5f, 0f));
+        Image view = UIKit.Panel(parent, "LevelScroll", new Vector2(0f, 18f), new Vector2(1300f, 268f), dark: true, new Vector2(0.5f, 0f));
         view.GameObject.AddComponent<RectMask>();
         int pages = (CardCount + CardsPerPage - 1) / CardsPerPage;
         const float pageWidth = 1300f;
@@ -175,11 +175,11 @@ public sealed class TestSceneUIShowcase : SceneBuilder
             RectTransform grid = RectTransform.Create("Page" + (page + 1).ToString(CultureInfo.InvariantCulture), content.Transform);
             grid.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
             grid.Pivot = new Vector2(0f, 0.5f);
-            grid.SizeDelta = new Vector2(pageWidth, -40f);
+            grid.SizeDelta = new Vector2(pageWidth, -36f);
             grid.AnchoredPosition = new Vector2(page * pageWidth, 6f);
             GridLayoutGroup layout = grid.GameObject.AddComponent<GridLayoutGroup>();
-            layout.CellSize = new Vector2(280f, 128f);
-            layout.Spacing = new Vector2(24f, 18f);
+            layout.CellSize = new Vector2(280f, 100f);
+            layout.Spacing = new Vector2(24f, 14f);
             layout.Constraint = GridConstraint.FixedColumnCount;
             layout.ConstraintCount = 4;
             layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -189,15 +189,11 @@ public sealed class TestSceneUIShowcase : SceneBuilder
             }
         }
 
-        RectTransform dots = UIKit.Node(view.Transform, "PageDots", new Vector2(0f, 16f), new Vector2(200f, 20f), new Vector2(0.5f, 0f));
+        RectTransform dots = UIKit.Node(view.Transform, "PageDots", new Vector2(0f, 14f), new Vector2(200f, 20f), new Vector2(0.5f, 0f));
         for (int page = 0; page < pages; page++)
         {
-            Image dot = UIKit.Picture(dots.Transform, "Dot" + page.ToString(CultureInfo.InvariantCulture), sprites.Badge, new Vector2((page - (pages - 1) / 2f) * 34f, 0f), new Vector2(22f));
-            if (page != 0)
-            {
-                dot.Color = new Color(1f, 1f, 1f, 0.35f);
-                dot.GameObject.AddComponent<GreyOut>();
-            }
+            Image dot = UIKit.Picture(dots.Transform, "Dot" + page.ToString(CultureInfo.InvariantCulture), sprites.Disc, new Vector2((page - (pages - 1) / 2f) * 34f, 0f), new Vector2(18f));
+            dot.Color = page == 0 ? Palette.Gold : new Color(1f, 1f, 1f, 0.35f);
         }
     }
 
@@ -206,27 +202,27 @@ public sealed class TestSceneUIShowcase : SceneBuilder
         RectTransform cell = RectTransform.Create("Level" + level.ToString(CultureInfo.InvariantCulture), grid);
         bool open = level <= 6;
         int stars = level switch { 1 => 3, 2 => 2, 3 => 3, 4 => 1, _ => 0 };
-        Image card = UIKit.Panel(cell.Transform, "Card", Vector2.Zero, new Vector2(280f, 128f));
+        Image card = UIKit.Panel(cell.Transform, "Card", Vector2.Zero, new Vector2(280f, 100f));
         card.RectTransform.Stretch();
         card.GameObject.AddComponent<Button>();
         Text number = UIKit.Label(card.Transform, "Number", level.ToString(CultureInfo.InvariantCulture), TypeScale.Heading, Palette.Ink,
-            new Vector2(-70f, 6f), new Vector2(100f, 70f));
+            new Vector2(-70f, 4f), new Vector2(100f, 70f));
         number.Bold = true;
-        for (int s = 0; s < 3; s++)
+        for (int s = 0; s < 3 && open; s++)
         {
             UIKit.Picture(card.Transform, "Star" + s.ToString(CultureInfo.InvariantCulture), s < stars ? sprites.StarLit : sprites.StarUnlit,
-                new Vector2(10f + s * 44f, 6f), new Vector2(48f));
+                new Vector2(10f + s * 44f, 4f), new Vector2(46f));
         }
         if (level == 3)
         {
-            UIKit.Picture(card.Transform, "Medal", sprites.Medal, new Vector2(116f, 30f), new Vector2(54f));
+            UIKit.Picture(card.Transform, "Medal", sprites.Medal, new Vector2(118f, 26f), new Vector2(50f));
         }
         if (!open)
         {
             // Locked levels: the whole card goes grey and a lock sits on it, in colour.
             card.GameObject.AddComponent<GreyOut>().Strength = 1f;
             card.GetComponent<Button>()!.Interactable = false;
-            UIKit.Picture(cell.Transform, "Lock", sprites.Lock, new Vector2(100f, 26f), new Vector2(60f));
+            UIKit.Picture(cell.Transform, "Lock", sprites.Lock, new Vector2(40f, 0f), new Vector2(64f));
         }
         else if (level == 6)
         {
