@@ -7,7 +7,7 @@ namespace Fletchwood.FontSubset;
 public static class CharacterSet
 {
     // Full-width and CJK punctuation, symbols the game's texts use, and typographic quotes and dashes.
-    private const string Punctuation = "，。、！？：；“”‘’（）《》〈〉【】「」『』…—–·￥％＋－＝／～＠＃＆＊×÷°•★☆♪→←↑↓✓✔✕";
+    private const string Punctuation = "，。、！？：；“”‘’（）《》〈〉【】「」『』…—–·￥％＋－＝／～＠＃＆＊×÷°•★☆♪→←↑↓✓";
 
     /// <summary>Collects the characters of the game's texts plus the fixed sets, counting what it read.</summary>
     public static SortedSet<int> Collect(string gameFolder, out int literals, out int jsonStrings)

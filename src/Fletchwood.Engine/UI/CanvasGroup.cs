@@ -38,9 +38,10 @@ public sealed class CanvasGroup : Component
     {
         for (Transform? t = go.Transform; t is not null; t = t.Parent)
         {
-            foreach (CanvasGroup group in t.GameObject.GetComponents<CanvasGroup>())
+            IReadOnlyList<Component> components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (!group.Enabled)
+                if (components[i] is not CanvasGroup { Enabled: true } group)
                 {
                     continue;
                 }

@@ -76,7 +76,7 @@ public static class UIKit
         {
             float left = label.Length == 0 ? 0f : -size.X / 2f + size.Y * 0.5f;
             Picture(body.Transform, "Icon", icon, new Vector2(left, size.Y * 0.05f), new Vector2(iconSize));
-            textShift = label.Length == 0 ? 0f : iconSize * 0.45f;
+            textShift = label.Length == 0 ? 0f : iconSize * 0.55f;
         }
         if (label.Length > 0)
         {

@@ -129,14 +129,14 @@ public sealed class TestSceneUIShowcase : SceneBuilder
     {
         const float width = 500f;
         Text score = UIKit.Label(panel, "ScoreText", "<color=#00f3ff><size=52>37</size></color><color=#FFFFFF><size=40>/</size></color><color=#FFFFFF><size=40>80</size></color>",
-            TypeScale.Body, Color.White, new Vector2(-130f, 100f), new Vector2(220f, 70f), outline: true);
+            TypeScale.Body, Color.White, new Vector2(-130f, 88f), new Vector2(220f, 70f), outline: true);
         score.OutlineColor = Palette.Night;
-        UIKit.Label(panel, "MedalText", "奖章分数: <b>12</b>", TypeScale.Body, Palette.Ink, new Vector2(110f, 100f), new Vector2(260f, 60f));
-        Text chinese = UIKit.Label(panel, "ChineseText", ChineseSentence, TypeScale.Body, Palette.Ink, new Vector2(0f, 10f), new Vector2(width, 100f), TextAnchor.UpperLeft);
+        UIKit.Label(panel, "MedalText", "奖章分数: <b>12</b>", TypeScale.Body, Palette.Ink, new Vector2(110f, 88f), new Vector2(260f, 60f));
+        Text chinese = UIKit.Label(panel, "ChineseText", ChineseSentence, TypeScale.Body, Palette.Ink, new Vector2(0f, -4f), new Vector2(width, 100f), TextAnchor.UpperLeft);
         chinese.LineSpacing = 1.05f;
         UIKit.Label(panel, "RichText", "Hit the <color=#E2452B><b>bull's-eye</b></color> for <color=#D48A0E><size=40>+50</size></color> coins",
-            TypeScale.Label, Palette.InkSoft, new Vector2(0f, -86f), new Vector2(width, 50f), TextAnchor.MiddleLeft);
-        UIKit.Label(panel, "OutlinedText", "LEVEL 1-5  第五关", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, -150f), new Vector2(width, 60f), outline: true);
+            TypeScale.Label, Palette.InkSoft, new Vector2(0f, -96f), new Vector2(width, 50f), TextAnchor.MiddleLeft);
+        UIKit.Label(panel, "OutlinedText", "LEVEL 1-5  第五关", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, -156f), new Vector2(width, 60f), outline: true);
     }
 
     private static void BuildIcons(Transform parent, UISprites sprites)
