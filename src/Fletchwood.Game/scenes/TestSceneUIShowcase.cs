@@ -33,7 +33,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
         yield return 0.1f;
 
         BuildTopBar(canvas.Transform, sprites);
-        UIKit.TitlePlate(canvas.Transform, "Title", "Fletchwood 组件展示", new Vector2(0f, -166f), new Vector2(720f, 104f), new Vector2(0.5f, 1f));
+        UIKit.TitlePlate(canvas.Transform, "Title", "Fletchwood 组件展示", new Vector2(0f, -152f), new Vector2(720f, 104f), new Vector2(0.5f, 1f));
         yield return 0.3f;
 
         Transform buttons = Section(canvas.Transform, "Buttons", "Buttons 按钮", -620f);
@@ -215,7 +215,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
         }
         if (level == 3)
         {
-            UIKit.Picture(card.Transform, "Medal", sprites.Medal, new Vector2(118f, 26f), new Vector2(50f));
+            UIKit.Picture(card.Transform, "Medal", sprites.Medal, new Vector2(132f, 40f), new Vector2(50f));
         }
         if (!open)
         {
