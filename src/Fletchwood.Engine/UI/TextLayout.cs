@@ -2,32 +2,6 @@ using System.Text;
 
 namespace Fletchwood.Engine;
 
-/// <summary>What a text layout is asked for: the box, the base style and the rules at its edges.</summary>
-public readonly record struct TextSettings(
-    Rect Box,
-    float FontSize,
-    TextAnchor Alignment,
-    TextWrap Wrap,
-    TextVerticalOverflow VerticalOverflow,
-    float LineSpacing,
-    bool Bold);
-
-/// <summary>One placed character: its pen point on the baseline in the box's units, size, colour (null: the text's own) and weight.</summary>
-public readonly record struct PlacedGlyph(int Codepoint, Vector2 Baseline, float Size, Color? Color, bool Bold);
-
-/// <summary>The outcome of a layout: the glyphs, the size the lines take, and how many lines there are and show.</summary>
-public sealed class TextLayoutResult
-{
-    public List<PlacedGlyph> Glyphs { get; } = new();
-
-    /// <summary>Width of the widest line and height of all lines, before truncation.</summary>
-    public Vector2 Extent { get; internal set; }
-
-    public int LineCount { get; internal set; }
-
-    public int VisibleLineCount { get; internal set; }
-}
-
 /// <summary>
 /// Lays styled runs out in a box: breaks lines at newlines and, when wrapping, between words and between
 /// Chinese characters (never before closing punctuation or after opening punctuation, and inside a word only

@@ -1,15 +1,5 @@
 namespace Fletchwood.Engine;
 
-/// <summary>What a <see cref="UIDrawCommand"/> draws.</summary>
-public enum UIDrawKind
-{
-    /// <summary>Vertices, three a triangle, textured with <see cref="UIDrawCommand.Texture"/> (none: plain colour).</summary>
-    Triangles,
-
-    /// <summary>Glyphs of the UI font.</summary>
-    Glyphs,
-}
-
 /// <summary>
 /// A run of the draw list that shares one texture, clip rectangle and grey-out strength: <see cref="Count"/>
 /// vertices or glyphs from <see cref="First"/>. <see cref="Clip"/> is a screen rectangle (pixels, y up) outside

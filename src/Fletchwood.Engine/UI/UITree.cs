@@ -1,14 +1,5 @@
 namespace Fletchwood.Engine;
 
-/// <summary>What an object of a canvas inherits from above: opacity, input blocking, grey-out and clip rectangle (screen pixels).</summary>
-internal readonly record struct UINodeState(float Alpha, bool BlocksRaycasts, float Grey, Rect? Clip);
-
-/// <summary>Told about each active object of a canvas in drawing order, with what it inherits.</summary>
-internal interface IUIVisitor
-{
-    void Visit(GameObject go, in UINodeState state);
-}
-
 /// <summary>Walks a canvas in drawing order (parents first, siblings in order), folding the group faders, grey-outs and masks down the tree.</summary>
 internal static class UITree
 {

@@ -1,13 +1,5 @@
 namespace Fletchwood.Game;
 
-/// <summary>The look of a button: its colour family and state.</summary>
-public enum ButtonStyle
-{
-    Green,
-    Orange,
-    Blue,
-}
-
 /// <summary>
 /// Every UI sprite of the game, drawn in code from <see cref="Palette"/> the first time they are asked for
 /// (once per process): panels with soft shadows and outlines, the wooden title plate, buttons in three colours
