@@ -75,15 +75,6 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
         return false;
     }
 
-    /// <summary>Asks for the glyphs of every character of <paramref name="text"/>.</summary>
-    public void Require(string text)
-    {
-        foreach (System.Text.Rune rune in text.EnumerateRunes())
-        {
-            TryGet(rune.Value, out _);
-        }
-    }
-
     /// <summary>Renders the characters asked for into a new page.</summary>
     public void LoadPending()
     {

@@ -50,9 +50,6 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
 
     public UIFontAtlas Font => _font;
 
-    /// <summary>What the last frame drew.</summary>
-    public UIDrawList LastDrawList => _list;
-
     public void Paint(GameLoop loop, int width, int height)
     {
         EventSystem? events = loop.GetSystem<EventSystem>();

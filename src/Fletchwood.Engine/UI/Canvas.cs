@@ -7,16 +7,19 @@ namespace Fletchwood.Engine;
 /// in order). Canvases draw in ascending <see cref="SortOrder"/> (ties in the order they were made), and the
 /// pointer meets them the other way round.
 /// <para>
-/// The scale blends the width and height ratios of the window to the reference resolution:
-/// <see cref="MatchWidthOrHeight"/> 0 follows the width, 1 the height, 0.5 (the default) lies between them.
-/// The canvas space then measures the window divided by that scale; its world space is the screen in pixels.
+/// By default (<see cref="CanvasScaleMode.Expand"/>) the scale is the smaller of the window's width and height
+/// ratios to the reference resolution, so that a layout made for 1920×1080 always fits and a window of another
+/// shape only adds room; <see cref="CanvasScaleMode.MatchWidthOrHeight"/> blends the two ratios instead. The
+/// canvas space measures the window divided by that scale; its world space is the screen in pixels.
 /// </para>
 /// </summary>
 public sealed class Canvas : Component
 {
     public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
 
-    /// <summary>0 scales with the window's width, 1 with its height; values between blend the two.</summary>
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
+
+    /// <summary>With <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 scales with the window's width, 1 with its height; values between blend the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     /// <summary>Canvases with a higher order draw later (on top) and see the pointer first.</summary>
@@ -38,6 +41,10 @@ public sealed class Canvas : Component
         if (width <= 0 || height <= 0)
         {
             return 1f;
+        }
+        if (ScaleMode == CanvasScaleMode.Expand)
+        {
+            return MathF.Min(width / ReferenceResolution.X, height / ReferenceResolution.Y);
         }
         float logWidth = MathF.Log2(width / ReferenceResolution.X);
         float logHeight = MathF.Log2(height / ReferenceResolution.Y);

@@ -204,7 +204,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
         int stars = level switch { 1 => 3, 2 => 2, 3 => 3, 4 => 1, _ => 0 };
         Image card = UIKit.Panel(cell.Transform, "Card", Vector2.Zero, new Vector2(280f, 100f));
         card.RectTransform.Stretch();
-        card.GameObject.AddComponent<Button>();
+        card.GameObject.AddComponent<Button>().Transition = ButtonTransition.None;
         Text number = UIKit.Label(card.Transform, "Number", level.ToString(CultureInfo.InvariantCulture), TypeScale.Heading, Palette.Ink,
             new Vector2(-70f, 4f), new Vector2(100f, 70f));
         number.Bold = true;

@@ -3,12 +3,15 @@ namespace Fletchwood.Engine.Tests.UI;
 public sealed class RectTransformTests : UIFixture
 {
     [Theory]
-    [InlineData(1920, 1080, 1f)]
-    [InlineData(1280, 720, 2f / 3f)]
-    [InlineData(3840, 2160, 2f)]
-    [InlineData(1280, 1024, 0.7950f)] // the width and height ratios blended half and half
-    public void Canvas_scales_the_reference_resolution_to_the_window(int width, int height, float scale)
+    [InlineData(1920, 1080, CanvasScaleMode.Expand, 1f)]
+    [InlineData(1280, 720, CanvasScaleMode.Expand, 2f / 3f)]
+    [InlineData(3840, 2160, CanvasScaleMode.Expand, 2f)]
+    [InlineData(1280, 1024, CanvasScaleMode.Expand, 2f / 3f)] // the narrower ratio: the reference width still fits
+    [InlineData(2560, 720, CanvasScaleMode.Expand, 2f / 3f)]
+    [InlineData(1280, 1024, CanvasScaleMode.MatchWidthOrHeight, 0.7950f)] // the two ratios blended half and half
+    public void Canvas_scales_the_reference_resolution_to_the_window(int width, int height, CanvasScaleMode mode, float scale)
     {
+        Canvas.ScaleMode = mode;
         Resize(width, height);
         Assert.Equal(scale, Canvas.ScaleFactor, 3);
         AssertNear(new Vector2(width, height) / scale, Canvas.Size, 0.5f);
