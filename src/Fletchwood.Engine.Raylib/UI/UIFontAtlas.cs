@@ -15,10 +15,11 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
     /// <summary>The pixel height (raylib's sizing: ascender to descender) the distance fields are rendered at.</summary>
     public const int BaseSize = 56;
 
-    /// <summary>How far, in base-size pixels, the distance field reaches beyond a glyph's edge (raylib renders ±2).</summary>
-    public const float FieldReach = 2f;
+    /// <summary>How far, in base-size pixels, an outline or shadow may reach beyond a glyph's field.</summary>
+    public const float MaxReach = 7f;
 
-    private const int AtlasPadding = 4;
+    // Room between glyphs in a page: an outline reads the field up to twice its reach beyond a glyph's box.
+    private const int AtlasPadding = 16;
 
     private readonly byte[] _file;
     private readonly string _name;

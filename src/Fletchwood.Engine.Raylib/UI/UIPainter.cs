@@ -15,20 +15,15 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
 {
     // One base-size pixel of the distance field, in field units (raylib stores 64 per pixel out of 255).
     private const float FieldUnitsPerPixel = 64f / 255f;
-    private const float MaxThicken = 0.45f;
+
+    // How much bolder bold text is, in base-size pixels.
+    private const float BoldPixels = 0.9f;
 
     private readonly UIDrawList _list = new();
     private readonly Dictionary<UITexture, (Texture2D Texture, int Version)> _textures = new();
     private readonly UIFontAtlas _font;
-    private readonly Shader _imageShader;
-    private readonly Shader _textShader;
-    private readonly int _imageGrey;
-    private readonly int _textGrey;
-    private readonly int _textThicken;
+    private readonly Shader _shader;
     private int _height;
-    private Shader? _shader;
-    private float _grey = -1f;
-    private float _thicken = -1f;
     private Rect? _clip;
     private bool _disposed;
 
@@ -37,15 +32,11 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
     {
         _font = UIFontAtlas.Load(fontPath);
         UIFont.Metrics = _font;
-        _imageShader = Raylib_cs.Raylib.LoadShaderFromMemory(null, UIShaders.Image);
-        _textShader = Raylib_cs.Raylib.LoadShaderFromMemory(null, UIShaders.Text);
-        if (!Raylib_cs.Raylib.IsShaderValid(_imageShader) || !Raylib_cs.Raylib.IsShaderValid(_textShader))
+        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(UIShaders.Vertex, UIShaders.Fragment);
+        if (!Raylib_cs.Raylib.IsShaderValid(_shader))
         {
-            throw new InvalidOperationException("The UI shaders did not compile (GLSL 330 is needed).");
+            throw new InvalidOperationException("The UI shader did not compile (GLSL 330 is needed).");
         }
-        _imageGrey = Raylib_cs.Raylib.GetShaderLocation(_imageShader, "grey");
-        _textGrey = Raylib_cs.Raylib.GetShaderLocation(_textShader, "grey");
-        _textThicken = Raylib_cs.Raylib.GetShaderLocation(_textShader, "thicken");
     }
 
     public UIFontAtlas Font => _font;
@@ -75,9 +66,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         _height = height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        _shader = null;
-        _grey = -1f;
-        _thicken = -1f;
+        Raylib_cs.Raylib.BeginShaderMode(_shader);
         _clip = null;
         foreach (UIDrawCommand command in _list.Commands)
         {
@@ -96,11 +85,9 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         {
             Raylib_cs.Raylib.EndScissorMode();
         }
-        if (_shader is not null)
-        {
-            Raylib_cs.Raylib.EndShaderMode();
-        }
+        Raylib_cs.Raylib.EndShaderMode();
         Rlgl.SetTexture(0);
+        Rlgl.Normal3f(0f, 0f, 1f);
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -123,41 +110,8 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         }
     }
 
-    private void UseShader(Shader shader, int greyLocation, float grey)
-    {
-        if (_shader is not { } current || current.Id != shader.Id)
-        {
-            if (_shader is not null)
-            {
-                Raylib_cs.Raylib.EndShaderMode();
-            }
-            Raylib_cs.Raylib.BeginShaderMode(shader);
-            _shader = shader;
-            _grey = -1f;
-            _thicken = -1f;
-        }
-        if (grey != _grey)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib_cs.Raylib.SetShaderValue(shader, greyLocation, grey, ShaderUniformDataType.Float);
-            _grey = grey;
-        }
-    }
-
-    private void SetThicken(float thicken)
-    {
-        thicken = Math.Clamp(thicken, 0f, MaxThicken);
-        if (thicken != _thicken)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib_cs.Raylib.SetShaderValue(_textShader, _textThicken, thicken, ShaderUniformDataType.Float);
-            _thicken = thicken;
-        }
-    }
-
     private void DrawTriangles(UIDrawCommand command)
     {
-        UseShader(_imageShader, _imageGrey, command.Grey);
         uint texture = command.Texture is null ? Rlgl.GetTextureIdDefault() : Upload(command.Texture).Id;
         List<UIVertex> vertices = _list.Vertices;
         for (int i = command.First; i < command.First + command.Count; i += 3)
@@ -167,6 +121,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.SetTexture(texture);
+            Rlgl.Normal3f(1f, command.Grey, -1f);
             for (int k = 0; k < 4; k++)
             {
                 UIVertex v = vertices[i + Math.Min(k, 2)];
@@ -181,34 +136,27 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
 
     private void DrawGlyphs(UIDrawCommand command)
     {
-        UseShader(_textShader, _textGrey, command.Grey);
         UITextEffect effect = command.Effect;
         int first = command.First, end = command.First + command.Count;
+        float outline = effect.HasOutline ? effect.OutlineWidth : 0f;
         if (effect.HasShadow)
         {
-            float spread = effect.HasOutline ? effect.OutlineWidth : 0f;
-            DrawGlyphPass(first, end, effect.ShadowOffset, spread, effect.ShadowColor);
+            DrawGlyphPass(first, end, effect.ShadowOffset, outline, effect.ShadowColor, command.Grey);
         }
         if (effect.HasOutline)
         {
-            // Eight copies round the glyph, each thickened, make a round outline wider than the field reaches.
-            for (int k = 0; k < 8; k++)
-            {
-                float angle = k * MathF.PI / 4f;
-                Vector2 offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (effect.OutlineWidth * 0.6f);
-                DrawGlyphPass(first, end, offset, effect.OutlineWidth * 0.4f, effect.OutlineColor);
-            }
+            DrawGlyphPass(first, end, Vector2.Zero, outline, effect.OutlineColor, command.Grey);
         }
-        DrawGlyphPass(first, end, Vector2.Zero, 0f, null);
+        DrawGlyphPass(first, end, Vector2.Zero, 0f, null, command.Grey);
         Rlgl.SetTexture(0);
     }
 
-    // Draws glyphs moved by offset (local units) and grown by spread (local units), in colour or their own.
-    private void DrawGlyphPass(int first, int end, Vector2 offset, float spread, Engine.Color? color)
+    // Draws glyphs moved by offset and grown by spread (both in local units), in a colour or their own.
+    // Grown glyphs are drawn on quads enlarged by the spread, where the shader takes the strongest field
+    // within that reach; plain ones only thicken when bold.
+    private void DrawGlyphPass(int first, int end, Vector2 offset, float spread, Engine.Color? color, float grey)
     {
         List<UIGlyph> glyphs = _list.Glyphs;
-        int page;
-        float passThicken = -1f;
         for (int i = first; i < end; i++)
         {
             UIGlyph g = glyphs[i];
@@ -217,43 +165,48 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
                 continue;
             }
             float k = _font.Scale(g.Size);
-            float thicken = (spread / k + (g.Bold ? 0.9f : 0f)) * FieldUnitsPerPixel;
-            if (thicken != passThicken)
+            float bold = g.Bold ? BoldPixels : 0f;
+            Vector3 style;
+            float grow;
+            if (spread > 0f)
             {
-                SetThicken(thicken);
-                passThicken = thicken;
+                grow = Math.Min(spread / k + bold, UIFontAtlas.MaxReach);
+                style = new Vector3(-1f, grey, grow);
             }
-            page = glyph.Page;
-            Engine.Color c = color ?? g.Color;
-            if (color is { } shade)
+            else
             {
-                c = shade with { A = shade.A * g.Color.A };
+                grow = 0f;
+                style = new Vector3(1f, grey, bold * FieldUnitsPerPixel);
             }
-            DrawGlyphQuad(g, glyph, k, offset, c, _font.Pages[page]);
+            Engine.Color c = color is { } shade ? shade with { A = shade.A * g.Color.A } : g.Color;
+            Texture2D page = _font.Pages[glyph.Page];
+            DrawGlyphQuad(g, glyph, k, offset, grow, c, page, style);
             if (g.Bold)
             {
-                DrawGlyphQuad(g, glyph, k, offset + new Vector2(g.Size * UIFontAtlas.BoldWidening * 0.5f, 0f), c, _font.Pages[page]);
+                DrawGlyphQuad(g, glyph, k, offset + new Vector2(g.Size * UIFontAtlas.BoldWidening * 0.5f, 0f), grow, c, page, style);
             }
         }
     }
 
-    private void DrawGlyphQuad(UIGlyph g, UIFontAtlas.Glyph glyph, float k, Vector2 offset, Engine.Color color, Texture2D page)
+    // One glyph on its quad, enlarged by grow base-size pixels on every side.
+    private void DrawGlyphQuad(UIGlyph g, UIFontAtlas.Glyph glyph, float k, Vector2 offset, float grow, Engine.Color color, Texture2D page, Vector3 style)
     {
         // In the glyph's local units: x right and y up from the pen point on the baseline.
-        float top = _font.LineTop(g.Size) - glyph.OffsetY * k;
-        float left = glyph.OffsetX * k;
-        float w = glyph.Source.Width * k, h = glyph.Source.Height * k;
+        float top = _font.LineTop(g.Size) - (glyph.OffsetY - grow) * k;
+        float left = (glyph.OffsetX - grow) * k;
+        float w = (glyph.Source.Width + 2f * grow) * k, h = (glyph.Source.Height + 2f * grow) * k;
         Vector2 origin = g.Baseline + g.AxisX * offset.X + g.AxisY * offset.Y;
         Vector2 p00 = origin + g.AxisX * left + g.AxisY * (top - h);
         Vector2 p10 = p00 + g.AxisX * w;
         Vector2 p01 = p00 + g.AxisY * h;
         Vector2 p11 = p10 + g.AxisY * h;
-        float u0 = glyph.Source.X / page.Width, u1 = (glyph.Source.X + glyph.Source.Width) / page.Width;
-        float v0 = glyph.Source.Y / page.Height, v1 = (glyph.Source.Y + glyph.Source.Height) / page.Height;
+        float u0 = (glyph.Source.X - grow) / page.Width, u1 = (glyph.Source.X + glyph.Source.Width + grow) / page.Width;
+        float v0 = (glyph.Source.Y - grow) / page.Height, v1 = (glyph.Source.Y + glyph.Source.Height + grow) / page.Height;
         byte r = Byte(color.R), gr = Byte(color.G), b = Byte(color.B), a = Byte(color.A);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.SetTexture(page.Id);
+        Rlgl.Normal3f(style.X, style.Y, style.Z);
         Corner(p00, u0, v1, r, gr, b, a);
         Corner(p10, u1, v1, r, gr, b, a);
         Corner(p11, u1, v0, r, gr, b, a);
@@ -316,8 +269,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
             Raylib_cs.Raylib.UnloadTexture(texture);
         }
         _textures.Clear();
-        Raylib_cs.Raylib.UnloadShader(_imageShader);
-        Raylib_cs.Raylib.UnloadShader(_textShader);
+        Raylib_cs.Raylib.UnloadShader(_shader);
         _font.Dispose();
         if (UIFont.Metrics == _font)
         {
