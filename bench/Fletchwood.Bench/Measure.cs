@@ -5,13 +5,23 @@ namespace Fletchwood.Bench;
 /// <summary>Timing helpers shared by the scenarios.</summary>
 public static class Measure
 {
-    /// <summary>Mean milliseconds per call of <paramref name="frame"/> over <paramref name="frames"/> calls, after a warm-up.</summary>
-    public static double MeanMilliseconds(Action frame, int warmup, int frames)
+    // The runtime first runs code unoptimised and recompiles hot methods after a while: warm up for at
+    // least this long, whatever the number of warm-up calls asked for.
+    private static readonly TimeSpan MinimumWarmUp = TimeSpan.FromSeconds(2);
+
+    private static void WarmUp(Action frame, int calls)
     {
-        for (int i = 0; i < warmup; i++)
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < calls || watch.Elapsed < MinimumWarmUp; i++)
         {
             frame();
         }
+    }
+
+    /// <summary>Mean milliseconds per call of <paramref name="frame"/> over <paramref name="frames"/> calls, after a warm-up.</summary>
+    public static double MeanMilliseconds(Action frame, int warmup, int frames)
+    {
+        WarmUp(frame, warmup);
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
@@ -23,10 +33,7 @@ public static class Measure
     /// <summary>Managed bytes this thread allocates per call of <paramref name="frame"/>, after a warm-up.</summary>
     public static double AllocatedBytesPerCall(Action frame, int warmup, int frames)
     {
-        for (int i = 0; i < warmup; i++)
-        {
-            frame();
-        }
+        WarmUp(frame, warmup);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
