@@ -1,7 +1,11 @@
 namespace Fletchwood.Engine.Raylib;
 
-/// <summary>Draws on top of the 3D pass, in the window's 2D space; the window host calls it once a frame.</summary>
+/// <summary>
+/// Draws over the 3D world after every frame (the UI, placeholder screens) with raylib's 2D drawing.
+/// Painters run in the order they were added to the <see cref="WindowHost"/>.
+/// </summary>
 public interface IOverlayPainter
 {
+    /// <summary>Paints into a target of <paramref name="width"/> × <paramref name="height"/> pixels whose 2D origin is its top-left corner.</summary>
     void Paint(GameLoop loop, int width, int height);
 }

@@ -1,10 +1,33 @@
+using Fletchwood.Engine;
+using Fletchwood.Engine.Raylib;
+using Fletchwood.Game;
+
 namespace Fletchwood;
 
 public static class Program
 {
     public static int Main()
     {
-        Console.Error.WriteLine("The window host is not built yet.");
-        return 1;
+        var options = new GameLoopOptions
+        {
+            DataFolder = DataFolder.ForGame("Fletchwood"),
+            ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+#if DEBUG
+            EchoLogToConsole = true,
+#endif
+        };
+        try
+        {
+            using var host = new WindowHost(new WindowSettings { Msaa = true }, options);
+            using RaylibAudioDevice sound = RaylibAudio.Attach(host.Loop);
+            FletchwoodGame.Register(host.Loop.Scenes);
+            host.Run(FletchwoodGame.StartScene);
+            return 0;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

@@ -24,7 +24,7 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
     private readonly byte[] _file;
     private readonly string _name;
     private readonly Dictionary<int, Glyph> _glyphs = new();
-    private readonly List<Texture2D> _pages = new();
+    private readonly List<Raylib_cs.Texture2D> _pages = new();
     private readonly HashSet<int> _missing = new();
     private bool _disposed;
 
@@ -40,7 +40,7 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
 
     public FontFaceMetrics Face { get; }
 
-    public IReadOnlyList<Texture2D> Pages => _pages;
+    public IReadOnlyList<Raylib_cs.Texture2D> Pages => _pages;
 
     /// <summary>Characters asked for that have no glyph yet.</summary>
     public bool HasPending => _missing.Count > 0;
@@ -102,7 +102,7 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
         }
         Rectangle* recs = null;
         RImage atlas = Raylib_cs.Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, BaseSize, AtlasPadding, 0);
-        Texture2D page = Raylib_cs.Raylib.LoadTextureFromImage(atlas);
+        Raylib_cs.Texture2D page = Raylib_cs.Raylib.LoadTextureFromImage(atlas);
         Raylib_cs.Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         int pageIndex = _pages.Count;
         _pages.Add(page);
@@ -149,7 +149,7 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
             return;
         }
         _disposed = true;
-        foreach (Texture2D page in _pages)
+        foreach (Raylib_cs.Texture2D page in _pages)
         {
             Raylib_cs.Raylib.UnloadTexture(page);
         }

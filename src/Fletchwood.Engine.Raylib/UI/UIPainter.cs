@@ -20,7 +20,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
     private const float BoldPixels = 0.9f;
 
     private readonly UIDrawList _list = new();
-    private readonly Dictionary<UITexture, (Texture2D Texture, int Version)> _textures = new();
+    private readonly Dictionary<UITexture, (Raylib_cs.Texture2D Texture, int Version)> _textures = new();
     private readonly UIFontAtlas _font;
     private readonly Shader _shader;
     private int _height;
@@ -179,7 +179,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
                 style = new Vector3(1f, grey, bold * FieldUnitsPerPixel);
             }
             Engine.Color c = color is { } shade ? shade with { A = shade.A * g.Color.A } : g.Color;
-            Texture2D page = _font.Pages[glyph.Page];
+            Raylib_cs.Texture2D page = _font.Pages[glyph.Page];
             DrawGlyphQuad(g, glyph, k, offset, grow, c, page, style);
             if (g.Bold)
             {
@@ -189,7 +189,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
     }
 
     // One glyph on its quad, enlarged by grow base-size pixels on every side.
-    private void DrawGlyphQuad(UIGlyph g, UIFontAtlas.Glyph glyph, float k, Vector2 offset, float grow, Engine.Color color, Texture2D page, Vector3 style)
+    private void DrawGlyphQuad(UIGlyph g, UIFontAtlas.Glyph glyph, float k, Vector2 offset, float grow, Engine.Color color, Raylib_cs.Texture2D page, Vector3 style)
     {
         // In the glyph's local units: x right and y up from the pen point on the baseline.
         float top = _font.LineTop(g.Size) - (glyph.OffsetY - grow) * k;
@@ -223,7 +223,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
 
     private static byte Byte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 
-    private Texture2D Upload(UITexture texture)
+    private Raylib_cs.Texture2D Upload(UITexture texture)
     {
         if (_textures.TryGetValue(texture, out var cached))
         {
@@ -233,7 +233,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
             }
             Raylib_cs.Raylib.UnloadTexture(cached.Texture);
         }
-        Texture2D uploaded;
+        Raylib_cs.Texture2D uploaded;
         GCHandle pin = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
         try
         {
@@ -264,7 +264,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
             return;
         }
         _disposed = true;
-        foreach ((Texture2D texture, _) in _textures.Values)
+        foreach ((Raylib_cs.Texture2D texture, _) in _textures.Values)
         {
             Raylib_cs.Raylib.UnloadTexture(texture);
         }

@@ -1,12 +1,16 @@
 namespace Fletchwood.Game;
 
-/// <summary>The test scenes: one screen or widget set each, for the headless tests, the render tests and the screenshot tour.</summary>
+/// <summary>
+/// The test scenes, each named "TestScene&lt;Name&gt;": one screen, widget set or piece of the world each, for the
+/// headless tests, the render tests and the screenshot tour. Add a line to add one.
+/// </summary>
 public static class TestScenes
 {
     /// <summary>Every test scene by name, with its builder.</summary>
     public static readonly IReadOnlyList<(string Name, Func<SceneBuilder> Create)> All = new (string, Func<SceneBuilder>)[]
     {
         (TestSceneUIShowcase.Name, () => new TestSceneUIShowcase()),
+        (TestScene3D.Name, () => new TestScene3D()),
     };
 
     /// <summary>Registers every test scene by its name.</summary>

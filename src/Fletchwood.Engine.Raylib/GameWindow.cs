@@ -1,0 +1,69 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Fletchwood.Engine.Raylib;
+
+/// <summary>
+/// The process's one raylib window. Opening windows again in one process is fragile, so a program that runs
+/// the game several times (the render tests) opens it once and lets each <see cref="WindowHost"/> use it.
+/// </summary>
+public static class GameWindow
+{
+    /// <summary>Whether the window is open.</summary>
+    public static bool IsOpen => IsWindowReady();
+
+    /// <summary>Opens the window as <paramref name="settings"/> say, unless it is open already; true when this call opened it.</summary>
+    /// <exception cref="WindowUnavailableException">No window could be opened.</exception>
+    public static bool Open(WindowSettings settings)
+    {
+        if (IsOpen)
+        {
+            return false;
+        }
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            throw Unavailable(reason);
+        }
+        ConfigFlags flags = 0;
+        if (settings.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        if (settings.Msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        if (settings.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+        if (settings.Hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(flags);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady())
+        {
+            throw Unavailable("the window system refused the window (see the raylib log above)");
+        }
+        // Escape is the game's back key; it must never close the window by itself.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(320, 180);
+        return true;
+    }
+
+    /// <summary>Closes the window if it is open.</summary>
+    public static void Close()
+    {
+        if (IsOpen)
+        {
+            CloseWindow();
+        }
+    }
+
+    private static WindowUnavailableException Unavailable(string reason) => new(
+        $"No window could be opened: {reason}. On a machine without a screen, run under a virtual one: " +
+        "xvfb-run -a -s \"-screen 0 1920x1080x24\" <command>");
+}

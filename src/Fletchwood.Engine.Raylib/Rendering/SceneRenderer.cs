@@ -1,0 +1,262 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Fletchwood.Engine.Raylib;
+
+/// <summary>
+/// Draws a loop's world for each enabled camera in depth order, into the camera's part of the target:
+/// clear, opaque static batches and opaque moving objects (each with its own transform, both culled against
+/// the view), the sky in the pixels left uncovered, then transparent things farthest first without writing
+/// depth.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly GpuTextureCache _textures;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly StaticBatchCache _batches;
+    private readonly LitShaders _shaders = new();
+    private readonly SkyPainter _sky = new();
+    private readonly List<(float DistanceSquared, MeshRenderer? Renderer, Mesh? Mesh, TrailRenderer? Trail)> _transparent = new();
+    private readonly ConditionalWeakTable<TrailRenderer, Mesh> _ribbons = new();
+    private readonly Material _defaultTrailMaterial = new("Trail")
+    {
+        Lit = false,
+        Transparent = true,
+        Blend = BlendMode.Additive,
+        DoubleSided = true,
+    };
+    private int _drawCalls, _triangles, _culled;
+
+    public SceneRenderer(GpuTextureCache textures)
+    {
+        _textures = textures;
+        _batches = new StaticBatchCache(_meshes);
+    }
+
+    /// <summary>What the last <see cref="Render"/> drew.</summary>
+    public RenderStats LastFrame { get; private set; }
+
+    /// <summary>The static geometry as it is merged for drawing.</summary>
+    public IReadOnlyList<StaticBatch> StaticBatches => _batches.Batches;
+
+    /// <summary>How many groups of static geometry have been merged so far.</summary>
+    public int StaticGroupBuilds => _batches.GroupBuilds;
+
+    /// <summary>Draws every camera of <paramref name="loop"/> into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Render(GameLoop loop, int width, int height)
+    {
+        _drawCalls = _triangles = _culled = 0;
+        RenderWorld world = RenderWorld.For(loop);
+        SceneRenderSettings settings = RenderSettings.For(loop.Scenes.Active);
+        Light? sun = world.SunFor(settings);
+        _batches.Refresh(world);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(GlSpace.CullWorldBackFaces);
+        // Blending costs software rasterisers dearly even where alpha is 1; only transparent things get it.
+        Rlgl.DisableColorBlend();
+        try
+        {
+            foreach (Camera camera in world.Cameras)
+            {
+                RenderCamera(camera, world, settings, sun, width, height);
+            }
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.SetCullFace(GlSpace.CullGlBackFaces);
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PopMatrix();
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Rlgl.DisableDepthTest();
+        }
+        _meshes.EndFrame();
+        LastFrame = new RenderStats(_drawCalls, _triangles, _batches.Batches.Count, _culled);
+    }
+
+    private void RenderCamera(Camera camera, RenderWorld world, SceneRenderSettings settings, Light? sun, int width, int height)
+    {
+        int x = (int)MathF.Round(camera.Rect.X * width), y = (int)MathF.Round(camera.Rect.Y * height);
+        int w = Math.Min((int)MathF.Round(camera.Rect.Width * width), width - x);
+        int h = Math.Min((int)MathF.Round(camera.Rect.Height * height), height - y);
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+        float aspect = w / (float)h;
+        Rlgl.Viewport(x, y, w, h);
+        Clear(camera, settings, x, y, w, h);
+
+        GlSpace.UseCamera(camera, aspect);
+        Vector3 eye = camera.Transform.Position;
+        _shaders.BeginView(settings, sun, eye);
+        Frustum frustum = camera.CalculateFrustum();
+
+        foreach (StaticBatch batch in _batches.Batches)
+        {
+            if (!camera.DrawsLayer(batch.Layer))
+            {
+                continue;
+            }
+            Mesh? mesh = batch.MeshAt(batch.Bounds.DistanceTo(eye));
+            if (mesh is null || !frustum.Intersects(batch.Bounds))
+            {
+                _culled++;
+                continue;
+            }
+            Draw(mesh, batch.Material, Matrix4x4.Identity);
+        }
+
+        _transparent.Clear();
+        foreach (MeshRenderer renderer in world.Renderers)
+        {
+            if (!renderer.IsDrawable || _batches.IsBatched(renderer) || !camera.DrawsLayer(renderer.GameObject.Layer))
+            {
+                continue;
+            }
+            Bounds bounds = renderer.WorldBounds;
+            Mesh? mesh = renderer.MeshAt(bounds.DistanceTo(eye));
+            if (mesh is null || !frustum.Intersects(bounds))
+            {
+                _culled++;
+                continue;
+            }
+            if (renderer.Material!.Transparent)
+            {
+                _transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), renderer, mesh, null));
+            }
+            else
+            {
+                Draw(mesh, renderer.Material, renderer.Transform.LocalToWorldMatrix);
+            }
+        }
+
+        SkyMaterial? sky = camera.ClearFlags == CameraClearFlags.Skybox ? SkyOf(camera, settings) : null;
+        if (sky is not null)
+        {
+            _sky.Paint(sky, camera, aspect, settings, sun, sky.MainTexture is null ? null : _textures.Get(sky.MainTexture));
+            _drawCalls++;
+        }
+
+        foreach (TrailRenderer trail in world.Trails)
+        {
+            if (camera.DrawsLayer(trail.GameObject.Layer))
+            {
+                _transparent.Add((Vector3.DistanceSquared(trail.Transform.Position, eye), null, null, trail));
+            }
+        }
+        DrawTransparent(eye);
+    }
+
+    private void Clear(Camera camera, SceneRenderSettings settings, int x, int y, int w, int h)
+    {
+        if (camera.ClearFlags == CameraClearFlags.Nothing)
+        {
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (camera.ClearFlags == CameraClearFlags.Depth)
+        {
+            // glClear honours the colour mask: with colours masked this clears depth alone.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            Color background = camera.ClearFlags == CameraClearFlags.Skybox && SkyOf(camera, settings) is { } sky ? sky.HorizonColor : camera.BackgroundColor;
+            ClearBackground(LitShader.ToRaylibColor(background.WithAlpha(1f)));
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private static SkyMaterial? SkyOf(Camera camera, SceneRenderSettings settings) =>
+        camera.GetComponent<Skybox>()?.Material ?? settings.Skybox;
+
+    private void DrawTransparent(Vector3 eye)
+    {
+        if (_transparent.Count == 0)
+        {
+            return;
+        }
+        _transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        foreach ((float _, MeshRenderer? renderer, Mesh? mesh, TrailRenderer? trail) in _transparent)
+        {
+            if (renderer is not null)
+            {
+                DrawBlended(mesh!, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
+            }
+            else if (trail is not null)
+            {
+                Mesh ribbon = _ribbons.GetValue(trail, static t => new Mesh(t.Name + " trail"));
+                if (trail.BuildRibbon(eye, ribbon))
+                {
+                    DrawBlended(ribbon, trail.Material ?? _defaultTrailMaterial, Matrix4x4.Identity);
+                }
+            }
+        }
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawBlended(Mesh mesh, Material material, Matrix4x4 model)
+    {
+        Rlgl.SetBlendMode(material.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        Draw(mesh, material, model);
+    }
+
+    private void Draw(Mesh mesh, Material material, Matrix4x4 model)
+    {
+        GpuMesh gpu = _meshes.Get(mesh);
+        LitShader shader = _shaders.For(material);
+        shader.SetSurface(material, material.MainTexture is null ? DefaultTexture : _textures.Get(material.MainTexture));
+        if (material.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        Matrix4x4 transform = GlSpace.ToRaylib(model);
+        foreach (Raylib_cs.Mesh part in gpu.Parts)
+        {
+            DrawMesh(part, shader.Material, transform);
+            _drawCalls++;
+            _triangles += part.TriangleCount;
+        }
+        if (material.DoubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private static Raylib_cs.Texture2D DefaultTexture => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shaders.Dispose();
+        _sky.Dispose();
+    }
+}

@@ -1,0 +1,143 @@
+namespace Fletchwood.Engine.Raylib;
+
+/// <summary>
+/// Keeps the static batches of a render world up to date. When a static renderer comes, goes, changes or
+/// moves after all, only the groups it left and joined are built again, so one change in a big scene costs
+/// one ground cell's worth of merging rather than the whole world's.
+/// </summary>
+internal sealed class StaticBatchCache
+{
+    // What a batch depends on, per renderer: a difference means its groups must be built again.
+    private readonly record struct Entry(StaticBatchKey Key, Mesh Mesh, Mesh? LodMesh, int WorldVersion, int MeshVersion, int LodVersion);
+
+    private readonly GpuMeshCache _meshes;
+    private readonly Dictionary<StaticBatchKey, List<StaticBatch>> _groups = new();
+    private readonly List<StaticBatch> _batches = new();
+    private Dictionary<MeshRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private RenderWorld? _world;
+    private int _builtVersion = -1;
+
+    public StaticBatchCache(GpuMeshCache meshes) => _meshes = meshes;
+
+    public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>How many groups have been built so far, for tests and the benchmark.</summary>
+    public int GroupBuilds { get; private set; }
+
+    /// <summary>Whether the renderer's geometry is drawn through a batch.</summary>
+    public bool IsBatched(MeshRenderer renderer) => _entries.ContainsKey(renderer);
+
+    public void Refresh(RenderWorld world)
+    {
+        if (world != _world)
+        {
+            foreach (StaticBatchKey key in _groups.Keys.ToArray())
+            {
+                ReleaseGroup(key);
+            }
+            _entries.Clear();
+            _world = world;
+            _builtVersion = -1;
+        }
+        if (world.StaticVersion == _builtVersion && !AnySourceChanged())
+        {
+            return;
+        }
+
+        var current = new Dictionary<MeshRenderer, Entry>(ReferenceEqualityComparer.Instance);
+        var members = new Dictionary<StaticBatchKey, List<MeshRenderer>>();
+        foreach (MeshRenderer renderer in world.Renderers)
+        {
+            if (!StaticBatcher.IsBatchable(renderer))
+            {
+                continue;
+            }
+            Entry entry = EntryOf(renderer);
+            current[renderer] = entry;
+            if (!members.TryGetValue(entry.Key, out List<MeshRenderer>? list))
+            {
+                members[entry.Key] = list = new List<MeshRenderer>();
+            }
+            list.Add(renderer);
+        }
+
+        var dirty = new HashSet<StaticBatchKey>();
+        foreach ((MeshRenderer renderer, Entry entry) in current)
+        {
+            if (!_entries.TryGetValue(renderer, out Entry old) || old != entry)
+            {
+                dirty.Add(entry.Key);
+                if (_entries.ContainsKey(renderer))
+                {
+                    dirty.Add(old.Key);
+                }
+            }
+        }
+        foreach ((MeshRenderer renderer, Entry old) in _entries)
+        {
+            if (!current.ContainsKey(renderer))
+            {
+                dirty.Add(old.Key);
+            }
+        }
+
+        foreach (StaticBatchKey key in dirty)
+        {
+            ReleaseGroup(key);
+            if (members.TryGetValue(key, out List<MeshRenderer>? list))
+            {
+                List<StaticBatch> batches = StaticBatcher.BuildGroup(key, list);
+                foreach (StaticBatch batch in batches)
+                {
+                    // Uploaded now, so that turning round never stalls on an upload.
+                    _meshes.Keep(batch.Mesh);
+                    if (batch.LodMesh is not null)
+                    {
+                        _meshes.Keep(batch.LodMesh);
+                    }
+                }
+                _groups[key] = batches;
+                GroupBuilds++;
+            }
+        }
+        _entries = current;
+        _batches.Clear();
+        foreach (List<StaticBatch> group in _groups.Values)
+        {
+            _batches.AddRange(group);
+        }
+        _builtVersion = world.StaticVersion;
+    }
+
+    private static Entry EntryOf(MeshRenderer renderer) => new(
+        StaticBatcher.KeyOf(renderer), renderer.Mesh!, renderer.LodMesh, renderer.Transform.WorldVersion, renderer.Mesh!.Version, renderer.LodMesh?.Version ?? 0);
+
+    private void ReleaseGroup(StaticBatchKey key)
+    {
+        if (!_groups.Remove(key, out List<StaticBatch>? batches))
+        {
+            return;
+        }
+        foreach (StaticBatch batch in batches)
+        {
+            _meshes.Release(batch.Mesh);
+            if (batch.LodMesh is not null)
+            {
+                _meshes.Release(batch.LodMesh);
+            }
+        }
+    }
+
+    private bool AnySourceChanged()
+    {
+        foreach ((MeshRenderer renderer, Entry entry) in _entries)
+        {
+            if (renderer.Transform.WorldVersion != entry.WorldVersion || renderer.Mesh!.Version != entry.MeshVersion ||
+                (renderer.LodMesh?.Version ?? 0) != entry.LodVersion)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Fletchwood.Engine.Raylib;
+
+/// <summary>How the game's window is opened.</summary>
+public sealed class WindowSettings
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public string Title { get; init; } = "Fletchwood";
+
+    /// <summary>Wait for the display's refresh before showing each frame.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>4× multisampled edges; costly in software rendering, so off unless asked for.</summary>
+    public bool Msaa { get; init; }
+
+    /// <summary>Let the user resize the window.</summary>
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>Open the window hidden (tests and tools that only read back pixels).</summary>
+    public bool Hidden { get; init; }
+
+    /// <summary>Hold frames to the game's target frame rate; off lets a benchmark run flat out.</summary>
+    public bool LimitFrameRate { get; init; } = true;
+}

@@ -1,0 +1,14 @@
+namespace Fletchwood.Engine;
+
+/// <summary>How fog thickens with distance from the camera.</summary>
+public enum FogMode
+{
+    /// <summary>None at the start distance, full at the end distance.</summary>
+    Linear,
+
+    /// <summary>Visibility falls as e^(−density·d).</summary>
+    Exponential,
+
+    /// <summary>Visibility falls as e^(−(density·d)²).</summary>
+    ExponentialSquared,
+}

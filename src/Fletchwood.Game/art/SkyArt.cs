@@ -1,0 +1,46 @@
+namespace Fletchwood.Game;
+
+/// <summary>The sky: its colours and a cloud panorama painted once at start-up.</summary>
+public static class SkyArt
+{
+    /// <summary>A clear afternoon sky with scattered clouds.</summary>
+    public static SkyMaterial Afternoon(int seed)
+    {
+        return new SkyMaterial("afternoon sky")
+        {
+            ZenithColor = Palette.SkyZenith,
+            HorizonColor = Palette.SkyHorizon,
+            GroundColor = Palette.Haze,
+            GradientExponent = 0.55f,
+            SunGlowColor = Palette.SunGlow,
+            SunGlowSharpness = 48f,
+            CloudColor = Color.White,
+            MainTexture = Clouds(seed, 512),
+            CloudScale = 0.45f,
+        };
+    }
+
+    /// <summary>
+    /// A tileable layer of scattered fair-weather clouds: white where they are lit, grey-blue beneath, alpha
+    /// their cover.
+    /// </summary>
+    public static Texture2D Clouds(int seed, int size)
+    {
+        var noise = new ValueNoise(seed);
+        var texture = new Texture2D(size, size, "clouds") { WrapMode = TextureWrapMode.Repeat };
+        const int period = 6;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float density = noise.FractalTiled(x * period / (float)size, y * period / (float)size, period, 5);
+                float cover = Mathf.SmoothStep(0f, 1f, (density - 0.5f) / 0.17f);
+                float light = Mathf.SmoothStep(0f, 1f, (density - 0.5f) / 0.3f);
+                float shade = Mathf.Lerp(0.8f, 1f, light);
+                texture.SetPixel(x, y, new Color(shade, shade, Mathf.Lerp(0.86f, 1f, light), cover * 0.95f));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+}

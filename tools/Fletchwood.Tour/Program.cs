@@ -1,0 +1,92 @@
+using Fletchwood.Engine.Raylib;
+using Fletchwood.Game;
+
+namespace Fletchwood.Tour;
+
+/// <summary>
+/// Writes a 1280 × 720 picture of every test scene and every game scene to OUTDIR/&lt;scene&gt;.png, one window,
+/// the scenes loaded one after another. The game runs on a throw-away data folder, so the tour never touches
+/// a player's saves.
+/// </summary>
+public static class Program
+{
+    private const int SettleFrames = 8;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length != 1)
+        {
+            Console.Error.WriteLine("usage: Fletchwood.Tour OUTDIR");
+            return 2;
+        }
+        string outDir = Path.GetFullPath(args[0]);
+        Directory.CreateDirectory(outDir);
+        string dataFolder = DataFolder.WithSeparator(Path.Combine(Path.GetTempPath(), "fletchwood-tour-" + Guid.NewGuid().ToString("N")));
+        int failures = 0;
+        try
+        {
+            using var host = new WindowHost(
+                new WindowSettings { Hidden = true, VSync = false, LimitFrameRate = false, Resizable = false },
+                new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1 });
+            TestScenes.Register(host.Loop.Scenes);
+            FletchwoodGame.Register(host.Loop.Scenes);
+            foreach (string scene in host.Loop.Scenes.RegisteredNames.ToArray())
+            {
+                failures += Visit(host, scene, outDir) ? 0 : 1;
+            }
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        finally
+        {
+            TryDelete(dataFolder);
+        }
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static bool Visit(WindowHost host, string scene, string outDir)
+    {
+        host.Loop.ClearUnhandledExceptions();
+        try
+        {
+            host.Loop.Scenes.LoadSceneNow(scene);
+            for (int i = 0; i < SettleFrames; i++)
+            {
+                host.Step(1f / 60f);
+            }
+            string path = Path.Combine(outDir, scene + ".png");
+            host.Capture().SavePng(path);
+            RenderStats stats = host.Renderer.LastFrame;
+            int sceneTriangles = RenderWorld.For(host.Loop).Renderers.Sum(r => r.IsDrawable ? r.Mesh!.TriangleCount : 0);
+            Console.WriteLine($"{path}  ({sceneTriangles} triangles in the scene; drawn: {stats.Triangles} triangles in {stats.DrawCalls} draw calls, {stats.StaticBatches} static batches)");
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"{scene}: {e.Message}");
+            return false;
+        }
+        foreach (Exception e in host.Loop.UnhandledExceptions)
+        {
+            Console.Error.WriteLine($"{scene}: game code threw: {e}");
+        }
+        return host.Loop.UnhandledExceptions.Count == 0;
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}
