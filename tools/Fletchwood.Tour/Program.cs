@@ -28,6 +28,8 @@ public static class Program
             using var host = new WindowHost(
                 new WindowSettings { Hidden = true, VSync = false, LimitFrameRate = false, Resizable = false },
                 new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1 });
+            using var ui = new UIPainter(Path.Combine(host.Loop.Resources.Folder, TypeScale.FontFile));
+            host.AddOverlay(ui);
             TestScenes.Register(host.Loop.Scenes);
             FletchwoodGame.Register(host.Loop.Scenes);
             foreach (string scene in host.Loop.Scenes.RegisteredNames.ToArray())

@@ -3,6 +3,9 @@ namespace Fletchwood.Game;
 /// <summary>The game's text sizes in canvas units (1920×1080 reference), from the screen titles down to the small print.</summary>
 public static class TypeScale
 {
+    /// <summary>The game's one font, a file below the shipped resources folder.</summary>
+    public const string FontFile = "Fonts/FletchwoodSans.ttf";
+
     public const int Display = 84;
     public const int Title = 60;
     public const int Heading = 46;
