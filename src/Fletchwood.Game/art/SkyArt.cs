@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-/// <summary>The sky: its colours and a cloud panorama painted once at start-up.</summary>
+/// <summary>The sky: its colours and a layer of clouds painted once at start-up.</summary>
 public static class SkyArt
 {
     /// <summary>A clear afternoon sky with scattered clouds.</summary>
