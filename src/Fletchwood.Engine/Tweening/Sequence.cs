@@ -56,13 +56,8 @@ public sealed class Sequence : Tween
 
     internal bool Step(float dt)
     {
-        if (!IsActive)
+        if (!StillRunning())
         {
-            return false;
-        }
-        if (Target is not null && (Target.IsDestroyed || Target.IsDestroyPending))
-        {
-            Kill();
             return false;
         }
         if (!IsPlaying)

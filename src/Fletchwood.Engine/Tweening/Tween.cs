@@ -163,8 +163,8 @@ public abstract class Tween
         }
     }
 
-    /// <summary>Advances by <paramref name="dt"/> seconds; false once the tween is over.</summary>
-    internal bool Advance(float dt)
+    /// <summary>False once the tween has ended; a tween whose target is gone is killed here.</summary>
+    private protected bool StillRunning()
     {
         if (!IsActive)
         {
@@ -173,6 +173,16 @@ public abstract class Tween
         if (Target is not null && (Target.IsDestroyed || Target.IsDestroyPending))
         {
             Kill();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Advances by <paramref name="dt"/> seconds; false once the tween is over.</summary>
+    internal bool Advance(float dt)
+    {
+        if (!StillRunning())
+        {
             return false;
         }
         if (!IsPlaying)
