@@ -3,8 +3,8 @@ namespace Fletchwood.Game;
 // The countdown of the timed challenge levels.
 public sealed partial class PlayManager
 {
-    /// <summary>The countdown's text: minutes and seconds, two digits each.</summary>
-    public string countTimeLabel = "";
+    /// <summary>Shows the countdown: minutes and seconds, two digits each.</summary>
+    public Text? countTimeText;
 
     /// <summary>One step of the countdown; when it has run out the camera turns to the controller and the level ends.</summary>
     public void CountDown()
@@ -16,7 +16,7 @@ public sealed partial class PlayManager
             return;
         }
         countTime -= Time.DeltaTime;
-        countTimeLabel = FormatClock(countTime);
+        countTimeText?.Content = FormatClock(countTime);
     }
 
     /// <summary>Seconds as "mm:ss"; a value just below zero shows "00:00".</summary>

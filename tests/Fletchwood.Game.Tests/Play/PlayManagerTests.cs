@@ -70,6 +70,7 @@ public sealed class PlayManagerTests : IDisposable
         var level = new GameObject("PlayManager");
         PlayManager play = level.AddComponent<PlayManager>();
         play.targetManager = manager;
+        play.countTimeText = new GameObject("CountTime").AddComponent<Text>();
         _run.Game.ArrowNum = 3;
         var refills = new List<int>();
         CallBack<int> onRefill = refills.Add;
@@ -87,10 +88,10 @@ public sealed class PlayManagerTests : IDisposable
 
             play.isGaming = true;
             _run.Host.Step();
-            Assert.Equal("01:59", play.countTimeLabel);
+            Assert.Equal("01:59", play.countTimeText.Content);
             play.countTime = 0.01f;
             _run.Host.Step();
-            Assert.Equal("00:00", play.countTimeLabel);
+            Assert.Equal("00:00", play.countTimeText.Content);
             Assert.True(play.isGaming);
             _run.Host.Step();
             Assert.False(play.isGaming);

@@ -1,0 +1,239 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The director on the level's game camera: the end of the opening presentation, the player's first-person
+/// view while aiming, a short chase of the flying arrow, the close view of the hit target, and the return
+/// to the player that prepares the next shot, or hands over to the end check when the level is used up.
+/// </summary>
+public sealed class CameraController : Component
+{
+    /// <summary>The aiming view's vertical field of view, in degrees.</summary>
+    public const float AimFieldOfView = 60f;
+
+    /// <summary>How long the camera takes to fly to a close view or back to the player, in seconds.</summary>
+    public const float MoveSeconds = 1f;
+
+    /// <summary>How long the close view of a hit target lasts before the return, in game seconds.</summary>
+    public const float CloseViewSeconds = 2.5f;
+
+    public ShowPlayerState showPlayerState = ShowPlayerState.NoShow;
+    public Vector3 CameraStartPos;
+    public Quaternion CameraStartRoa;
+    public Vector3 tempPos;
+    public Vector3 tempRoa;
+    public GameObject? currenTarget;
+    public GameObject? Player;
+    public Transform? PlayerBody;
+    public bool isFollow;
+    public bool isFollowBird;
+    public GameObject? currentLookBird;
+    public Transform? TargetPos;
+    public Transform? blank;
+    public float followTime = 1f;
+    public float currentTime;
+
+    private Camera? _camera;
+    private CallBack _chance = null!;
+    private CallBack _follow = null!;
+    private CallBack<GameObject> _lookAt = null!;
+    private CallBack _comeBack = null!;
+    private CallBack<GameObject> _lookAtBird = null!;
+
+    private Transform Rig => Player!.Transform.Parent!;
+
+    private PlayerCtl? RigCtl => Player?.Transform.Parent?.GetComponent<PlayerCtl>();
+
+    protected override void Awake()
+    {
+        _chance = CameraChance;
+        _follow = CameraFollow;
+        _lookAt = LookAtTarget;
+        _comeBack = CameraComeBack;
+        _lookAtBird = CameraLookAtBird;
+        EventCenter.AddListener(EventType.CameraChance, _chance);
+        EventCenter.AddListener(EventType.CameraFollow, _follow);
+        EventCenter.AddListener(EventType.LookAtTarget, _lookAt);
+        EventCenter.AddListener(EventType.CameraComeBack, _comeBack);
+        EventCenter.AddListener(EventType.CameraLookAtBird, _lookAtBird);
+    }
+
+    protected override void Start()
+    {
+        _camera = GetComponent<Camera>();
+        Transform? rig = PlayerBody?.Parent;
+        if (rig is not null)
+        {
+            CameraStartPos = rig.Position;
+            CameraStartRoa = rig.Rotation;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        EventCenter.RemoveListener(EventType.CameraChance, _chance);
+        EventCenter.RemoveListener(EventType.CameraFollow, _follow);
+        EventCenter.RemoveListener(EventType.LookAtTarget, _lookAt);
+        EventCenter.RemoveListener(EventType.CameraComeBack, _comeBack);
+        EventCenter.RemoveListener(EventType.CameraLookAtBird, _lookAtBird);
+    }
+
+    /// <summary>Called by the opening presentation when it has ended: the start panel is shown next.</summary>
+    public void PresentationOver() => showPlayerState = ShowPlayerState.RotatePlayer;
+
+    protected override void LateUpdate()
+    {
+        if (showPlayerState == ShowPlayerState.RotatePlayer)
+        {
+            showPlayerState = ShowPlayerState.NoShow;
+            EventCenter.Broadcast(EventType.StartOpen);
+            AudioManager.LevelTargetMusicAudio();
+        }
+        if (isFollow)
+        {
+            FollowArrow();
+        }
+        if (isFollowBird && currentLookBird)
+        {
+            Transform.LookAt(currentLookBird!.Transform);
+        }
+        if (RigCtl?.playerGameState == PlayerGameState.Ready)
+        {
+            Transform.SetPositionAndRotation(Rig.Position, Rig.Rotation);
+        }
+    }
+
+    private void FollowArrow()
+    {
+        currentTime -= Time.DeltaTime;
+        Transform? arrow = Player?.GetComponent<HandCtl>()?.ArrowPos?.Transform;
+        if (currentTime > 0f && arrow is { ChildCount: > 0 })
+        {
+            TargetPos = arrow.GetChild(0);
+            Transform.Position = TargetPos.Position - 4f * TargetPos.Forward + 1f * TargetPos.Up - 5f * TargetPos.Right;
+        }
+        if (TargetPos is not null)
+        {
+            Transform.LookAt(TargetPos);
+        }
+    }
+
+    /// <summary>Start of play: the first-person view, the hand instead of the body, the equipped bow.</summary>
+    public void CameraChance()
+    {
+        Transform.SetPositionAndRotation(Rig.Position, Rig.Rotation);
+        PlayerBody?.GameObject.SetActive(false);
+        Player!.SetActive(true);
+        SetFieldOfView(AimFieldOfView);
+        EventCenter.Broadcast(EventType.Equip_Switch, GameManager.Instance.level_Bow);
+    }
+
+    /// <summary>Release: chase the arrow for a second (half a second in the animal levels) and hide the hand.</summary>
+    public void CameraFollow()
+    {
+        isFollow = true;
+        currentTime = GameManager.Instance.LevelType is 2 or 3 or 6 ? followTime : followTime * 0.5f;
+        Player?.SetActive(false);
+    }
+
+    /// <summary>A hit: in the target levels a close view of it and the return 2.5 s later; elsewhere the return at once.</summary>
+    public void LookAtTarget(GameObject target)
+    {
+        currenTarget = target;
+        AudioManager.CamaraMoveMusicAudio();
+        int type = GameManager.Instance.LevelType;
+        if (type is 1 or 4 or 5)
+        {
+            Time.TimeScale = 1f;
+            CameraComeBack();
+            return;
+        }
+        if (type is not (2 or 3 or 6))
+        {
+            return;
+        }
+        if (GameManager.Instance.isVib)
+        {
+            Nativebridge.Instance.ShowVib();
+            GameManager.Instance.isVib = false;
+        }
+        if (target.Transform.ChildCount == 0)
+        {
+            // Nothing to frame (the ground): go back to the player instead of staying lost.
+            Debug.LogWarning($"Close view of '{target.Name}' skipped: it has no bull's-eye marker.");
+            CameraComeBack();
+            return;
+        }
+        blank = target.Transform.GetChild(0);
+        Transform yawSource;
+        if (type == 2)
+        {
+            tempPos = blank.Position - 5.5f * blank.Up - 1f * blank.Forward;
+            yawSource = blank.Parent!;
+        }
+        else
+        {
+            tempPos = type == 3 ? blank.Position + 5.5f * blank.Forward - 0.9f * blank.Up : blank.Position + 7f * blank.Up;
+            yawSource = blank.Parent!.Parent ?? blank.Parent!;
+        }
+        tempRoa.Y = yawSource.EulerAngles.Y;
+        isFollow = false;
+        Time.TimeScale = 1f;
+        Transform.DOKill();
+        Transform.DORotate(new Vector3(0f, tempRoa.Y, 0f), MoveSeconds);
+        Transform.DOMove(tempPos, MoveSeconds);
+        Invoke(CameraComeBack, CloseViewSeconds);
+    }
+
+    /// <summary>Back to the player for the next shot, or, when the level is used up, the hand-over to the end check.</summary>
+    public void CameraComeBack()
+    {
+        isFollow = false;
+        if (LevelUsedUp())
+        {
+            RigCtl?.playerGameState = PlayerGameState.NotReady;
+            EventCenter.Broadcast(EventType.CheckEnd);
+            return;
+        }
+        Player?.SetActive(true);
+        AudioManager.CamaraMoveMusicAudio();
+        SetFieldOfView(AimFieldOfView);
+        Transform.DOKill();
+        Transform.DOMove(CameraStartPos, MoveSeconds);
+        Transform.DORotateQuaternion(CameraStartRoa, MoveSeconds);
+        int region = GameManager.Instance.SceneID;
+        if (region is >= 1 and <= 3 && Player is not null)
+        {
+            Rig.EulerAngles = new Vector3(0f, RegionLayout.StartYaw[region - 1], 0f);
+        }
+        EventCenter.Broadcast(EventType.WindClear);
+        EventCenter.Broadcast(EventType.WindRange);
+        EventCenter.Broadcast(EventType.WindUI);
+        EventCenter.Broadcast(EventType.SwitchTarget);
+        EventCenter.Broadcast(EventType.DrawBow);
+    }
+
+    /// <summary>The first call starts watching the bird, the next one stops.</summary>
+    public void CameraLookAtBird(GameObject gbj)
+    {
+        currentLookBird = gbj;
+        isFollowBird = !isFollowBird;
+    }
+
+    private static bool LevelUsedUp()
+    {
+        PlayManager play = PlayManager.Instance;
+        return GameManager.Instance.LevelType switch
+        {
+            2 or 3 or 6 => play.arrowNum == 0,
+            4 or 5 => !(play.countTime > 0f),
+            1 => play.arrowNum == 0 || play.animalNum == 0,
+            _ => false,
+        };
+    }
+
+    private void SetFieldOfView(float degrees)
+    {
+        _camera ??= GetComponent<Camera>();
+        _camera?.FieldOfView = degrees;
+    }
+}

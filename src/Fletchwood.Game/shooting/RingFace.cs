@@ -1,0 +1,48 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// A scoring face that stops the flying arrow entering its trigger volume, keeps it, and scores where the
+/// arrow's line crosses the face: the ring targets and the drones. The first child is the bull's-eye marker.
+/// </summary>
+public abstract class RingFace : Component
+{
+    public float dir;
+    public Transform? arrowHeadTrans;
+    public Transform? arrowTailTrans;
+    public bool isMiss;
+
+    /// <summary>How far along the arrow's line the face is looked for.</summary>
+    protected abstract float RayLength { get; }
+
+    /// <summary>Looks <see cref="dir"/> up in the face's rings and books the ring (or nothing, where the level type does not score).</summary>
+    protected abstract void Score();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!TargetScoring.IsFlyingArrow(other))
+        {
+            return;
+        }
+        EventCenter.Broadcast(EventType.SwitchTarget);
+        Transform arrow = other.Transform;
+        arrow.GetComponent<Rigidbody>()?.Sleep();
+        AudioManager.HitTargetMusicAudio();
+        arrow.SetParent(Transform);
+        arrowHeadTrans = arrow.GetChild(0);
+        arrowTailTrans = arrow.GetChild(3);
+        dir = TargetScoring.Measure(Transform, arrowTailTrans, arrowHeadTrans, RayLength);
+        Score();
+        EventCenter.Broadcast(EventType.LookAtTarget, GameObject);
+        ShotEnd.Resolved();
+        if (isMiss)
+        {
+            // An arrow outside the rings stays on the face, behaviour and all; only its collision shape goes.
+            Destroy(other);
+            isMiss = false;
+        }
+        else
+        {
+            EventCenter.Broadcast(EventType.ArrowDestroy);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The ring bounds of the scoring faces: a distance from the bull's-eye scores the first ring whose bound it
+/// is strictly below, from 11 (the inner bull's-eye) down to 1; anything further out scores 0. The painted
+/// rings of the target models are drawn to these bounds.
+/// </summary>
+public static class RingTable
+{
+    /// <summary>The standing ring target, rings 11 down to 1.</summary>
+    public static readonly double[] Standing = { 0.07517, 0.1541, 0.309, 0.466, 0.627, 0.789, 0.952, 1.108, 1.299, 1.489, 1.681 };
+
+    /// <summary>The moving ring target.</summary>
+    public static readonly double[] Moving = { 0.09130013, 0.177495, 0.3556365, 0.53196, 0.711416, 0.892717, 1.0691, 1.253731, 1.462925, 1.67483, 1.89626 };
+
+    /// <summary>The drone's face.</summary>
+    public static readonly double[] Drone = { 0.1355286, 0.2710266, 0.5371094, 0.8007202, 1.071716, 1.342712, 1.613708, 1.879791, 2.192688, 2.520355, 2.845551 };
+
+    /// <summary>The knock-down target.</summary>
+    public static readonly double[] KnockDown = { 0.0888693, 0.1729524, 0.3536768, 0.5318944, 0.70499, 0.8875454, 1.068849, 1.243744, 1.44803, 1.674378, 1.877381 };
+
+    /// <summary>The ring a distance scores on a face with these bounds; writes the distance to the log first.</summary>
+    public static int Ring(double[] bounds, float distance)
+    {
+        Debug.Log("据靶心距离为" + distance);
+        for (int i = 0; i < bounds.Length; i++)
+        {
+            if ((double)distance < bounds[i])
+            {
+                return 11 - i;
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Fletchwood.Game;
+
+/// <summary>What the scoring targets share: the tag and layer of what they measure, the measurement itself and the ring's reward.</summary>
+public static class TargetScoring
+{
+    public const string ArrowTag = "Arrow";
+
+    /// <summary>The layer of the scoring faces; the scoring ray sees nothing else.</summary>
+    public const int FaceLayer = 13;
+
+    /// <summary>Whether <paramref name="other"/> is the arrow of the shot in flight.</summary>
+    public static bool IsFlyingArrow(Collider other) =>
+        other.CompareTag(ArrowTag) && PlayManager.Instance && PlayManager.Instance.isShoot;
+
+    /// <summary>
+    /// Casts the arrow's line from its tail through its head onto the faces and lets the target's marker
+    /// measure the crossing. A line that meets no face measures from the world origin.
+    /// </summary>
+    public static float Measure(Transform target, Transform tail, Transform head, float maxDistance)
+    {
+        Physics.Raycast(tail.Position, head.Position - tail.Position, out RaycastHit hit, maxDistance, 1 << FaceLayer);
+        target.GetChild(0).GetComponent<Blank>()!.GetDir(hit.Point);
+        return PlayManager.Instance.dir;
+    }
+
+    /// <summary>
+    /// Books a ring and shows it: 10 and 11 ask for a vibration, 0 is a miss. On a ring target or drone the
+    /// bull's-eye (11) counts 10 points with the bull's-eye flag; on a knock-down target it is worth 11 and
+    /// is not counted as a bull's-eye. Returns whether the shot missed the rings.
+    /// </summary>
+    public static bool ApplyRing(int ring, bool knockDown = false)
+    {
+        PlayManager play = PlayManager.Instance;
+        GameManager game = GameManager.Instance;
+        bool miss = false;
+        switch (ring)
+        {
+            case 11 when knockDown:
+                AudioManager.CheersMusicAudio();
+                game.isVib = true;
+                play.scoreCurrent = 11;
+                break;
+            case 11:
+                AudioManager.CheersMusicAudio();
+                game.isVib = true;
+                play.scoreCurrent = 10;
+                play.isBullEye = true;
+                game.shootBlankNum++;
+                break;
+            case 10:
+                AudioManager.TenMusicAudio();
+                game.isVib = true;
+                play.scoreCurrent = 10;
+                break;
+            case 9:
+                AudioManager.NineMusicAudio();
+                play.scoreCurrent = 9;
+                break;
+            case 0:
+                play.scoreCurrent = 0;
+                play.missAimNum++;
+                miss = true;
+                break;
+            default:
+                play.scoreCurrent = ring;
+                break;
+        }
+        EventCenter.Broadcast(EventType.ScoreShow, ring);
+        return miss;
+    }
+}

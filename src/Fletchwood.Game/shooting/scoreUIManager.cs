@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The ring pop-up after each shot: the small results 0 to 8 are children of "samllScore", the results 9,
+/// 10 and 11 are the children "9Score", "10Score" and "11Score". Each hides itself when its animation ends.
+/// </summary>
+public sealed class scoreUIManager : Component
+{
+    /// <summary>The bull's-eye label in English and in Chinese.</summary>
+    public Sprite? blank;
+    public Sprite? baxin;
+    public GameObject? score11;
+    public GameObject? score11vs;
+
+    private CallBack<int> _show = null!;
+
+    protected override void Awake()
+    {
+        _show = showScore;
+        EventCenter.AddListener(EventType.ScoreShow, _show);
+    }
+
+    protected override void Start()
+    {
+        Sprite? label = GameManager.Instance.isEnglish ? blank : baxin;
+        score11?.GetComponent<Image>()?.Sprite = label;
+        score11vs?.GetComponent<Image>()?.Sprite = label;
+    }
+
+    protected override void OnDestroy() => EventCenter.RemoveListener(EventType.ScoreShow, _show);
+
+    public void showScore(int num)
+    {
+        foreach (Transform child in Transform.Children)
+        {
+            child.GameObject.SetActive(false);
+        }
+        if (num is >= 0 and <= 8)
+        {
+            Transform? small = Transform.Find("samllScore");
+            if (small is null || num >= small.ChildCount)
+            {
+                return;
+            }
+            foreach (Transform result in small.Children)
+            {
+                result.GameObject.SetActive(false);
+            }
+            small.GetChild(num).GameObject.SetActive(true);
+            ShowAgain.Show(small.GameObject);
+        }
+        else if (num is >= 9 and <= 11)
+        {
+            Transform? big = Transform.Find(num.ToString(CultureInfo.InvariantCulture) + "Score");
+            if (big is not null)
+            {
+                ShowAgain.Show(big.GameObject);
+            }
+        }
+    }
+}
