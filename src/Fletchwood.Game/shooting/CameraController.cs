@@ -175,7 +175,7 @@ public sealed class CameraController : Component
             tempPos = type == 3 ? blank.Position + 5.5f * blank.Forward - 0.9f * blank.Up : blank.Position + 7f * blank.Up;
             yawSource = blank.Parent!.Parent ?? blank.Parent!;
         }
-        tempRoa.Y = yawSource.EulerAngles.Y;
+        tempRoa.Y = YawTowards(yawSource.EulerAngles.Y, blank.Position - tempPos);
         isFollow = false;
         Time.TimeScale = 1f;
         Transform.DOKill();
@@ -217,6 +217,17 @@ public sealed class CameraController : Component
     {
         currentLookBird = gbj;
         isFollowBird = !isFollowBird;
+    }
+
+    /// <summary>
+    /// A target's pose as Euler angles is ambiguous when it is tipped a quarter turn (as the faces are): the
+    /// same rotation reads with a yaw of θ or θ + 180°. The close view takes the reading that faces the target.
+    /// </summary>
+    private static float YawTowards(float yaw, Vector3 toTarget)
+    {
+        float radians = yaw * Mathf.Deg2Rad;
+        bool facesTarget = MathF.Sin(radians) * toTarget.X + MathF.Cos(radians) * toTarget.Z >= 0f;
+        return facesTarget ? yaw : Mathf.Repeat(yaw + 180f, 360f);
     }
 
     private static bool LevelUsedUp()

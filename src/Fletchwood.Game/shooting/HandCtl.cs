@@ -41,7 +41,13 @@ public sealed class HandCtl : Component
         EventCenter.RemoveListener(EventType.Equip_Switch, _switchEquip);
     }
 
-    public void DrawBow() => Animator()?.SetTrigger("lagong");
+    /// <summary>Starts the draw. A shoot the hidden hand never got to play is dropped, so it cannot cut the new draw short.</summary>
+    public void DrawBow()
+    {
+        Animator? hand = Animator();
+        hand?.ResetTrigger("she");
+        hand?.SetTrigger("lagong");
+    }
 
     /// <summary>
     /// Shows the bow of level index <paramref name="BowNumber"/> with its sight. It is raised when the hand is

@@ -1,0 +1,119 @@
+namespace Fletchwood.Game.Tests.Support;
+
+/// <summary>
+/// A headless run of the game with the test level standing in for the region scenes: enter a level the way
+/// the level card does, pass the loading scene, close the start panel, aim by dragging and release.
+/// </summary>
+public sealed class LevelRun : IDisposable
+{
+    /// <summary>Where the scripted pointer presses: the middle of the 1920 × 1080 screen.</summary>
+    public static readonly Vector2 PressPoint = new(960f, 540f);
+
+    private readonly List<int> _shown = new();
+    private readonly CallBack<int> _onScoreShow;
+    private readonly CallBack _onCheckEnd;
+
+    public LevelRun(bool consentGiven = true)
+    {
+        Run = new GameHost();
+        Host.Register(SceneNames.Load, TestLoadScene.Loader);
+        Host.Register(SceneNames.Main, TestLoadScene.MainMenu);
+        Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
+        Host.Register(SceneNames.Snow, () => new TestLevelScene(2));
+        _onScoreShow = _shown.Add;
+        _onCheckEnd = () => CheckEnds++;
+        EventCenter.AddListener(EventType.ScoreShow, _onScoreShow);
+        EventCenter.AddListener(EventType.CheckEnd, _onCheckEnd);
+        Run.Start();
+        Game.privacyAgreement = TestConsentDialog.Template();
+        if (consentGiven)
+        {
+            PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+        }
+        Host.Step();
+    }
+
+    public GameHost Run { get; }
+
+    public HeadlessHost Host => Run.Host;
+
+    public GameManager Game => Run.Game;
+
+    public PlayManager Play => PlayManager.Instance;
+
+    /// <summary>Every ring the pop-up was asked to show, in order.</summary>
+    public IReadOnlyList<int> Shown => _shown;
+
+    public int CheckEnds { get; private set; }
+
+    public PlayerCtl Rig => GameObject.Find("Player")!.GetComponent<PlayerCtl>()!;
+
+    public CameraController Director => GameObject.Find("GameSceneCamera")!.GetComponent<CameraController>()!;
+
+    public Transform CameraTransform => Director.Transform;
+
+    public StartPanel StartPanel => GameObject.Find("StartPanel")!.GetComponent<StartPanel>()!;
+
+    /// <summary>The main-line level record of a region and level number.</summary>
+    public checkOne Level(int region, int number) =>
+        checkDataManager.Instance.data.First(level => level.checkType == region && level.checkID == number);
+
+    /// <summary>Enters a main-line level as the level card does (energy taken), and waits for the region scene.</summary>
+    public void Enter(checkOne level)
+    {
+        int index = checkDataManager.Instance.data.IndexOf(level);
+        Game.energy -= 10;
+        Game.EnterGame(level, checkDataManager.Instance.mainScoreData[index]);
+        string region = level.checkType == 1 ? SceneNames.Forest : SceneNames.Snow;
+        Host.StepUntil(() => SceneManager.GetActiveScene().Name == region, 600, "the region scene");
+    }
+
+    /// <summary>Waits for the presentation to end and the start panel to show, taps it, and waits for the first draw to finish.</summary>
+    public void StartPlaying()
+    {
+        Host.StepUntil(() => StartPanel.isOpen, 600, "the start panel");
+        Host.Tap(PressPoint);
+        WaitUntilReady();
+    }
+
+    public void WaitUntilReady() => Host.StepUntil(() => Rig.playerGameState == PlayerGameState.Ready, 600, "the rig to be ready");
+
+    /// <summary>
+    /// Presses, waits out the zoom, holds the pointer (<paramref name="right"/>, <paramref name="up"/>) pixels
+    /// from the press point for <paramref name="holdFrames"/> frames, and releases.
+    /// </summary>
+    public void DragAndRelease(float right, float up, int holdFrames)
+    {
+        Host.PointerDown(PressPoint);
+        Host.StepUntil(() => Rig.zoom == 0 && Rig.ctl, 120, "the zoom-in");
+        Vector2 held = PressPoint + new Vector2(right, up);
+        Host.PointerMove(held);
+        Host.Step(holdFrames);
+        Host.PointerUp(held);
+        Host.Step();
+    }
+
+    /// <summary>The pointer offset upwards that, held for <paramref name="holdFrames"/> frames, raises the aim by <paramref name="degrees"/>.</summary>
+    public float PixelsUpFor(float degrees, int holdFrames) =>
+        degrees / (Rig.RotateSpeed_X * Rig.FollowSpeed * Host.FrameTime * holdFrames);
+
+    /// <summary>Aims from the start pose at the level's bull's-eye (raising the aim for the drop) and releases.</summary>
+    public void ShootAtBullsEye(int holdFrames = 60)
+    {
+        Transform marker = FindTarget().GetChild(0);
+        float raise = Ballistics.ElevationFor(Rig.Transform, TestRig.AimPoint, marker, TestRig.HalfLength);
+        DragAndRelease(0f, PixelsUpFor(raise, holdFrames), holdFrames);
+    }
+
+    public Transform FindTarget() => EngineObject.FindObjectOfType<Target>()!.Transform;
+
+    /// <summary>Steps until the shot in flight has been resolved.</summary>
+    public int WaitForResolution(int maxFrames = 400) => Host.StepUntil(() => !Play.isShoot, maxFrames, "the shot to resolve");
+
+    public void Dispose()
+    {
+        EventCenter.RemoveListener(EventType.ScoreShow, _onScoreShow);
+        EventCenter.RemoveListener(EventType.CheckEnd, _onCheckEnd);
+        Run.Dispose();
+    }
+}
