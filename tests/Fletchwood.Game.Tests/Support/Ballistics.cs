@@ -1,58 +1,78 @@
 namespace Fletchwood.Game.Tests.Support;
 
 /// <summary>
-/// The arrow's flight as the physics integrates it (fixed steps; gravity, then drag, then the move), to
-/// find the aim that puts the arrow's head on a point of a target face.
+/// The arrow's flight as the game runs it: fixed physics steps (gravity, then drag, then the move), and the
+/// wind's one turn in the frame after the launch, once that frame's physics steps have run. Used to find
+/// the aim that puts the arrow's head on the bull's-eye, as a careful archer would.
 /// </summary>
 public static class Ballistics
 {
-    private const float Step = 0.02f;
+    private const float Step = FrameClock.FixedStep;
+
+    /// <summary>How far to raise (degrees up) and turn (degrees right) the rig's aim from its current pose.</summary>
+    public readonly record struct Aim(float Raise, float Turn);
 
     /// <summary>
-    /// The angle in degrees to raise the rig's aim from its current pose so that an arrow launched from
-    /// <paramref name="aimPoint"/> (in the rig's frame) meets the face plane through <paramref name="marker"/>
-    /// at the marker's height.
+    /// The aim that brings an arrow launched from <paramref name="aimPoint"/> (in the rig's frame) onto
+    /// <paramref name="marker"/>, with <paramref name="stepsBeforeWind"/> physics steps before the wind's turn.
     /// </summary>
-    public static float ElevationFor(Transform rig, Vector3 aimPoint, Transform marker, float halfLength)
+    public static Aim AimAt(Transform rig, Vector3 aimPoint, Transform marker, float halfLength, int stepsBeforeWind)
     {
         Vector3 normal = marker.Parent!.Up;
-        float low = -10f, high = 20f;
-        for (int i = 0; i < 60; i++)
+        Vector3 across = Vector3.Cross(Vector3.UnitY, normal).Normalized();
+        var aim = new Aim(0f, 0f);
+        for (int i = 0; i < 30; i++)
         {
-            float mid = (low + high) / 2f;
-            float height = CrossingHeight(rig, aimPoint, marker.Position, normal, halfLength, mid);
-            if (height < marker.Position.Y)
-            {
-                low = mid;
-            }
-            else
-            {
-                high = mid;
-            }
+            Vector3 miss = Crossing(rig, aimPoint, marker.Position, normal, halfLength, aim, stepsBeforeWind) - marker.Position;
+            float range = Vector3.Distance(rig.Position, marker.Position);
+            float degreesPerMetre = 180f / MathF.PI / range;
+            aim = new Aim(aim.Raise - miss.Y * degreesPerMetre, aim.Turn - Vector3.Dot(miss, across) * degreesPerMetre * Handedness(rig, across));
         }
-        return (low + high) / 2f;
+        return aim;
     }
 
-    private static float CrossingHeight(Transform rig, Vector3 aimPoint, Vector3 facePoint, Vector3 normal, float halfLength, float raise)
+    // +1 when turning right moves the crossing along +across.
+    private static float Handedness(Transform rig, Vector3 across) => Vector3.Dot(rig.Right, across) >= 0f ? 1f : -1f;
+
+    private static Vector3 Crossing(Transform rig, Vector3 aimPoint, Vector3 facePoint, Vector3 normal, float halfLength, Aim aim, int stepsBeforeWind)
     {
-        Quaternion aim = Quat.Euler(rig.EulerAngles - new Vector3(raise, 0f, 0f));
-        Vector3 direction = Vector3.Transform(Vector3.UnitZ, aim);
-        Vector3 centre = rig.Position + Vector3.Transform(aimPoint, aim);
+        Quaternion pose = Quat.Euler(rig.EulerAngles + new Vector3(-aim.Raise, aim.Turn, 0f));
+        Vector3 direction = Vector3.Transform(Vector3.UnitZ, pose);
+        Vector3 head = rig.Position + Vector3.Transform(aimPoint, pose) + direction * halfLength;
         Vector3 velocity = direction * ArrowTuning.Speed;
-        Vector3 head = centre + direction * halfLength;
         for (int i = 0; i < 1000; i++)
         {
+            if (i == stepsBeforeWind)
+            {
+                velocity = WindTurn(velocity) * ArrowTuning.Speed;
+            }
             velocity = (velocity + Physics.Gravity * Step) / (1f + ArrowTuning.Drag * Step);
             Vector3 next = head + velocity * Step;
             float before = Vector3.Dot(head - facePoint, normal);
             float after = Vector3.Dot(next - facePoint, normal);
             if (Math.Sign(before) != Math.Sign(after))
             {
-                float t = before / (before - after);
-                return (head + (next - head) * t).Y;
+                return head + (next - head) * (before / (before - after));
             }
             head = next;
         }
-        return float.NaN;
+        throw new InvalidOperationException("The arrow never reaches the face.");
+    }
+
+    // The wind's arithmetic on a copy of the drawn wind, so that the aim does not disturb the game's own.
+    private static Vector3 WindTurn(Vector3 velocity)
+    {
+        if (GameManager.Instance.levelWindStrength == 0)
+        {
+            return velocity.Normalized();
+        }
+        Wind wind = EngineObject.FindObjectOfType<Wind>()!;
+        Vector3 kept = PlayManager.Instance.trueWind;
+        Vector3 saved = wind.tempWind;
+        wind.WindForce(velocity);
+        Vector3 turned = PlayManager.Instance.trueWind;
+        PlayManager.Instance.trueWind = kept;
+        wind.tempWind = saved;
+        return turned;
     }
 }

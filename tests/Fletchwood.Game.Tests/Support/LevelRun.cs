@@ -82,11 +82,14 @@ public sealed class LevelRun : IDisposable
     /// Presses, waits out the zoom, holds the pointer (<paramref name="right"/>, <paramref name="up"/>) pixels
     /// from the press point for <paramref name="holdFrames"/> frames, and releases.
     /// </summary>
-    public void DragAndRelease(float right, float up, int holdFrames)
+    public void DragAndRelease(float right, float up, int holdFrames) => DragAndRelease(() => new Vector2(right, up), holdFrames);
+
+    /// <summary>As above, with the offset worked out once the zoom-in has ended.</summary>
+    public void DragAndRelease(Func<Vector2> offset, int holdFrames)
     {
         Host.PointerDown(PressPoint);
         Host.StepUntil(() => Rig.zoom == 0 && Rig.ctl, 120, "the zoom-in");
-        Vector2 held = PressPoint + new Vector2(right, up);
+        Vector2 held = PressPoint + offset();
         Host.PointerMove(held);
         Host.Step(holdFrames);
         Host.PointerUp(held);
@@ -97,13 +100,19 @@ public sealed class LevelRun : IDisposable
     public float PixelsUpFor(float degrees, int holdFrames) =>
         degrees / (Rig.RotateSpeed_X * Rig.FollowSpeed * Host.FrameTime * holdFrames);
 
-    /// <summary>Aims from the start pose at the level's bull's-eye (raising the aim for the drop) and releases.</summary>
-    public void ShootAtBullsEye(int holdFrames = 60)
+    /// <summary>Aims from the start pose at the level's bull's-eye, allowing for the drop and the drawn wind, and releases.</summary>
+    public void ShootAtBullsEye(int holdFrames = 60) => DragAndRelease(() =>
     {
-        Transform marker = FindTarget().GetChild(0);
-        float raise = Ballistics.ElevationFor(Rig.Transform, TestRig.AimPoint, marker, TestRig.HalfLength);
-        DragAndRelease(0f, PixelsUpFor(raise, holdFrames), holdFrames);
-    }
+        // The launch comes in the release frame, after the hold; the wind turns the arrow in the next
+        // frame, once that frame's physics steps have run.
+        double launch = Time.TimeSinceStart + (holdFrames + 1) * (double)Host.FrameTime;
+        int stepsBeforeWind = (int)(((launch % FrameClock.FixedStep) + Host.FrameTime) / FrameClock.FixedStep);
+        Ballistics.Aim aim = Ballistics.AimAt(Rig.Transform, TestRig.AimPoint, FindTarget().GetChild(0), TestRig.HalfLength, stepsBeforeWind);
+        return new Vector2(PixelsRightFor(aim.Turn, holdFrames), PixelsUpFor(aim.Raise, holdFrames));
+    }, holdFrames);
+
+    public float PixelsRightFor(float degrees, int holdFrames) =>
+        degrees / (Rig.RotateSpeed_Y * Rig.FollowSpeed * Host.FrameTime * holdFrames);
 
     public Transform FindTarget() => EngineObject.FindObjectOfType<Target>()!.Transform;
 

@@ -80,7 +80,7 @@ public static class TestHud
         bar.WindColor = new[] { Plain("breeze"), Plain("high"), Plain("wild") };
         foreach (Transform segment in Children(bar.GameObject.GetComponent<RectTransform>()!, "Segment", 6, hidden: true).Transform.Children)
         {
-            segment.GameObject.AddComponent<Image>();
+            segment.GameObject.AddComponent<Image>().RaycastTarget = false;
         }
     }
 
