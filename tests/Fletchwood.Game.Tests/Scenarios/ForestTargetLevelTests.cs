@@ -6,9 +6,14 @@ public sealed class ForestTargetLevelTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private void EnterAndStart(int region = 1, int number = 1)
+    private void EnterAndStart(int region = 1, int number = 1, int? range = null)
     {
-        _run.Enter(_run.Level(region, number));
+        checkOne level = _run.Level(region, number);
+        if (range is int longer)
+        {
+            level.range = longer;
+        }
+        _run.Enter(level);
         _run.StartPlaying();
     }
 
@@ -16,11 +21,13 @@ public sealed class ForestTargetLevelTests : IDisposable
     private void ShootDown(float degrees) => _run.DragAndRelease(0f, -_run.PixelsUpFor(degrees, 60), 60);
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_bulls_eye_shows_11_adds_10_and_the_camera_flies_to_the_target_and_back(int region)
+    [InlineData(1, 350)]
+    [InlineData(1, 1000)]
+    [InlineData(2, 450)]
+    [InlineData(2, 1000)]
+    public void A_bulls_eye_shows_11_adds_10_and_the_camera_flies_to_the_target_and_back(int region, int range)
     {
-        EnterAndStart(region);
+        EnterAndStart(region, range: range);
         int arrows = _run.Play.arrowNum;
 
         _run.ShootAtBullsEye();
