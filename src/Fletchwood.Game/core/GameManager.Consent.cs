@@ -1,7 +1,7 @@
 namespace Fletchwood.Game;
 
 // The consent gate, just before the game state's first frame: a first start shows the privacy dialog and
-// holds the loader; later starts release it at once.
+// holds the loader until it is answered; later starts release the loader at once.
 public sealed partial class GameManager
 {
     protected override void Start()
@@ -14,7 +14,8 @@ public sealed partial class GameManager
                 Debug.LogError("GameManager: the consent dialog template is missing; the game cannot ask for consent.");
                 return;
             }
-            Instantiate(privacyAgreement);
+            // The dialog stays over whatever loads next until it is answered.
+            DontDestroyOnLoad(Instantiate(privacyAgreement));
             return;
         }
         Loading.isAgree = true;
