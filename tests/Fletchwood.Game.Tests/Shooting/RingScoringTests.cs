@@ -6,16 +6,6 @@ public sealed class RingScoringTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    // A level controller with nothing to set up.
-    private PlayManager Controller()
-    {
-        _run.Game.LevelType = 0;
-        _run.Game.MessionData = new[] { 10, 0, 0 };
-        PlayManager play = new GameObject("PlayManager").AddComponent<PlayManager>();
-        _run.Host.Step();
-        return play;
-    }
-
     public static TheoryData<string, float, int> Rings => new()
     {
         { "Standing", 0.07f, 11 },
@@ -59,7 +49,7 @@ public sealed class RingScoringTests : IDisposable
     public void The_marker_measures_in_the_face_plane_of_the_region(int region, float x, float y, float z, float distance)
     {
         _run.Game.SceneID = region;
-        PlayManager play = Controller();
+        PlayManager play = _run.Controller(0);
         Blank marker = new GameObject("Blank").AddComponent<Blank>();
         marker.Transform.Position = new Vector3(10f, 20f, 30f);
         marker.GetDir(marker.Transform.Position + new Vector3(x, y, z));
@@ -74,8 +64,7 @@ public sealed class RingScoringTests : IDisposable
     [InlineData(0, 0, 0)]
     public void A_knock_down_bulls_eye_is_worth_11_and_is_not_a_bulls_eye(int ring, int added, int bullsEyes)
     {
-        PlayManager play = Controller();
-        _run.Game.LevelType = 4;
+        PlayManager play = _run.Controller(4);
         Target_KnockDown target = new GameObject("KnockDown").AddComponent<Target_KnockDown>();
         target.dir = ring switch { 11 => 0.05f, 10 => 0.12f, _ => 3f };
         target.SwitchScore_KnockDown();
@@ -91,8 +80,7 @@ public sealed class RingScoringTests : IDisposable
     [Fact]
     public void A_standing_bulls_eye_counts_10_points_a_bulls_eye_and_asks_for_a_vibration()
     {
-        PlayManager play = Controller();
-        _run.Game.LevelType = 2;
+        PlayManager play = _run.Controller(2);
         bool miss = TargetScoring.ApplyRing(11);
         _run.Host.Step();
         Assert.False(miss);

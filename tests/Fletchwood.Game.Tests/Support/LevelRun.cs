@@ -13,9 +13,9 @@ public sealed class LevelRun : IDisposable
     private readonly CallBack<int> _onScoreShow;
     private readonly CallBack _onCheckEnd;
 
-    public LevelRun(bool consentGiven = true)
+    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English)
     {
-        Run = new GameHost();
+        Run = new GameHost(language: language);
         Host.Register(SceneNames.Load, TestLoadScene.Loader);
         Host.Register(SceneNames.Main, TestLoadScene.MainMenu);
         Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
@@ -53,6 +53,18 @@ public sealed class LevelRun : IDisposable
     public Transform CameraTransform => Director.Transform;
 
     public StartPanel StartPanel => GameObject.Find("StartPanel")!.GetComponent<StartPanel>()!;
+
+    /// <summary>A level controller of the current level type with nothing to set up (its targets come from the test).</summary>
+    public PlayManager Controller(int levelType, int arrows = 5)
+    {
+        Game.LevelType = 0;
+        Game.ArrowNum = arrows;
+        Game.MessionData = new[] { 10, 0, 0 };
+        PlayManager play = new GameObject("PlayManager").AddComponent<PlayManager>();
+        Host.Step();
+        Game.LevelType = levelType;
+        return play;
+    }
 
     /// <summary>The main-line level record of a region and level number.</summary>
     public checkOne Level(int region, int number) =>
