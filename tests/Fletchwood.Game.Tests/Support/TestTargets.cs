@@ -8,17 +8,18 @@ namespace Fletchwood.Game.Tests.Support;
 /// </summary>
 public static class TestTargets
 {
-    public const float FaceSize = 3.6f;
+    public const float FaceSize = 8f;
     public const float TriggerDepth = 0.5f;
 
-    public static Prefab Standing() => RingTarget("StandingTarget");
+    public static Prefab Standing() => RingTarget<Target>("StandingTarget");
 
-    public static Prefab Moving() => RingTarget("MovingTarget");
+    public static Prefab Moving() => RingTarget<Target>("MovingTarget");
 
-    private static Prefab RingTarget(string name) => new(name, () =>
+    /// <summary>A face scored by <typeparamref name="T"/>, its bull's-eye <paramref name="markerOffset"/> from the face's centre (in the model's frame).</summary>
+    public static Prefab RingTarget<T>(string name, Vector3 markerOffset = default) where T : Component, new() => new(name, () =>
     {
         var root = new GameObject(name);
-        root.AddComponent<Target>();
+        root.AddComponent<T>();
         BoxCollider trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, -TriggerDepth / 2f, 0f);
@@ -26,6 +27,7 @@ public static class TestTargets
 
         var marker = new GameObject("Blank");
         marker.Transform.SetParent(root.Transform, false);
+        marker.Transform.LocalPosition = markerOffset;
         marker.AddComponent<Blank>();
 
         var face = new GameObject("Face") { Layer = TargetScoring.FaceLayer };

@@ -1,0 +1,80 @@
+namespace Fletchwood.Game.Tests.Shooting;
+
+/// <summary>Arrows shot straight ahead in the forest test level into faces placed 15 m down the lane.</summary>
+public sealed class FaceHitTests : IDisposable
+{
+    private readonly LevelRun _run = new();
+    private readonly List<GameObject> _lookedAt = new();
+    private readonly CallBack<GameObject> _onLook;
+
+    public FaceHitTests()
+    {
+        _onLook = _lookedAt.Add;
+        EventCenter.AddListener(EventType.LookAtTarget, _onLook);
+        _run.Enter(_run.Level(1, 1));
+        _run.StartPlaying();
+        // The level's own target stands further down the lane; these faces come first.
+    }
+
+    public void Dispose()
+    {
+        EventCenter.RemoveListener(EventType.LookAtTarget, _onLook);
+        _run.Dispose();
+    }
+
+    private GameObject Place(Prefab face) =>
+        EngineObject.Instantiate(face, RegionLayout.LanePoint(0, 15f) + new Vector3(0f, 0.1f, 0f), Quat.Euler(_run.Game.targetRoa));
+
+    private GameObject FlyingArrow() => _run.Rig.GetComponentInChildren<HandCtl>(includeInactive: true)!.ArrowPos!;
+
+    [Fact]
+    public void A_drone_hit_outside_its_rings_is_a_miss_that_leaves_the_arrow_on_it_without_its_box()
+    {
+        // 2.9 units beside the arrow's line, in the face plane.
+        GameObject drone = Place(TestTargets.RingTarget<Target_Drone>("Drone", new Vector3(2.9f, 0f, 0f)));
+        _run.DragAndRelease(0f, 0f, 1);
+        _run.WaitForResolution();
+        GameObject arrow = FlyingArrow();
+        _run.Host.Step();
+
+        Assert.Equal(new[] { 0 }, _run.Shown);
+        Assert.Equal(1, _run.Play.missAimNum);
+        Assert.Equal(new[] { drone }, _lookedAt);
+        Assert.Same(drone.Transform, arrow.Transform.Parent);
+        Assert.Null(arrow.GetComponent<BoxCollider>());
+        // The odd rule kept: the arrow keeps its behaviour (and launches again with the next shot).
+        Assert.NotNull(arrow.GetComponent<Arrow>());
+        Assert.False(drone.GetComponent<Target_Drone>()!.isMiss);
+    }
+
+    [Fact]
+    public void A_knock_down_hit_outside_the_shooting_challenge_is_not_scored_but_goes_down_and_is_looked_at()
+    {
+        GameObject face = Place(TestTargets.RingTarget<Target_KnockDown>("KnockDown"));
+        Target_KnockDown target = face.GetComponent<Target_KnockDown>()!;
+        (target.isLive, target.isHit) = (true, true);
+        _run.DragAndRelease(0f, 0f, 1);
+        _run.WaitForResolution();
+        GameObject arrow = FlyingArrow();
+        _run.Host.Step();
+
+        Assert.Empty(_run.Shown);
+        Assert.Equal((0, 0), (_run.Play.scoreTotal, _run.Play.missAimNum));
+        Assert.False(target.isLive);
+        Assert.Equal(new[] { face }, _lookedAt);
+        Assert.Same(face.Transform, arrow.Transform.Parent);
+        Assert.Null(arrow.GetComponent<Arrow>());
+    }
+
+    [Fact]
+    public void A_knock_down_target_that_is_down_ignores_the_arrow_which_ends_as_a_miss()
+    {
+        Place(TestTargets.RingTarget<Target_KnockDown>("KnockDown"));
+        _run.DragAndRelease(0f, 0f, 1);
+        _run.WaitForResolution(200);
+        _run.Host.Step();
+        Assert.Empty(_lookedAt);
+        Assert.Equal(new[] { 0 }, _run.Shown);
+        Assert.Equal(1, _run.Play.missAimNum);
+    }
+}
