@@ -2,8 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// Shakes the game camera while the desktop host plays a vibration. It runs after the camera director in
-/// the late phase and moves the camera by a small offset that dies away; the offset of the last frame is
-/// taken back first when nothing else has moved the camera since, so the shake never drifts.
+/// the late phase and moves the camera by a small offset that dies away. When nothing else has moved the
+/// camera since the last frame it shakes about the same rest point, so the shake never drifts.
 /// </summary>
 public sealed class CameraShake : Component
 {
@@ -14,6 +14,7 @@ public sealed class CameraShake : Component
     public static readonly Vector3 Frequency = new(31f, 37f, 23f);
 
     private Vector3 _offset;
+    private Vector3 _rest;
     private Vector3 _shakenPosition;
     private float _elapsed;
 
@@ -23,7 +24,10 @@ public sealed class CameraShake : Component
     protected override void LateUpdate()
     {
         Vector3 position = Transform.Position;
-        Vector3 rest = position == _shakenPosition ? position - _offset : position;
+        if (position != _shakenPosition)
+        {
+            _rest = position;
+        }
         float left = Nativebridge.Instance.currentActivity?.ShakeSecondsLeft ?? 0f;
         if (left <= 0f)
         {
@@ -36,7 +40,7 @@ public sealed class CameraShake : Component
             float strength = Amplitude * left / DesktopHost.ShakeLength;
             _offset = strength * new Vector3(MathF.Sin(Frequency.X * _elapsed * MathF.Tau), MathF.Sin(Frequency.Y * _elapsed * MathF.Tau), MathF.Sin(Frequency.Z * _elapsed * MathF.Tau));
         }
-        Transform.Position = rest + _offset;
+        Transform.Position = _rest + _offset;
         _shakenPosition = Transform.Position;
     }
 }
