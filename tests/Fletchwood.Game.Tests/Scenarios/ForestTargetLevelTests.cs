@@ -110,6 +110,24 @@ public sealed class ForestTargetLevelTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_stops_the_arrows_time_out_and_its_flight()
+    {
+        EnterAndStart();
+        _run.DragAndRelease(0f, _run.PixelsUpFor(25f, 60), 60);
+        _run.Host.StepSeconds(1f);
+        Arrow arrow = _run.Rig.GetComponentInChildren<HandCtl>(includeInactive: true)!.ArrowPos!.GetComponent<Arrow>()!;
+        float left = arrow.liveTime;
+        Vector3 where = arrow.Transform.Position;
+        Time.TimeScale = 0f;
+        _run.Host.StepSeconds(5f);
+        Assert.True(_run.Play.isShoot);
+        Assert.Equal((left, where), (arrow.liveTime, arrow.Transform.Position));
+        Time.TimeScale = 1f;
+        int frames = _run.WaitForResolution();
+        Assert.InRange(frames * _run.Host.FrameTime, left - 0.05f, left + 0.05f);
+    }
+
+    [Fact]
     public void When_the_last_arrow_has_landed_the_return_raises_the_end_check_and_draws_no_more()
     {
         EnterAndStart();
