@@ -82,28 +82,59 @@ public sealed class ForestTargetLevelTests : IDisposable
         Assert.Equal(4, _run.Play.arrowNum);
     }
 
+    [Theory]
+    // level type → a "0" on the ground, a "0" at the time-out
+    [InlineData(2, true, true)]
+    [InlineData(6, true, true)]
+    [InlineData(4, false, true)]
+    [InlineData(1, false, false)]
+    [InlineData(5, false, false)]
+    public void Misses_show_a_0_only_in_the_level_types_that_show_one(int type, bool onGround, bool atTimeOut)
+    {
+        EnterAndStart();
+        _run.Game.LevelType = type;
+        _run.Play.animalNum = 1;
+        _run.Play.countTime = 100f;
+        ShootDown(8f);
+        _run.WaitForResolution();
+        _run.Host.Step();
+        Assert.Equal(onGround ? new[] { 0 } : Array.Empty<int>(), _run.Shown);
+
+        _run.WaitUntilReady();
+        _run.DragAndRelease(0f, _run.PixelsUpFor(25f, 60), 60);
+        _run.WaitForResolution();
+        _run.Host.Step();
+        Assert.Equal((onGround ? 1 : 0) + (atTimeOut ? 1 : 0), _run.Shown.Count);
+        Assert.Equal(2, _run.Play.missAimNum);
+    }
+
     [Fact]
     public void An_arrow_into_the_sky_times_out_after_3_seconds_as_a_miss()
     {
         EnterAndStart();
         int launched = -1;
+        int pushes = 0;
         CallBack onShoot = () => launched = Time.FrameCount;
+        CallBack<Vector3> onPush = _ => pushes++;
         EventCenter.AddListener(EventType.ShootArrow, onShoot);
+        EventCenter.AddListener(EventType.WindForce, onPush);
         try
         {
             _run.DragAndRelease(0f, _run.PixelsUpFor(25f, 60), 60);
-            int frames = _run.WaitForResolution(400);
+            _run.WaitForResolution(400);
             float flown = (Time.FrameCount - launched) * _run.Host.FrameTime;
             Assert.InRange(flown, Arrow.LifeSeconds, Arrow.LifeSeconds + 0.05f);
-            Assert.True(frames > 0);
         }
         finally
         {
             EventCenter.RemoveListener(EventType.ShootArrow, onShoot);
+            EventCenter.RemoveListener(EventType.WindForce, onPush);
         }
         _run.Host.Step();
         Assert.Equal(new[] { 0 }, _run.Shown);
         Assert.Equal(1, _run.Play.missAimNum);
+        // A level without wind never asks for a push.
+        Assert.Equal(0, pushes);
         GameObject arrow = _run.Rig.GetComponentInChildren<HandCtl>(includeInactive: true)!.ArrowPos!;
         Assert.Null(arrow.Transform.Parent);
         Assert.True(arrow.Transform.Position.Y > RegionLayout.Stand[0].Y + 20f, "stopped in the air");
