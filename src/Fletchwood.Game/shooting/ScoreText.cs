@@ -23,8 +23,8 @@ public sealed class ScoreText : Component
         string? content = game.LevelType switch
         {
             1 or 2 or 3 or 6 => WithTarget(current, Total),
-            5 => Total_(current / 10),
-            4 => (game.huntingData?.totalScore_get ?? 0) == 0 ? Total_(current) : WithTarget(current, Total),
+            5 => TotalOnly(current / 10),
+            4 => (game.huntingData?.totalScore_get ?? 0) == 0 ? TotalOnly(current) : WithTarget(current, Total),
             _ => null,
         };
         if (content is not null && _text is not null)
@@ -33,10 +33,10 @@ public sealed class ScoreText : Component
         }
     }
 
-    private static string Total_(int current) => "<color=#00f3ff><size=26>" + Number(current) + "</size></color>";
+    private static string TotalOnly(int current) => "<color=#00f3ff><size=26>" + Number(current) + "</size></color>";
 
     private static string WithTarget(int current, int total) =>
-        Total_(current) + "<color=#FFFFFF><size=20>/</size></color><color=#FFFFFF><size=20>" + Number(total) + "</size></color>";
+        TotalOnly(current) + "<color=#FFFFFF><size=20>/</size></color><color=#FFFFFF><size=20>" + Number(total) + "</size></color>";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
