@@ -75,6 +75,22 @@ public sealed class CameraDirectorTests : IDisposable
         Assert.Equal(ends ? PlayerGameState.NotReady : PlayerGameState.Ready, _run.Rig.playerGameState);
     }
 
+    [Theory]
+    [InlineData(1, 280f)]
+    [InlineData(2, 187.269f)]
+    [InlineData(3, 270f)]
+    [InlineData(4, 33f)]
+    public void The_return_turns_the_rig_back_to_the_regions_start_yaw(int region, float yaw)
+    {
+        _run.Enter(_run.Level(1, 1));
+        _run.StartPlaying();
+        _run.Game.SceneID = region;
+        _run.Rig.Transform.EulerAngles = new Vector3(5f, 33f, 0f);
+        EventCenter.Broadcast(EventType.CameraComeBack);
+        Assert.Equal(yaw, _run.Rig.Transform.EulerAngles.Y, 2);
+        Assert.Equal(region <= 3 ? 0f : 5f, _run.Rig.Transform.EulerAngles.X, 2);
+    }
+
     [Fact]
     public void A_close_view_of_something_without_a_marker_returns_instead()
     {

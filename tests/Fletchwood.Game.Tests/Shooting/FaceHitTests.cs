@@ -47,6 +47,26 @@ public sealed class FaceHitTests : IDisposable
         Assert.False(drone.GetComponent<Target_Drone>()!.isMiss);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(6, false)]
+    [InlineData(1, false)]
+    public void A_ring_target_scores_only_in_the_ring_target_levels(int type, bool scored)
+    {
+        _run.Game.LevelType = type;
+        GameObject target = Place(TestTargets.RingTarget<Target>("Target"));
+        _run.DragAndRelease(0f, 0f, 1);
+        _run.WaitForResolution();
+        GameObject arrow = FlyingArrow();
+        _run.Host.Step();
+        Assert.Equal(scored ? 1 : 0, _run.Shown.Count);
+        Assert.Equal(scored ? _run.Shown[0] : 0, _run.Play.scoreCurrent + _run.Play.scoreTotal);
+        Assert.Equal(new[] { target }, _lookedAt);
+        Assert.Same(target.Transform, arrow.Transform.Parent);
+        Assert.Null(arrow.GetComponent<Arrow>());
+    }
+
     [Fact]
     public void A_knock_down_hit_outside_the_shooting_challenge_is_not_scored_but_goes_down_and_is_looked_at()
     {
