@@ -1,0 +1,133 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// What every hunted animal shares: its kind, body, state machine and hit zones, its walking speed and
+/// coin value, its rest timer and the three common steps of its end (death, credit, removal). Ground
+/// animals and birds fill in how they move.
+/// </summary>
+public abstract class AnimalBase : Component
+{
+    public AnimalType animalType;
+    public Animator? anim;
+    public Rigidbody? rb;
+
+    /// <summary>The hit zones; each adds its own collider when it starts.</summary>
+    public List<Collider> Coll = new();
+
+    public float speed = 2f;
+    public int coinIncome;
+    public float restTime;
+    public float currenTime;
+    public float moveTime;
+    public bool isDeath;
+
+    /// <summary>The spawner lane the animal came in by (hunting challenge).</summary>
+    public int index;
+
+    public virtual void Move()
+    {
+    }
+
+    /// <summary>Credits the kill; called by the death clip before <see cref="Destroy()"/>.</summary>
+    public abstract void AddScore();
+
+    public virtual void GetNewWayPoint()
+    {
+    }
+
+    public abstract void Death();
+
+    /// <summary>Removes the body; called by the death clip after <see cref="AddScore"/>.</summary>
+    public abstract void Destroy();
+
+    /// <summary>Asks the host for a short vibration.</summary>
+    public void canVib() => Nativebridge.Instance.ShowVib();
+
+    protected static int LevelType => GameManager.Instance.LevelType;
+
+    /// <summary>Stops in its tracks, plays "Die" and the cry of its kind.</summary>
+    protected void DeathStep()
+    {
+        GameManager.Instance.isVib = true;
+        anim?.SetTrigger("Die");
+        isDeath = true;
+        PlayDeathCry(animalType);
+    }
+
+    /// <summary>One hit more, the requested vibration, and in the hunting challenge the animal's coins.</summary>
+    protected void ScoreStep()
+    {
+        if (GameManager.Instance.isVib)
+        {
+            Invoke(canVib, 0.1f);
+            GameManager.Instance.isVib = false;
+        }
+        PlayManager.Instance.shootAimNum += 1;
+        if (LevelType == 5)
+        {
+            PlayManager.Instance.addCoin += coinIncome;
+        }
+    }
+
+    /// <summary>
+    /// Takes away the hit zones, the body and the state machine. In the hunting challenge the whole animal
+    /// goes; elsewhere only this behaviour, so the carcass stays where it fell.
+    /// </summary>
+    protected void RemovalStep()
+    {
+        foreach (Collider zone in Coll)
+        {
+            Destroy(zone);
+        }
+        Destroy(rb);
+        Destroy(anim);
+        if (LevelType == 5)
+        {
+            Destroy(GameObject);
+        }
+        else
+        {
+            Destroy(this);
+        }
+    }
+
+    public static void PlayDeathCry(AnimalType type)
+    {
+        switch (type)
+        {
+            case AnimalType.wolf:
+                AudioManager.WolfDeathMusicAudio();
+                break;
+            case AnimalType.deepStag:
+                AudioManager.DeerStagDeathMusicAudio();
+                break;
+            case AnimalType.lion:
+                AudioManager.LionDeathMusicAudio();
+                break;
+            case AnimalType.bear:
+                AudioManager.BearDeathMusicAudio();
+                break;
+            case AnimalType.crow:
+            case AnimalType.duck:
+            case AnimalType.eagle:
+            case AnimalType.sparrow:
+                AudioManager.BirdDeathMusicAudio(Random.Range(1, 5));
+                break;
+            case AnimalType.pig:
+                AudioManager.PigDeathMusicAudio();
+                break;
+            case AnimalType.cow:
+                AudioManager.CowDeathMusicAudio();
+                break;
+            case AnimalType.tyrannosaurus:
+                AudioManager.TyrannosaurusDeathMusicAudio();
+                break;
+            case AnimalType.velociraptor:
+                AudioManager.VelociraptorDeathMusicAudio();
+                break;
+            case AnimalType.parasaurolophus:
+                AudioManager.ParasaurolophusDeathMusicAudio();
+                break;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Fletchwood.Game;
+
+/// <summary>A hidden control: every tenth tap grants plenty of everything and opens every level with three stars.</summary>
+public sealed class Gua : Component
+{
+    public const int TapsNeeded = 10;
+
+    public int clickNum;
+
+    public void TextGua()
+    {
+        clickNum += 1;
+        if (clickNum < TapsNeeded)
+        {
+            return;
+        }
+        clickNum -= TapsNeeded;
+        GameManager game = GameManager.Instance;
+        game.gold += 1000000;
+        game.energy = 100;
+        game.medal += 100;
+        game.ticket_Hunting += 10;
+        game.ticket_Shooting += 10;
+        checkDataManager levels = checkDataManager.Instance;
+        foreach (ScoreOne result in levels.mainScoreData)
+        {
+            result.inOpen = 1;
+            result.totalStar_get = 3;
+        }
+        foreach (checkOne challenge in levels.huntingData)
+        {
+            challenge.inOpen = 1;
+        }
+        levels.saveData();
+        game.saveData();
+    }
+}
