@@ -73,6 +73,9 @@ public sealed class StartSceneBuilder : SceneBuilder
             RegionLayout.LanePoint(2, RegionLayout.FarTargetDistance),
         };
         ChallengeTables.FillInto(game);
+        game.target_KnockDownPos = ChallengeLayout.KnockDownPositions(0);
+        game.target_DronePos = ChallengeLayout.LevelDronePositions(0);
+        game.target_DronePrefab = HuntTemplates.Drone();
         game.stability_Bow_Max = 1000;
         game.resistance_Wind_Max = 1000;
     }

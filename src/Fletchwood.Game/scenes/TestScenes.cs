@@ -11,6 +11,7 @@ public static class TestScenes
     {
         (TestSceneUIShowcase.Name, () => new TestSceneUIShowcase()),
         (TestScene3D.Name, () => new TestScene3D()),
+        (TestSceneHunt.Name, () => new TestSceneHunt()),
     };
 
     /// <summary>Registers every test scene by its name.</summary>
