@@ -1,0 +1,110 @@
+namespace Fletchwood.Game.Tests.Hunting;
+
+/// <summary>Animals of a main-line hunting level: killed by an arrow, credited by their death clip, left lying.</summary>
+public sealed class PlacedAnimalTests : IDisposable
+{
+    private static readonly Vector3 Spot = HuntingGround.Point(0, 50f, 0f);
+    private HuntLevel _level = null!;
+
+    public void Dispose() => _level.Dispose();
+
+    private T Place<T>(int kind, Vector3 at) where T : AnimalBase
+    {
+        _level = new HuntLevel(1, 3, game =>
+        {
+            game.animalNum = 1;
+            game.animalName = new[] { kind };
+            game.animalPos = new[] { at };
+        });
+        _level.Host.Step(2);
+        return GameObject.FindObjectOfType<T>()!;
+    }
+
+    [Fact]
+    public void An_arrow_in_a_deers_hit_zone_kills_it_the_live_count_falls_at_once_and_the_death_clip_credits_ten_and_leaves_the_body()
+    {
+        ReptilesAnimal deer = Place<ReptilesAnimal>(1, Spot);
+        Assert.Equal((1, 1), (_level.Play.animalNum, _level.Play.ReptilesList.Count));
+        GameObject body = deer.GameObject;
+        GameObject arrow = _level.Shoot(HuntLevel.ZoneCentre(deer));
+        _level.Host.StepUntil(() => deer.isDeath, 120, "the deer to be hit");
+
+        Assert.Equal(0, _level.Play.animalNum);
+        Assert.False(_level.Play.isShoot);
+        Assert.Equal(0, _level.Play.scoreTotal);
+        Assert.True(arrow.Transform.Parent!.Name.StartsWith("Zone", StringComparison.Ordinal), "the arrow sticks in the zone it entered");
+
+        _level.Host.StepUntil(() => _level.Play.scoreTotal != 0, 200, "the death clip to credit the kill");
+        Assert.Equal((10, 1), (_level.Play.scoreTotal, _level.Play.shootAimNum));
+        Assert.Equal(0, _level.Play.addCoin);
+
+        _level.Host.StepSeconds(1f);
+        Assert.True(body, "the body stays where it fell");
+        Assert.False(deer, "only the behaviour goes");
+        Assert.Null(body.GetComponent<Rigidbody>());
+        Assert.Null(body.GetComponent<NavMeshAgent>());
+        Assert.All(body.GetComponentsInChildren<Collider>(), zone => Assert.Same(arrow, zone.GameObject));
+        Assert.Equal(10, _level.Play.scoreTotal);
+    }
+
+    [Fact]
+    public void An_arrow_touching_a_hit_zone_while_no_arrow_is_in_flight_does_nothing()
+    {
+        ReptilesAnimal deer = Place<ReptilesAnimal>(1, Spot);
+        _level.Shoot(HuntLevel.ZoneCentre(deer));
+        _level.Play.isShoot = false;
+        _level.Host.StepSeconds(1f);
+        Assert.False(deer.isDeath);
+        Assert.Equal(1, _level.Play.animalNum);
+    }
+
+    [Fact]
+    public void A_shot_bird_falls_to_the_ground_stays_counted_until_its_score_step_and_credits_fifteen()
+    {
+        Vector3 high = Spot + Vec3.Up * HuntingGround.BirdHeight;
+        FlyAnimal bird = Place<FlyAnimal>(5, high);
+        _level.Host.Step(3);
+        _level.Shoot(HuntLevel.ZoneCentre(bird), speed: 60f);
+        _level.Host.StepUntil(() => bird.isDeath, 120, "the bird to be hit");
+        Assert.Equal(1, _level.Play.animalNum);
+
+        float ground = HuntingGround.GroundHeight(0);
+        int scoredAt = -1;
+        float heightWhenScored = float.NaN;
+        GameObject body = bird.GameObject;
+        for (int frame = 0; frame < 300 && scoredAt < 0; frame++)
+        {
+            _level.Host.Step();
+            if (_level.Play.scoreTotal != 0)
+            {
+                scoredAt = frame;
+                heightWhenScored = body.Transform.Position.Y - ground;
+            }
+        }
+        Assert.True(scoredAt >= 0, "the bird is credited once it has landed");
+        Assert.InRange(heightWhenScored, 0f, 0.5f);
+        Assert.Equal((15, 0, 1), (_level.Play.scoreTotal, _level.Play.animalNum, _level.Play.shootAimNum));
+    }
+
+    [Theory]
+    // kind → the component its template carries
+    [InlineData(1, typeof(ReptilesAnimal), AnimalType.deepStag)]
+    [InlineData(2, typeof(ReptilesAnimal), AnimalType.pig)]
+    [InlineData(3, typeof(ReptilesAnimal), AnimalType.wolf)]
+    [InlineData(4, typeof(ReptilesAnimal), AnimalType.bear)]
+    [InlineData(5, typeof(FlyAnimal), AnimalType.crow)]
+    public void Each_placed_kind_is_its_own_animal(int kind, Type behaviour, AnimalType type)
+    {
+        _level = new HuntLevel(1, 3, game =>
+        {
+            game.animalNum = 1;
+            game.animalName = new[] { kind };
+            game.animalPos = new[] { Spot };
+        });
+        _level.Host.Step();
+        AnimalBase animal = GameObject.FindObjectOfType<AnimalBase>()!;
+        Assert.IsType(behaviour, animal);
+        Assert.Equal(type, animal.animalType);
+        Assert.Equal(1, _level.Play.animalNum);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Fletchwood.Game.Tests.Support;
+
+/// <summary>
+/// A level on the forest hunting ground, headless: the real game started, the level copied into the game
+/// state as level entry does, then a scene with the ground, the player's rig and the level controller
+/// holding the hunt's templates. Arrows are plain bodies tagged "Arrow" sent at a point.
+/// </summary>
+public sealed class HuntLevel : IDisposable
+{
+    public const string SceneName = "HuntLevel";
+
+    public HuntLevel(int levelType, int levelId = 1, Action<GameManager>? setUp = null, float gameTime = 120f, float moveSpeed = 3f)
+    {
+        Run = new GameHost().Start();
+        GameManager game = Run.Game;
+        game.SceneID = 1;
+        game.SceneName = SceneNames.Forest;
+        game.LevelType = levelType;
+        game.LevelID = levelId;
+        game.ArrowNum = 8;
+        game.MessionData = new[] { 50, 0, 0 };
+        var level = new checkOne { targetType = levelType, moveSpeed = moveSpeed };
+        if (levelType is 4 or 5)
+        {
+            game.huntingData = level;
+        }
+        else
+        {
+            game.checkData = level;
+        }
+        setUp?.Invoke(game);
+        Run.Host.Register(SceneName, () => new ActionScene(SceneName, () =>
+        {
+            HuntingGroundStage.Build(0);
+            PlayManager play = new GameObject("PlayManager").AddComponent<PlayManager>();
+            play.AnimalPrefab = HuntTemplates.AnimalKinds(0);
+            play.animalBornPot = HuntTemplates.AnimalBornPot(0);
+            play.targetManager = HuntTemplates.TargetManager(0);
+            play.gameTime = gameTime;
+        }));
+        Run.Host.Load(SceneName);
+    }
+
+    public GameHost Run { get; }
+
+    public HeadlessHost Host => Run.Host;
+
+    public PlayManager Play => PlayManager.Instance;
+
+    /// <summary>Looses an arrow from 6 units before <paramref name="point"/>, flying at it along <paramref name="direction"/>.</summary>
+    public GameObject Shoot(Vector3 point, Vector3? direction = null, float speed = 40f)
+    {
+        Vector3 along = (direction ?? new Vector3(1f, -0.2f, 0.3f)).Normalized();
+        var arrow = new GameObject("Arrow") { Tag = "Arrow" };
+        arrow.Transform.SetPositionAndRotation(point - along * 6f, Quat.LookRotation(along));
+        Rigidbody body = arrow.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.CollisionDetectionMode = CollisionDetectionMode.Continuous;
+        arrow.AddComponent<SphereCollider>().Radius = 0.05f;
+        body.Velocity = along * speed;
+        Play.isShoot = true;
+        Play.isLive = true;
+        return arrow;
+    }
+
+    /// <summary>The middle of the hit zone named <paramref name="zone"/> of <paramref name="animal"/>.</summary>
+    public static Vector3 ZoneCentre(Component animal, string zone = "Zone Body") =>
+        animal.Transform.FindDeep(zone)!.GetComponent<Collider>()!.Bounds.Center;
+
+    public void Dispose() => Run.Dispose();
+}
