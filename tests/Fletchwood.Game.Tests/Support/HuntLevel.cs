@@ -37,6 +37,8 @@ public sealed class HuntLevel : IDisposable
             play.animalBornPot = HuntTemplates.AnimalBornPot(0);
             play.targetManager = HuntTemplates.TargetManager(0);
             play.gameTime = gameTime;
+            // Ring targets are not what these levels look at: bare stand-ins.
+            play.TargetPrefab = new[] { new Prefab("Target", () => new GameObject("Target")), new Prefab("MovingTarget", () => new GameObject("MovingTarget")) };
         }));
         Run.Host.Load(SceneName);
     }
