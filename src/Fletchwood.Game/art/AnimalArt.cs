@@ -45,7 +45,7 @@ public static class AnimalArt
         if (look.Hump)
         {
             b.Place(new Vector3(0f, look.BodyHeight * 0.3f, look.BodyLength * 0.2f), Quaternion.Identity, new Vector3(look.BodyWidth * 0.35f, look.BodyHeight * 0.3f, look.BodyLength * 0.32f));
-            b.AddSphere(Vector3.Zero, 1f, 8, 4, Palette.Shade(look.Coat, -0.2f));
+            b.AddSphere(Vector3.Zero, 1f, 8, 4, Palette.Brighten(look.Coat, -0.2f));
         }
         Mesh mesh = b.ToMesh(look.Name + " body");
         // The underside is lighter, as on most coats.
@@ -65,7 +65,7 @@ public static class AnimalArt
         b.ResetTransform();
         // The muzzle, darker at the nose.
         Vector3 nose = head + new Vector3(0f, -look.HeadSize * 0.15f, look.HeadLength * 0.62f);
-        ArtShapes.Beam(b, head + new Vector3(0f, -look.HeadSize * 0.1f, look.HeadLength * 0.3f), nose, look.HeadSize * 0.55f, Palette.Shade(look.Coat, -0.08f));
+        ArtShapes.Beam(b, head + new Vector3(0f, -look.HeadSize * 0.1f, look.HeadLength * 0.3f), nose, look.HeadSize * 0.55f, Palette.Brighten(look.Coat, -0.08f));
         b.AddBox(nose, new Vector3(look.HeadSize * 0.45f, look.HeadSize * 0.35f, look.HeadSize * 0.2f), look.Dark);
         foreach (float side in new[] { -1f, 1f })
         {
@@ -75,12 +75,12 @@ public static class AnimalArt
             if (look.PointedEars)
             {
                 b.Transform = Matrix4x4.CreateRotationZ(-side * 0.35f) * Matrix4x4.CreateTranslation(earBase);
-                b.AddCylinder(Vector3.Zero, look.HeadSize * 0.75f, look.HeadSize * 0.22f, 0f, 4, Palette.Shade(look.Coat, -0.1f));
+                b.AddCylinder(Vector3.Zero, look.HeadSize * 0.75f, look.HeadSize * 0.22f, 0f, 4, Palette.Brighten(look.Coat, -0.1f));
                 b.ResetTransform();
             }
             if (look.RoundEars)
             {
-                b.AddSphere(earBase, look.HeadSize * 0.2f, 6, 3, Palette.Shade(look.Coat, -0.15f));
+                b.AddSphere(earBase, look.HeadSize * 0.2f, 6, 3, Palette.Brighten(look.Coat, -0.15f));
             }
             if (look.Antlers)
             {
@@ -117,7 +117,7 @@ public static class AnimalArt
         float t = look.LegThickness;
         // A thicker upper leg that tapers to the lower leg.
         b.AddCylinder(new Vector3(0f, -length * 0.5f, 0f), length * 0.5f + t * 0.5f, t * 0.7f, t * 1.15f, 6, look.Coat);
-        b.AddCylinder(new Vector3(0f, -length + t * 0.4f, front ? 0.01f : -0.01f), length * 0.5f, t * 0.45f, t * 0.65f, 6, Palette.Shade(look.Coat, -0.05f));
+        b.AddCylinder(new Vector3(0f, -length + t * 0.4f, front ? 0.01f : -0.01f), length * 0.5f, t * 0.45f, t * 0.65f, 6, Palette.Brighten(look.Coat, -0.05f));
         b.AddBox(new Vector3(0f, -length + t * 0.25f, t * 0.1f), new Vector3(t * 1.1f, t * 0.5f, t * 1.3f), look.Dark);
         return b.ToMesh(look.Name + (front ? " front leg" : " hind leg"));
     }

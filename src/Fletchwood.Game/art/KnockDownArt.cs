@@ -21,9 +21,9 @@ public static class KnockDownArt
         var b = new MeshBuilder();
         float radius = RingBounds[^1];
         b.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, CentreHeight, 0f);
-        b.AddCylinder(new Vector3(0f, 0f, 0f), BoardDepth, radius * 1.05f, radius * 1.05f, 32, Palette.Wood);
+        b.AddCylinder(new Vector3(0f, 0f, 0f), BoardDepth, radius * 1.05f, radius * 1.05f, 32, Palette.StandWood);
         b.ResetTransform();
-        b.AddBox(new Vector3(0f, (CentreHeight - radius) * 0.5f, -BoardDepth * 0.5f), new Vector3(0.22f, CentreHeight - radius + 0.1f, 0.14f), Palette.Wood);
+        b.AddBox(new Vector3(0f, (CentreHeight - radius) * 0.5f, -BoardDepth * 0.5f), new Vector3(0.22f, CentreHeight - radius + 0.1f, 0.14f), Palette.StandWood);
         b.AddBox(new Vector3(0f, 0.18f, -BoardDepth * 0.5f), new Vector3(0.26f, 0.12f, 0.18f), Palette.RingRed);
         Mesh mesh = b.ToMesh("knock-down board");
         FacePainter.Vary(mesh, 11, 0.08f);
