@@ -10,6 +10,7 @@ public static class Program
         new PhysicsScenario(),
         new SoundsScenario(),
         new RenderScenario(),
+        new HuntScenario(),
     };
 
     public static int Main(string[] args)
