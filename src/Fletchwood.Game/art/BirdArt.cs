@@ -30,6 +30,26 @@ public static class BirdArt
         TailLength = 0.14f,
     };
 
+    /// <summary>The plump ground bird that walks the meadows and flies off when an arrow comes near.</summary>
+    public static readonly BirdLook Quail = new()
+    {
+        Name = "Quail", BodyLength = 0.34f, BodyWidth = 0.26f, WingSpan = 0.5f, WingDepth = 0.16f, HeadSize = 0.12f, BeakLength = 0.04f,
+        Feathers = AnimalPalette.SparrowBody, WingTips = AnimalPalette.SparrowWing, HeadColor = AnimalPalette.SparrowHead, Beak = AnimalPalette.DarkBeak,
+        TailLength = 0.08f,
+    };
+
+    /// <summary>Two thin legs under a ground bird's body, from the body (at the origin) down to its feet.</summary>
+    public static Mesh Legs(BirdLook look, float height)
+    {
+        var b = new MeshBuilder();
+        foreach (float side in new[] { -1f, 1f })
+        {
+            ArtShapes.Beam(b, new Vector3(side * look.BodyWidth * 0.2f, 0f, 0f), new Vector3(side * look.BodyWidth * 0.2f, -height, 0.02f), 0.02f, look.Beak);
+            b.AddBox(new Vector3(side * look.BodyWidth * 0.2f, -height + 0.01f, 0.04f), new Vector3(0.04f, 0.015f, 0.07f), look.Beak);
+        }
+        return b.ToMesh(look.Name + " legs");
+    }
+
     public static Mesh Body(BirdLook look)
     {
         var b = new MeshBuilder();
