@@ -4,9 +4,35 @@ namespace Fletchwood.Game.Tests.Hunting;
 public sealed class PlacedAnimalTests : IDisposable
 {
     private static readonly Vector3 Spot = HuntingGround.Point(0, 50f, 0f);
+    private readonly List<(EventType Event, GameObject Subject)> _looks = new();
+    private readonly CallBack<GameObject> _lookAtTarget;
+    private readonly CallBack<GameObject> _lookAtBird;
     private HuntLevel _level = null!;
+    private bool _listening;
 
-    public void Dispose() => _level.Dispose();
+    public PlacedAnimalTests()
+    {
+        _lookAtTarget = subject => _looks.Add((EventType.LookAtTarget, subject));
+        _lookAtBird = subject => _looks.Add((EventType.CameraLookAtBird, subject));
+    }
+
+    public void Dispose()
+    {
+        if (_listening)
+        {
+            EventCenter.RemoveListener(EventType.LookAtTarget, _lookAtTarget);
+            EventCenter.RemoveListener(EventType.CameraLookAtBird, _lookAtBird);
+        }
+        _level.Dispose();
+    }
+
+    // The camera director turns to what these name; its return then ends the level when nothing is left.
+    private void ListenForLooks()
+    {
+        EventCenter.AddListener(EventType.LookAtTarget, _lookAtTarget);
+        EventCenter.AddListener(EventType.CameraLookAtBird, _lookAtBird);
+        _listening = true;
+    }
 
     private T Place<T>(int kind, Vector3 at) where T : AnimalBase
     {
@@ -26,6 +52,7 @@ public sealed class PlacedAnimalTests : IDisposable
         ReptilesAnimal deer = Place<ReptilesAnimal>(1, Spot);
         Assert.Equal((1, 1), (_level.Play.animalNum, _level.Play.ReptilesList.Count));
         GameObject body = deer.GameObject;
+        ListenForLooks();
         GameObject arrow = _level.Shoot(HuntLevel.ZoneCentre(deer));
         _level.Host.StepUntil(() => deer.isDeath, 120, "the deer to be hit");
 
@@ -38,7 +65,9 @@ public sealed class PlacedAnimalTests : IDisposable
         Assert.Equal((10, 1), (_level.Play.scoreTotal, _level.Play.shootAimNum));
         Assert.Equal(0, _level.Play.addCoin);
 
+        Assert.Empty(_looks);
         _level.Host.StepSeconds(1f);
+        Assert.Equal(new[] { (EventType.LookAtTarget, body) }, _looks);
         Assert.True(body, "the body stays where it fell");
         Assert.False(deer, "only the behaviour goes");
         Assert.Null(body.GetComponent<Rigidbody>());
@@ -64,6 +93,7 @@ public sealed class PlacedAnimalTests : IDisposable
         Vector3 high = Spot + Vec3.Up * HuntingGround.BirdHeight;
         FlyAnimal bird = Place<FlyAnimal>(5, high);
         _level.Host.Step(3);
+        ListenForLooks();
         _level.Shoot(HuntLevel.ZoneCentre(bird), speed: 60f);
         _level.Host.StepUntil(() => bird.isDeath, 120, "the bird to be hit");
         Assert.Equal(1, _level.Play.animalNum);
@@ -84,6 +114,10 @@ public sealed class PlacedAnimalTests : IDisposable
         Assert.True(scoredAt >= 0, "the bird is credited once it has landed");
         Assert.InRange(heightWhenScored, 0f, 0.5f);
         Assert.Equal((15, 0, 1), (_level.Play.scoreTotal, _level.Play.animalNum, _level.Play.shootAimNum));
+        _level.Host.StepSeconds(1f);
+        // The hit zone asks the camera to follow the fall; the removal turns it to the bird and then ends the shot.
+        Assert.Equal(new[] { (EventType.CameraLookAtBird, body), (EventType.CameraLookAtBird, body), (EventType.LookAtTarget, body) }, _looks);
+        Assert.True(body, "the bird lies where it fell");
     }
 
     [Theory]
