@@ -17,7 +17,14 @@ public class FlyAnimal : AnimalBase
     public Vector3 wayPoint;
     public float currentSpeed;
 
-    protected override void Awake() => PlayManager.Instance.RegisteredFly(this);
+    protected override void Awake()
+    {
+        // Outside a level (a notice, a showcase) there is no controller to count it.
+        if (PlayManager.Instance)
+        {
+            PlayManager.Instance.RegisteredFly(this);
+        }
+    }
 
     protected override void Start()
     {

@@ -33,7 +33,11 @@ public class ReptilesAnimal : AnimalBase
             agent.IsStopped = true;
             agent.UpdateRotation = false;
         }
-        PlayManager.Instance.RegisteredReptiles(this);
+        // Outside a level (a notice, a showcase) there is no controller to count it.
+        if (PlayManager.Instance)
+        {
+            PlayManager.Instance.RegisteredReptiles(this);
+        }
     }
 
     protected override void Start()
