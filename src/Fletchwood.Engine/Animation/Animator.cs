@@ -100,8 +100,11 @@ public sealed class Animator : Component
 
     private void TryTransition()
     {
-        foreach (AnimatorTransition transition in _controller!.Transitions)
+        // Indexed, not enumerated: the list is seen through an interface, whose enumerator would be boxed every frame.
+        IReadOnlyList<AnimatorTransition> transitions = _controller!.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            AnimatorTransition transition = transitions[i];
             if (transition.From is not null && transition.From != _state!.Name)
             {
                 continue;
