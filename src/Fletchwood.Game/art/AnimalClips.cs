@@ -92,7 +92,7 @@ public static class AnimalClips
         float side = look.BodyWidth * 0.5f;
         clip.AddCurve("Body", "localEulerAngles.z", (0f, 0f), (0.25f, -8f), (0.8f, 86f), (0.95f, 80f), (1.1f, 84f));
         clip.AddCurve("Body", "localPosition.y", (0f, 0f), (0.8f, side), (1.1f, side));
-        clip.AddCurve("Body", "localPosition.x", (0f, 0f), (0.8f, -look.TorsoHeight * 0.8f), (1.1f, -look.TorsoHeight * 0.8f));
+        clip.AddCurve("Body", "localPosition.x", (0f, 0f), (0.8f, look.TorsoHeight * 0.8f), (1.1f, look.TorsoHeight * 0.8f));
         clip.AddCurve("Body/Neck", "localEulerAngles.x", (0f, 0f), (0.5f, -20f), (1f, 25f), (1.4f, 30f));
         for (int i = 0; i < Legs.Length; i++)
         {
