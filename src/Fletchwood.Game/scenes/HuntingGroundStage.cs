@@ -25,7 +25,7 @@ public static class HuntingGroundStage
             CellSize = 1f,
             AgentRadius = 0.5f,
         }, (_, _) => height));
-        BuildSkyAndSun();
+        BuildSkyAndSun(region);
         return BuildRig(region);
     }
 
@@ -65,7 +65,7 @@ public static class HuntingGroundStage
         meadow.AddComponent<MeshRenderer>().Set(b.ToMesh("hunting ground"), new Material("ground"), isStatic: true);
     }
 
-    private static void BuildSkyAndSun()
+    private static void BuildSkyAndSun(int region)
     {
         RenderSettings.Skybox = SkyArt.Afternoon(3);
         RenderSettings.Fog = true;
@@ -79,7 +79,8 @@ public static class HuntingGroundStage
         Light light = sun.AddComponent<Light>();
         light.Color = Palette.SunLight;
         light.Intensity = 0.95f;
-        sun.Transform.Rotation = Quat.Euler(40f, 30f, 0f);
+        // From behind the archer's left shoulder, so that faces turned to the stand catch the light.
+        sun.Transform.Rotation = Quat.Euler(40f, RegionLayout.StartYaw[region] + 25f, 0f);
         RenderSettings.Sun = light;
     }
 
