@@ -7,8 +7,8 @@ namespace Fletchwood.Game;
 /// </summary>
 public static class KnockDownArt
 {
-    /// <summary>The outer bound of each ring from the bull's-eye (ring 11) out to ring 1, as the knock-down scoring reads them.</summary>
-    public static readonly float[] RingBounds = { 0.0888693f, 0.1729524f, 0.3536768f, 0.5318944f, 0.70499f, 0.8875454f, 1.068849f, 1.243744f, 1.44803f, 1.674378f, 1.877381f };
+    /// <summary>The outer bound of each ring from the bull's-eye (ring 11) out to ring 1: the knock-down scoring's own.</summary>
+    public static readonly float[] RingBounds = RingTable.KnockDown.Select(bound => (float)bound).ToArray();
 
     public const float CentreHeight = 2.3f;
     public const float BoardDepth = 0.12f;

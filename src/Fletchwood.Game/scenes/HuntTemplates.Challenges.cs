@@ -50,17 +50,15 @@ public static partial class HuntTemplates
         body.IsKinematic = true;
         body.UseGravity = false;
         root.AddComponent<Animator>().Controller = AnimalClips.KnockDown();
-        Child(root.Transform, "Blank", new Vector3(0f, KnockDownArt.CentreHeight, KnockDownArt.BoardDepth + 0.01f));
+        Child(root.Transform, "Blank", new Vector3(0f, KnockDownArt.CentreHeight, KnockDownArt.BoardDepth + 0.01f)).GameObject.AddComponent<Blank>();
         Transform hinge = Child(root.Transform, "Hinge", Vector3.Zero);
         hinge.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         Part(hinge, "Board", Vector3.Zero, Cached("knock-down board", KnockDownArt.Board), TargetMaterial);
         Transform face = Part(hinge, "Face", new Vector3(0f, KnockDownArt.CentreHeight, KnockDownArt.BoardDepth + 0.01f), Cached("knock-down face", KnockDownArt.Face), TargetMaterial);
         // The painted face looks along −z in its own space; turned round, it looks the model's way.
         face.LocalRotation = Quat.Euler(0f, 180f, 0f);
-        face.GameObject.Layer = FaceLayer;
-        BoxCollider volume = face.GameObject.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(KnockDownArt.RingBounds[^1] * 2.1f, KnockDownArt.RingBounds[^1] * 2.1f, 0.3f);
-        volume.IsTrigger = true;
+        float across = KnockDownArt.RingBounds[^1] * 2.1f;
+        ScoringFace(face, new Vector3(across, across, 0f));
         Part(root.Transform, "Foot", Vector3.Zero, Cached("knock-down foot", KnockDownArt.Foot), TargetMaterial);
         if (behaviour)
         {
@@ -83,7 +81,7 @@ public static partial class HuntTemplates
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        Child(root.Transform, "Blank", Vector3.Zero);
+        Child(root.Transform, "Blank", Vector3.Zero).GameObject.AddComponent<Blank>();
         Transform model = Part(root.Transform, "Model", Vector3.Zero, Cached("drone body", DroneArt.Body), TargetMaterial);
         model.LocalScale = new Vector3(DroneScale);
         Mesh rotor = Cached("drone rotor", DroneArt.Rotor);
@@ -93,16 +91,36 @@ public static partial class HuntTemplates
             blade.LocalEulerAngles = new Vector3(0f, i * 45f, 0f);
             blade.GameObject.AddComponent<WingRotate>();
         }
+        // The drone's nose points away from the player, so its face, looking along −z, looks at the player.
         Transform face = Child(root.Transform, "Face", Vector3.Zero);
-        face.GameObject.Layer = FaceLayer;
-        BoxCollider volume = face.GameObject.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(DroneVolume, DroneVolume, 1f);
-        volume.IsTrigger = true;
+        ScoringFace(face, new Vector3(DroneVolume, DroneVolume, 0f));
         if (behaviour)
         {
             root.AddComponent<Drone_Move>().isShow = true;
+            root.AddComponent<Target_Drone>();
         }
         return root;
+    }
+
+    /// <summary>How far in front of a face its catching volume reaches, so that a fast arrow is caught with its whole length before the face.</summary>
+    public const float CatchDepth = 1.2f;
+
+    /// <summary>
+    /// Gives <paramref name="face"/> (looking along its −z) a thin scoring face on the face layer in its own plane,
+    /// where the scoring ray measures the crossing exactly, and, on a child, the deeper trigger volume in front of
+    /// it that catches the arrow while its tail is still before the face.
+    /// </summary>
+    private static void ScoringFace(Transform face, Vector3 size)
+    {
+        face.GameObject.Layer = FaceLayer;
+        BoxCollider plane = face.GameObject.AddComponent<BoxCollider>();
+        plane.Size = size with { Z = 0.02f };
+        plane.IsTrigger = true;
+        Transform catcher = Child(face, "Catch", Vector3.Zero);
+        BoxCollider volume = catcher.GameObject.AddComponent<BoxCollider>();
+        volume.Center = new Vector3(0f, 0f, -CatchDepth * 0.5f + 0.1f);
+        volume.Size = size with { Z = CatchDepth + 0.2f };
+        volume.IsTrigger = true;
     }
 
     /// <summary>How much larger than its model's metre the drone is drawn.</summary>

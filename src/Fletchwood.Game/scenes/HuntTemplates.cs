@@ -13,7 +13,7 @@ public static partial class HuntTemplates
     public const int HitZoneLayer = 12;
 
     /// <summary>The layer of scoring faces.</summary>
-    public const int FaceLayer = 13;
+    public const int FaceLayer = TargetScoring.FaceLayer;
 
     /// <summary>How near a way-point counts as reached for a ground animal.</summary>
     public const float StoppingDistance = 1f;

@@ -11,12 +11,6 @@ public sealed partial class Target_KnockDown : Component
     /// <summary>Seconds it stays up once raised.</summary>
     public float currentLiveTime;
 
-    /// <summary>Up and counting its live time.</summary>
-    public bool isLive;
-
-    /// <summary>Can be hit: set when it rises, cleared when it has gone right down.</summary>
-    public bool isHit;
-
     protected override void Awake()
     {
         GameManager game = GameManager.Instance;

@@ -56,7 +56,7 @@ public sealed class ScoringFaceTests : IDisposable
         Assert.Equal(meets, RayMeetsFace(marker.Position + new Vector3(0f, up, across), out RaycastHit hit));
         if (meets)
         {
-            Assert.Equal(marker.Position.X + 0.15f, hit.Point.X, 2);
+            Assert.Equal(marker.Position.X, hit.Point.X, 1);
         }
     }
 

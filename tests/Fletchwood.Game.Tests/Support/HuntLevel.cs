@@ -59,6 +59,14 @@ public sealed class HuntLevel : IDisposable
         body.UseGravity = false;
         body.CollisionDetectionMode = CollisionDetectionMode.Continuous;
         arrow.AddComponent<SphereCollider>().Radius = 0.05f;
+        // The scorers read the head (child 0) and the tail (child 3).
+        string[] parts = { "Head", "Shaft", "Fletching", "Tail" };
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var part = new GameObject(parts[i]);
+            part.Transform.SetParent(arrow.Transform, false);
+            part.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f - i * 0.8f / 3f);
+        }
         body.Velocity = along * speed;
         Play.isShoot = true;
         Play.isLive = true;
