@@ -15,8 +15,12 @@ public sealed partial class Target_KnockDown : Component
     {
         GameManager game = GameManager.Instance;
         int level = game.LevelID - 1;
-        targetLiveTime = game.targetLiveTime[level];
-        waveTime = game.targetLiveWaveTime[level];
+        // Outside the challenge ladder (a knock-down target in another level) the template's times stand.
+        if (level >= 0 && level < game.targetLiveTime.Length && level < game.targetLiveWaveTime.Length)
+        {
+            targetLiveTime = game.targetLiveTime[level];
+            waveTime = game.targetLiveWaveTime[level];
+        }
         currentLiveTime = targetLiveTime + Random.Range(0f, waveTime);
     }
 

@@ -88,4 +88,18 @@ public sealed class ShootingChallengeTests : IDisposable
         _level.Host.StepSeconds(10f);
         Assert.Empty(manager.target);
     }
+
+    [Theory]
+    // level number outside the four challenges → the template's live times stand
+    [InlineData(0)]
+    [InlineData(12)]
+    public void A_knock_down_target_outside_the_challenge_ladder_keeps_its_templates_times(int levelId)
+    {
+        _level = new HuntLevel(2, levelId);
+        GameObject placed = GameObject.Instantiate(HuntTemplates.KnockDown(), HuntingGround.Point(0, 30f, 0f), Quaternion.Identity);
+        _level.Host.Step(3);
+        Target_KnockDown knockDown = placed.GetComponent<Target_KnockDown>()!;
+        Assert.Equal((0f, 0f, 0f), (knockDown.targetLiveTime, knockDown.waveTime, knockDown.currentLiveTime));
+        Assert.False(knockDown.isHit);
+    }
 }
