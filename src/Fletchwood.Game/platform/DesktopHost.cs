@@ -31,6 +31,11 @@ public sealed class DesktopHost : Component
 
     public string AnalyticsPath => Application.PersistentDataPath + AnalyticsFileName;
 
+    /// <summary>The overlay that draws the banner, the video and the interstitial.</summary>
+    public DesktopHostView? View { get; private set; }
+
+    protected override void Awake() => View = DesktopHostView.Create(this);
+
     /// <summary>Runs a host method by name, as the bridge calls it; returns what the method returns.</summary>
     public object? Call(string method, params object[] args)
     {

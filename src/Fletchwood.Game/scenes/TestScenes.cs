@@ -11,7 +11,8 @@ public static class TestScenes
     {
         (TestSceneUIShowcase.Name, () => new TestSceneUIShowcase()),
         (TestScene3D.Name, () => new TestScene3D()),
-    };
+        (TestSceneEnergyPanel.Name, () => new TestSceneEnergyPanel()),
+    }.Concat(TestSceneLevel.Staged).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>
     public static void Register(SceneRegistry scenes)
