@@ -45,9 +45,11 @@ public sealed class DesktopHost : Component
                 BannerShown = args is [bool show] && show;
                 return null;
             case "showInterstitialAd_ZKQ":
+                Freeze();
                 InterstitialOpen = true;
                 return null;
             case "showRewardedVideoAd_ZKQ":
+                Freeze();
                 VideoPlaying = true;
                 VideoSecondsLeft = VideoLength;
                 return null;
@@ -85,6 +87,7 @@ public sealed class DesktopHost : Component
     {
         VideoPlaying = false;
         VideoSecondsLeft = 0f;
+        Thaw();
     }
 
     /// <summary>Closes the interstitial and tells the bridge.</summary>
@@ -95,6 +98,7 @@ public sealed class DesktopHost : Component
             return;
         }
         InterstitialOpen = false;
+        Thaw();
         SendToBridge("InterstitialAd_Closed");
     }
 
@@ -114,7 +118,27 @@ public sealed class DesktopHost : Component
         {
             VideoPlaying = false;
             VideoSecondsLeft = 0f;
+            Thaw();
             SendToBridge("Callback_RewardAd");
+        }
+    }
+
+    // A video or an interstitial covers the game as the host's own screen would: the game's time stands
+    // still beneath it (a revive countdown does not run out while its video plays) and resumes as it was.
+    private float? _heldTimeScale;
+
+    private void Freeze()
+    {
+        _heldTimeScale ??= Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
+    private void Thaw()
+    {
+        if (_heldTimeScale is float scale && !VideoPlaying && !InterstitialOpen)
+        {
+            Time.TimeScale = scale;
+            _heldTimeScale = null;
         }
     }
 

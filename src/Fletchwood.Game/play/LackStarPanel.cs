@@ -63,14 +63,16 @@ public sealed class LackStarPanel : Component
         {
             return;
         }
+        // The region is read before leaving: leaving clears the game state's region.
+        int region = game.SceneID;
         game.isShowLevel = true;
         Nativebridge.Instance.ShowBanner(false);
         EventCenter.Broadcast(EventType.ComeBack);
-        if (game.SceneID == 1)
+        if (region == 1)
         {
             game.isShowSnow = true;
         }
-        else if (game.SceneID == 2)
+        else if (region == 2)
         {
             game.isShowDesert = true;
         }

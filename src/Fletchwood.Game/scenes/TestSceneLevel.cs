@@ -41,7 +41,7 @@ public sealed class TestSceneLevel : SceneBuilder
             yield break;
         }
         GameManager game = GameManager.Instance;
-        if (_level is var (region, level) || game.checkData is null)
+        if (_level is var (region, level) || (game.checkData is null && game.huntingData is null))
         {
             (region, level) = _level ?? (1, 1);
             checkOne data = checkDataManager.Instance.data.First(d => d.checkType == region && d.checkID == level);
