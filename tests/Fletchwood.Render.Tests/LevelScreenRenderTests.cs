@@ -122,4 +122,60 @@ public sealed class LevelScreenRenderTests
             Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= 1920 && r.YMax <= 1080, $"{name} at {r} leaves the screen");
         }
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void In_play_the_controls_show_the_pause_button_and_the_three_missions(SystemLanguage language)
+    {
+        using HeadlessHost host = Stage("TestSceneGaming", language, 1f);
+        Snapshot shot = Shoot(host, "TestSceneGaming", language);
+        Rect pause = GameObject.Find("PauseBtn")!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(shot.Count(pause, p => p.R > 200 && p.G > 100 && p.B < 90) > pause.Width * pause.Height * 0.2f, "the pause button is not orange");
+        // The score mission is met: its fill bar is full and green.
+        Image bar = GameObject.Find("Mession1")!.Transform.Find("Bar/Fill")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(1f, bar.FillAmount);
+        Rect fill = bar.RectTransform.WorldRect;
+        Assert.True(shot.Count(fill, p => p.G > p.R + 30 && p.G > p.B + 30) > fill.Width * fill.Height * 0.4f, "the met mission's bar is not green");
+        AssertNoOverflow("GamingCanvas");
+    }
+
+    [Fact]
+    public void A_timed_challenge_shows_its_clock_counting_down()
+    {
+        using HeadlessHost host = Stage("TestSceneChallenge", SystemLanguage.English, 2f);
+        Shoot(host, "TestSceneChallenge", SystemLanguage.English);
+        Assert.NotNull(GameObject.Find("TimeAnim"));
+        Assert.Matches(@"^01:5\d$", GameObject.Find("Time")!.GetComponent<Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Reward in 4 s")]
+    [InlineData(SystemLanguage.ChineseSimplified, "4 秒后获得奖励")]
+    public void The_video_placeholder_covers_the_screen_with_its_countdown_and_close_button(SystemLanguage language, string countdown)
+    {
+        using HeadlessHost host = Stage("TestSceneEnergyPanel", language, 0.5f);
+        host.Click("EnergyVideo");
+        host.StepSeconds(1.5f);
+        Snapshot shot = UIRenderer.Paint(host);
+        shot.SavePng(Path.Combine(UIRenderer.OutputFolder, $"DesktopHostVideo-{Lang(language)}.png"));
+        Assert.Equal(countdown, GameObject.Find("Countdown")!.GetComponent<Text>()!.Content);
+        // Nothing of the energy panel shows through the placeholder.
+        Rect corner = new(10f, 10f, 200f, 120f);
+        Assert.True(shot.Count(corner, p => p.R < 60 && p.G < 70 && p.B < 60) > corner.Width * corner.Height * 0.9f, "the placeholder does not cover the screen");
+        Rect close = GameObject.Find("CloseVideo")!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(shot.Count(close, p => p.R > 200 && p.G > 100 && p.B < 90) > close.Width * close.Height * 0.2f, "no close button");
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Hunting Unlock")]
+    [InlineData(SystemLanguage.ChineseSimplified, "狩猎场已解锁")]
+    public void Passing_forest_level_three_puts_up_the_hunting_ground_notice(SystemLanguage language, string words)
+    {
+        using HeadlessHost host = Stage("TestSceneNotices", language, 2.5f);
+        Shoot(host, "TestSceneNotices", language);
+        Text text = GameObject.Find("TipHunt")!.Transform.GetChild(2).GameObject.GetComponent<Text>()!;
+        Assert.Equal(words, text.Content);
+        AssertNoOverflow("TipWindowPanel");
+    }
 }

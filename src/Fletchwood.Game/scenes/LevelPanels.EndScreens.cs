@@ -3,6 +3,8 @@ namespace Fletchwood.Game;
 // The revive offer, the defeat screen and the after-level notices.
 public static partial class LevelPanels
 {
+    private const float NoticeWidth = 520f;
+
     private static void BuildRevive(Transform canvas)
     {
         UISprites sprites = UISprites.Instance;
@@ -62,13 +64,14 @@ public static partial class LevelPanels
 
     private static void BuildNotices(Transform canvas)
     {
-        Transform area = UIKit.Node(canvas, "TipWindowPanel", new Vector2(0f, -150f), new Vector2(640f, 400f), new Vector2(0.5f, 1f)).Transform;
+        // Top left, clear of the screens' title plates.
+        Transform area = UIKit.Node(canvas, "TipWindowPanel", new Vector2(30f, -30f), new Vector2(NoticeWidth, 400f), new Vector2(0f, 1f)).Transform;
         GridLayoutGroup stack = area.GameObject.AddComponent<GridLayoutGroup>();
-        stack.CellSize = new Vector2(600f, 96f);
+        stack.CellSize = new Vector2(NoticeWidth, 96f);
         stack.Spacing = new Vector2(0f, 14f);
         stack.Constraint = GridConstraint.FixedColumnCount;
         stack.ConstraintCount = 1;
-        stack.ChildAlignment = TextAnchor.UpperCenter;
+        stack.ChildAlignment = TextAnchor.UpperLeft;
         TipWindowPanel tips = area.GameObject.AddComponent<TipWindowPanel>();
         UISprites sprites = UISprites.Instance;
         tips.achievementPrefab = Notice(TipType.Achievement, sprites.Medal);
@@ -84,11 +87,11 @@ public static partial class LevelPanels
     private static Prefab Notice(TipType kind, Sprite icon) => new("Tip" + kind, () =>
     {
         RectTransform root = RectTransform.Create("Tip" + kind);
-        root.SizeDelta = new Vector2(600f, 96f);
+        root.SizeDelta = new Vector2(NoticeWidth, 96f);
         root.GameObject.AddComponent<CanvasGroup>();
-        UIKit.Panel(root.Transform, "Plate", Vector2.Zero, new Vector2(600f, 96f), dark: true).RaycastTarget = false;
-        UIKit.Picture(root.Transform, "Icon", icon, new Vector2(-250f, 2f), new Vector2(80f));
-        Text text = UIKit.Label(root.Transform, "Text", "", TypeScale.Body, Palette.GoldLight, new Vector2(40f, 0f), new Vector2(480f, 80f), outline: true);
+        UIKit.Panel(root.Transform, "Plate", Vector2.Zero, new Vector2(NoticeWidth, 96f), dark: true).RaycastTarget = false;
+        UIKit.Picture(root.Transform, "Icon", icon, new Vector2(-NoticeWidth / 2f + 56f, 2f), new Vector2(80f));
+        Text text = UIKit.Label(root.Transform, "Text", "", TypeScale.Body, Palette.GoldLight, new Vector2(44f, 0f), new Vector2(NoticeWidth - 130f, 80f), outline: true);
         text.BestFit = true;
         var appear = new AnimationClip("In", 0.35f)
             .AddCurve("", "localScale.x", (0f, 0.2f), (0.25f, 1.08f), (0.35f, 1f))

@@ -4,13 +4,16 @@ namespace Fletchwood.Game;
 // star gate over it. Its opening animation calls the reveal steps at its keyframes.
 public static partial class LevelPanels
 {
-    // Keyframes of the opening: the score column first, the stars once the bookkeeping (0.9 s) has counted them.
+    // Keyframes of the opening: the score column first, the notices, and last the stars, once the
+    // bookkeeping (0.9 s after the reveal) has counted them. Each landing star jolts the star frame once the
+    // opening is over, so the jolts never cut the opening's own keyframes short.
     public const float RevealAt = 0.1f;
     public const float WinMusicAt = 0.2f;
+    public const float NoticesAt = 1.25f;
     public const float StarsAt = 1.3f;
-    public const float NoticesAt = 1.5f;
 
-    private static readonly Vector2 ColumnSize = new(820f, 640f);
+    private static readonly Vector2 ColumnSize = new(820f, 560f);
+    private const float RowPitch = 104f;
 
     private static void BuildResults(Transform canvas)
     {
@@ -28,15 +31,15 @@ public static partial class LevelPanels
         results.LackStarPanel = BuildStarGate(layer);
 
         Animator animator = layer.GameObject.AddComponent<Animator>();
-        var opening = new AnimationClip("Open", NoticesAt)
+        var opening = new AnimationClip("Open", StarsAt)
             .AddCurve("LeftFrame", "localScale.x", (0f, 0.6f), (0.3f, 1.05f), (0.45f, 1f))
             .AddCurve("LeftFrame", "localScale.y", (0f, 0.6f), (0.3f, 1.05f), (0.45f, 1f))
             .AddCurve("Title", "localScale.y", (0f, 0f), (0.25f, 1.1f), (0.35f, 1f))
             .AddEvent(RevealAt, nameof(SucessEndManager.showScore))
             .AddEvent(WinMusicAt, nameof(SucessEndManager.WinMusic))
-            .AddEvent(StarsAt, nameof(SucessEndManager.showStar))
             .AddEvent(NoticesAt, nameof(SucessEndManager.TipShow))
-            .AddEvent(NoticesAt, nameof(SucessEndManager.showGuide));
+            .AddEvent(NoticesAt, nameof(SucessEndManager.showGuide))
+            .AddEvent(StarsAt, nameof(SucessEndManager.showStar));
         // Each star that lands gives the star frame a little jolt.
         var jolt = new AnimationClip("Zhen", 0.25f)
             .AddCurve("LeftFrame", "localScale.x", (0f, 1f), (0.08f, 1.06f), (0.25f, 1f))
@@ -47,7 +50,7 @@ public static partial class LevelPanels
             .AddState("Zhen", jolt)
             .SetDefault("Open")
             .AddTransition("Open", "Shown", 1f)
-            .AddTransition(null, "Zhen", null, TransitionCondition.Trigger("zhen"))
+            .AddTransition("Shown", "Zhen", null, TransitionCondition.Trigger("zhen"))
             .AddTransition("Zhen", "Shown", 1f)
             .AddTransition(null, "Shown", null, TransitionCondition.Trigger("back"));
     }
@@ -55,7 +58,7 @@ public static partial class LevelPanels
     private static Transform BuildStars(Transform layer)
     {
         UISprites sprites = UISprites.Instance;
-        Image frame = UIKit.Panel(layer, "LeftFrame", new Vector2(-470f, 80f), new Vector2(760f, 420f), dark: true);
+        Image frame = UIKit.Panel(layer, "LeftFrame", new Vector2(-470f, 50f), new Vector2(760f, 420f), dark: true);
         frame.RaycastTarget = false;
         Transform lit = UIKit.Node(frame.Transform, "StrarsLiang", Vector2.Zero, new Vector2(720f, 300f)).Transform;
         Transform glow = UIKit.Node(frame.Transform, "StartsEffects", Vector2.Zero, new Vector2(720f, 300f)).Transform;
@@ -82,7 +85,7 @@ public static partial class LevelPanels
     private static Transform BuildScoreColumn(Transform layer)
     {
         UISprites sprites = UISprites.Instance;
-        Image column = UIKit.Panel(layer, "ScoreContent", new Vector2(440f, 60f), ColumnSize);
+        Image column = UIKit.Panel(layer, "ScoreContent", new Vector2(440f, 50f), ColumnSize);
         column.RaycastTarget = false;
         for (int i = 0; i < 3; i++)
         {
@@ -108,12 +111,12 @@ public static partial class LevelPanels
 
     private static Transform Row(Transform column, string name, int index)
     {
-        Image row = UIKit.Picture(column, name, UISprites.Instance.White, new Vector2(0f, -70f - index * 112f), new Vector2(760f, 100f), new Vector2(0.5f, 1f));
+        Image row = UIKit.Picture(column, name, UISprites.Instance.White, new Vector2(0f, -64f - index * RowPitch), new Vector2(760f, 94f), new Vector2(0.5f, 1f));
         row.PreserveAspect = false;
         row.Color = Palette.PaperShade;
         row.RaycastTarget = false;
         row.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        row.RectTransform.AnchoredPosition = new Vector2(0f, -70f - index * 112f);
+        row.RectTransform.AnchoredPosition = new Vector2(0f, -64f - index * RowPitch);
         return row.Transform;
     }
 

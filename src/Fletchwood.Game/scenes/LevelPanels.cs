@@ -66,7 +66,7 @@ public static partial class LevelPanels
         panel.scorePercent.BestFit = true;
         panel.getScore = UIKit.Label(row.Transform, "Aim", "", TypeScale.Caption, Palette.LeafLight, new Vector2(150f, 18f), new Vector2(150f, 40f), TextAnchor.MiddleRight, outline: true);
         panel.getScore.BestFit = true;
-        UIKit.Picture(panel.getScore.Transform, "Check", UISprites.Instance.Check, new Vector2(-110f, 0f), new Vector2(40f));
+        UIKit.Picture(panel.getScore.Transform, "Check", UISprites.Instance.Check, new Vector2(15f, 0f), new Vector2(40f));
         panel.getScore.GameObject.SetActive(false);
         panel.slide = UIKit.ProgressBar(row.Transform, "Bar", new Vector2(0f, -24f), new Vector2(430f, 30f), Palette.Leaf, 0f);
         HideUnused(row.GameObject, index);
@@ -77,9 +77,12 @@ public static partial class LevelPanels
         UISprites sprites = UISprites.Instance;
         Image back = UIKit.Panel(layer, "TimeAnim", new Vector2(0f, -210f), new Vector2(260f, 96f), dark: true, new Vector2(0.5f, 1f));
         back.RaycastTarget = false;
-        Image face = UIKit.Picture(back.Transform, "Clock", sprites.Disc, new Vector2(-82f, 0f), new Vector2(70f));
-        face.Color = Palette.Gold;
-        UIKit.Picture(face.Transform, "Hand", sprites.White, new Vector2(0f, 12f), new Vector2(6f, 26f)).Color = Palette.BarkDark;
+        UIKit.Picture(back.Transform, "Rim", sprites.Disc, new Vector2(-82f, 0f), new Vector2(80f)).Color = Palette.GoldDark;
+        Image face = UIKit.Picture(back.Transform, "Clock", sprites.Disc, new Vector2(-82f, 0f), new Vector2(68f));
+        face.Color = Palette.GoldLight;
+        Image hand = UIKit.Picture(face.Transform, "Hand", sprites.White, new Vector2(0f, 13f), new Vector2(7f, 28f));
+        hand.PreserveAspect = false;
+        hand.Color = Palette.BarkDark;
         Text time = UIKit.Label(back.Transform, "Time", "", TypeScale.Heading, Palette.TextLight, new Vector2(36f, 0f), new Vector2(160f, 70f), outline: true);
         time.GameObject.AddComponent<CountTimeText>();
         Animator animator = back.GameObject.AddComponent<Animator>();

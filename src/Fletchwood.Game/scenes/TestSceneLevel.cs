@@ -12,12 +12,15 @@ public sealed class TestSceneLevel : SceneBuilder
     public const string Name = "TestSceneLevel";
 
     private readonly (int Region, int Level)? _level;
+    private readonly int _challenge;
     private readonly Action<PlayManager>? _stage;
 
-    public TestSceneLevel(string name = Name, (int Region, int Level)? level = null, Action<PlayManager>? stage = null)
+    /// <summary>A level scene; <paramref name="challenge"/> (4 or 5) plays the first challenge level of that type instead of a main-line level.</summary>
+    public TestSceneLevel(string name = Name, (int Region, int Level)? level = null, Action<PlayManager>? stage = null, int challenge = 0)
     {
         SceneName = name;
         _level = level;
+        _challenge = challenge;
         _stage = stage;
     }
 
@@ -32,6 +35,9 @@ public sealed class TestSceneLevel : SceneBuilder
         ("TestSceneRevive", () => new TestSceneLevel("TestSceneRevive", (1, 2), TestSceneStages.Revive)),
         ("TestScenePause", () => new TestSceneLevel("TestScenePause", (1, 2), TestSceneStages.Pause)),
         ("TestSceneStarGate", () => new TestSceneLevel("TestSceneStarGate", (1, 20), TestSceneStages.StarGate)),
+        ("TestSceneNotices", () => new TestSceneLevel("TestSceneNotices", (1, 3), TestSceneStages.Notices)),
+        ("TestSceneGaming", () => new TestSceneLevel("TestSceneGaming", (1, 2), TestSceneStages.Gaming)),
+        ("TestSceneChallenge", () => new TestSceneLevel("TestSceneChallenge", challenge: 4)),
     };
 
     public override IEnumerable<float> Build()
@@ -41,7 +47,15 @@ public sealed class TestSceneLevel : SceneBuilder
             yield break;
         }
         GameManager game = GameManager.Instance;
-        if (_level is var (region, level) || (game.checkData is null && game.huntingData is null))
+        if (_challenge != 0)
+        {
+            checkOne data = checkDataManager.Instance.huntingData.First(d => d.targetType == _challenge);
+            game.CopyLevel(data);
+            game.huntingData = data;
+            game.checkData = null;
+            game.scoreData = null;
+        }
+        else if (_level is var (region, level) || (game.checkData is null && game.huntingData is null))
         {
             (region, level) = _level ?? (1, 1);
             checkOne data = checkDataManager.Instance.data.First(d => d.checkType == region && d.checkID == level);
@@ -69,8 +83,12 @@ public sealed class TestSceneLevel : SceneBuilder
         // Play starts at once: there is no intro panel to tap away.
         new GameObject("Stage").AddComponent<StartAction>().action = () =>
         {
-            play.isGaming = GameManager.Instance.LevelType is 4 or 5;
             EventCenter.Broadcast(EventType.GamingOpen);
+            if (GameManager.Instance.LevelType is 4 or 5)
+            {
+                play.isGaming = true;
+                EventCenter.Broadcast(EventType.CountTime);
+            }
             _stage?.Invoke(play);
         };
         yield return 1f;

@@ -60,6 +60,27 @@ public static class TestSceneStages
         PauseToggle.Toggle();
     }
 
+    /// <summary>Forest level 3 passed with every mission: the hunting ground's notice comes up over the results.</summary>
+    public static void Notices(PlayManager play)
+    {
+        play.scoreTotal = 24;
+        play.shootAimNum = 3;
+        play.animalNum = 0;
+        play.arrowNum = 0;
+        EventCenter.Broadcast(EventType.CheckEnd);
+        // The player has closed the interstitial the results screen put up.
+        Nativebridge.Instance.currentActivity?.CloseInterstitial();
+    }
+
+    /// <summary>Mid-level: two shots in, the score mission met.</summary>
+    public static void Gaming(PlayManager play)
+    {
+        play.scoreTotal = 31;
+        play.shootAimNum = 2;
+        play.nineRingNum = 1;
+        play.arrowNum = 3;
+    }
+
     /// <summary>The last forest level passed with 25 of the 30 stars the snow region needs.</summary>
     public static void StarGate(PlayManager play)
     {

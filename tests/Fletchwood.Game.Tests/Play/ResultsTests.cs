@@ -43,6 +43,7 @@ public sealed class ResultsTests : IDisposable
         Assert.Equal(1, AttemptRun.Result(1, 3).inOpen);
         Assert.Equal(missions, GameObject.Find("StrarsLiang")!.Transform.Children.Count(c => c.GameObject.ActiveSelf));
 
+        Assert.Contains(File.ReadAllLines(_run.Desktop.AnalyticsPath), l => l.Contains("\"ForestScene_2_2WinPanel\""));
         Dictionary<string, string> stored = _run.Run.StoredPrefs();
         Assert.Equal((gold + coins).ToString(), stored["gold"]);
         Assert.Equal((medal + medals).ToString(), stored["medal"]);
