@@ -60,6 +60,16 @@ public static partial class LevelPanels
         UISprites sprites = UISprites.Instance;
         Image frame = UIKit.Panel(layer, "LeftFrame", new Vector2(-470f, 50f), new Vector2(760f, 420f), dark: true);
         frame.RaycastTarget = false;
+        // A slow golden glow breathing behind the stars.
+        Image rays = UIKit.Picture(frame.Transform, "Rays", sprites.Glow, new Vector2(0f, 20f), new Vector2(620f, 400f));
+        rays.PreserveAspect = false;
+        rays.Color = Palette.Gold.WithAlpha(0.35f);
+        rays.RaycastTarget = false;
+        var breathe = new AnimationClip("Breathe", 3f, loop: true)
+            .AddCurve("", "localScale.x", (0f, 0.9f), (1.5f, 1.08f), (3f, 0.9f))
+            .AddCurve("", "localScale.y", (0f, 0.9f), (1.5f, 1.08f), (3f, 0.9f));
+        rays.GameObject.AddComponent<Animator>().Controller = new AnimatorController("Rays").AddState("Breathe", breathe).SetDefault("Breathe");
+        rays.GameObject.AddComponent<SuccessAnim>();
         Transform lit = UIKit.Node(frame.Transform, "StrarsLiang", Vector2.Zero, new Vector2(720f, 300f)).Transform;
         Transform glow = UIKit.Node(frame.Transform, "StartsEffects", Vector2.Zero, new Vector2(720f, 300f)).Transform;
         Transform sparkle = UIKit.Node(frame.Transform, "StartsEffects1", Vector2.Zero, new Vector2(720f, 300f)).Transform;
@@ -79,6 +89,7 @@ public static partial class LevelPanels
             ring.Color = Color.White.WithAlpha(0.9f);
             ring.GameObject.SetActive(false);
         }
+        rays.Transform.SetAsFirstSibling();
         return frame.Transform;
     }
 
