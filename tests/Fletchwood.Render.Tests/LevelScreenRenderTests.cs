@@ -110,16 +110,20 @@ public sealed class LevelScreenRenderTests
         Assert.True(shot.Count(box, p => p.R > 235 && p.G > 235 && p.B > 235) > 40, "no white digits");
     }
 
-    [Fact]
-    public void The_results_screen_fits_a_full_hd_window_too()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1920, 1200)]
+    [InlineData(1280, 1024)]
+    [InlineData(2560, 1080)]
+    public void The_results_screen_fits_full_screen_windows_too(int width, int height)
     {
-        using HeadlessHost host = Stage("TestSceneResults", SystemLanguage.English, 4f, 1920, 1080);
+        using HeadlessHost host = Stage("TestSceneResults", SystemLanguage.English, 4f, width, height);
         Snapshot shot = UIRenderer.Paint(host);
-        shot.SavePng(Path.Combine(UIRenderer.OutputFolder, "TestSceneResults-1920x1080.png"));
-        foreach (string name in new[] { "LeftFrame", "ScoreContent", "nextLeve", "SuccessHome" })
+        shot.SavePng(Path.Combine(UIRenderer.OutputFolder, $"TestSceneResults-{width}x{height}.png"));
+        foreach (string name in new[] { "LeftFrame", "ScoreContent", "nextLeve", "SuccessHome", "Title" })
         {
             Rect r = GameObject.Find(name)!.GetComponent<RectTransform>()!.WorldRect;
-            Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= 1920 && r.YMax <= 1080, $"{name} at {r} leaves the screen");
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.XMax <= width && r.YMax <= height, $"{name} at {r} leaves the screen");
         }
     }
 

@@ -52,6 +52,11 @@ public static partial class LevelPanels
             BuildInLevelMission(missions, i);
         }
         BuildClock(layer);
+        // The layer lies over the view the player aims in: only its buttons catch the pointer.
+        foreach (Image image in layer.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            image.RaycastTarget = image.GameObject.GetComponent<Button>() is not null;
+        }
     }
 
     private static void BuildInLevelMission(Transform parent, int index)

@@ -121,4 +121,17 @@ public sealed class PauseAndRestartTests : IDisposable
         Assert.Equal(0, _run.Game.SceneID);
         Assert.Null(_run.Game.checkData);
     }
+
+    [Fact]
+    public void While_playing_the_control_layer_lets_the_pointer_through_except_on_its_pause_button()
+    {
+        _run.Enter(1, 2);
+        Assert.True(LevelRun.Shown("GamingCanvas"));
+        Transform layer = GameObject.Find("GamingCanvas")!.Transform;
+        var hits = new List<RaycastResult>();
+        EventSystem.Current!.RaycastAll(_run.Host.WidgetCenter("Mession1"), hits);
+        Assert.DoesNotContain(hits, hit => hit.GameObject!.Transform.IsChildOf(layer));
+        EventSystem.Current!.RaycastAll(_run.Host.WidgetCenter("PauseBtn"), hits);
+        Assert.Contains(hits, hit => hit.GameObject!.Name == "PauseBtn");
+    }
 }
