@@ -24,7 +24,7 @@ public static partial class LevelPanels
         results.canvasGroup = layer.GameObject.GetComponent<CanvasGroup>()!;
         results.medal = sprites.Medal;
 
-        UIKit.TitlePlate(layer, "Title", PanelKit.Say("Level Complete!", "过关成功！"), new Vector2(0f, -110f), new Vector2(760f, 120f), new Vector2(0.5f, 1f));
+        UIKit.TitlePlate(layer, "Title", PanelKit.Say("Level Complete!", "过关成功！"), new Vector2(0f, -92f), new Vector2(760f, 120f), new Vector2(0.5f, 1f));
         results.leftFrame = BuildStars(layer);
         results.scoreContent = BuildScoreColumn(layer);
         results.buttonFrame = BuildResultButtons(layer, results);
@@ -58,7 +58,7 @@ public static partial class LevelPanels
     private static Transform BuildStars(Transform layer)
     {
         UISprites sprites = UISprites.Instance;
-        Image frame = UIKit.Panel(layer, "LeftFrame", new Vector2(-470f, 50f), new Vector2(760f, 420f), dark: true);
+        Image frame = UIKit.Panel(layer, "LeftFrame", new Vector2(-470f, 70f), new Vector2(760f, 420f), dark: true);
         frame.RaycastTarget = false;
         // A slow golden glow breathing behind the stars.
         Image rays = UIKit.Picture(frame.Transform, "Rays", sprites.Glow, new Vector2(0f, 20f), new Vector2(620f, 400f));
@@ -96,7 +96,7 @@ public static partial class LevelPanels
     private static Transform BuildScoreColumn(Transform layer)
     {
         UISprites sprites = UISprites.Instance;
-        Image column = UIKit.Panel(layer, "ScoreContent", new Vector2(440f, 50f), ColumnSize);
+        Image column = UIKit.Panel(layer, "ScoreContent", new Vector2(440f, 70f), ColumnSize);
         column.RaycastTarget = false;
         for (int i = 0; i < 3; i++)
         {
@@ -153,7 +153,7 @@ public static partial class LevelPanels
     private static Transform BuildResultButtons(Transform layer, SucessEndManager results)
     {
         UISprites sprites = UISprites.Instance;
-        Transform frame = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 210f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f)).Transform;
+        Transform frame = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 180f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f)).Transform;
         var size = new Vector2(360f, 124f);
         Button home = UIKit.TextButton(frame, "SuccessHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(-630f, 0f), size, sprites.Back);
         home.OnClick.AddListener(results.backMain);
