@@ -31,6 +31,10 @@ public sealed class DesktopHost : Component
 
     public string AnalyticsPath => Application.PersistentDataPath + AnalyticsFileName;
 
+    // A video or an interstitial covers the game as the host's own screen would: the game's time stands
+    // still beneath it (a revive countdown does not run out while its video plays) and resumes as it was.
+    private float? _heldTimeScale;
+
     /// <summary>The overlay that draws the banner, the video and the interstitial.</summary>
     public DesktopHostView? View { get; private set; }
 
@@ -122,10 +126,6 @@ public sealed class DesktopHost : Component
             SendToBridge("Callback_RewardAd");
         }
     }
-
-    // A video or an interstitial covers the game as the host's own screen would: the game's time stands
-    // still beneath it (a revive countdown does not run out while its video plays) and resumes as it was.
-    private float? _heldTimeScale;
 
     private void Freeze()
     {
