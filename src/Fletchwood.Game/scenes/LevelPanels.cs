@@ -67,9 +67,9 @@ public static partial class LevelPanels
         panel.messionText = UIKit.Label(row.Transform, "Text", "", TypeScale.Caption, Palette.TextLight, new Vector2(-50f, 18f), new Vector2(330f, 40f), TextAnchor.MiddleLeft, outline: true);
         panel.messionText.BestFit = true;
         panel.messionText.MinFontSize = TypeScale.Small - 4;
-        panel.scorePercent = UIKit.Label(row.Transform, "Progress", "", TypeScale.Caption, Palette.GoldLight, new Vector2(165f, 18f), new Vector2(120f, 40f), TextAnchor.MiddleRight, outline: true);
+        panel.scorePercent = UIKit.Label(row.Transform, "Progress", "", TypeScale.Caption, Palette.GoldLight, new Vector2(150f, 18f), new Vector2(120f, 40f), TextAnchor.MiddleRight, outline: true);
         panel.scorePercent.BestFit = true;
-        panel.getScore = UIKit.Label(row.Transform, "Aim", "", TypeScale.Caption, Palette.LeafLight, new Vector2(150f, 18f), new Vector2(150f, 40f), TextAnchor.MiddleRight, outline: true);
+        panel.getScore = UIKit.Label(row.Transform, "Aim", "", TypeScale.Caption, Palette.LeafLight, new Vector2(135f, 18f), new Vector2(150f, 40f), TextAnchor.MiddleRight, outline: true);
         panel.getScore.BestFit = true;
         UIKit.Picture(panel.getScore.Transform, "Check", UISprites.Instance.Check, new Vector2(15f, 0f), new Vector2(40f));
         panel.getScore.GameObject.SetActive(false);
