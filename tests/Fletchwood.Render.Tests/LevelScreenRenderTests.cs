@@ -182,4 +182,24 @@ public sealed class LevelScreenRenderTests
         Assert.Equal(words, text.Content);
         AssertNoOverflow("TipWindowPanel");
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "Require Score", "Shoot all prey", "Crack shot")]
+    [InlineData(SystemLanguage.ChineseSimplified, "当前关卡所需分数", "射中所有猎物", "百发百中")]
+    public void The_intro_rows_name_each_mission_with_its_icon_and_aim(SystemLanguage language, string first, string second, string third)
+    {
+        using HeadlessHost host = Stage(TestSceneMissions.Name, language, 0.5f);
+        Shoot(host, TestSceneMissions.Name, language);
+        string[] texts = { first, second, third };
+        int[] kinds = { 1, 6, 8 };
+        string[] aims = { "20", "3", "1" };
+        for (int i = 0; i < 3; i++)
+        {
+            Transform row = GameObject.Find("IntroMession" + (i + 1))!.Transform;
+            Assert.Equal(texts[i], row.Find("Text")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Equal(aims[i], row.Find("Aim")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Same(MissionIcons.For(kinds[i]), row.GetChild(2).GameObject.GetComponent<Image>()!.Sprite);
+        }
+        AssertNoOverflow("IntroPanel");
+    }
 }

@@ -12,6 +12,7 @@ public static class TestScenes
         (TestSceneUIShowcase.Name, () => new TestSceneUIShowcase()),
         (TestScene3D.Name, () => new TestScene3D()),
         (TestSceneEnergyPanel.Name, () => new TestSceneEnergyPanel()),
+        (TestSceneMissions.Name, () => new TestSceneMissions()),
     }.Concat(TestSceneLevel.Staged).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>
