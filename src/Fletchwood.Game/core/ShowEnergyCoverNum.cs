@@ -6,9 +6,17 @@ namespace Fletchwood.Game;
 public sealed class ShowEnergyCoverNum : Component
 {
     private Text _text = null!;
+    private int _shown = int.MinValue;
 
     protected override void Awake() => _text = GameObject.GetComponent<Text>()!;
 
-    protected override void Update() =>
-        _text.Content = (EnergyPanel.VideosPerDay - GameManager.Instance.energyVideoLookNum).ToString(CultureInfo.InvariantCulture);
+    protected override void Update()
+    {
+        int value = EnergyPanel.VideosPerDay - GameManager.Instance.energyVideoLookNum;
+        if (value != _shown)
+        {
+            _shown = value;
+            _text.Content = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 }

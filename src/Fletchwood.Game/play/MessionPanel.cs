@@ -12,6 +12,10 @@ public sealed class MessionPanel : Component
     public bool isSuccess;
     public Image slide = null!;
 
+    // What the texts last showed: they are written again only when it changes (no garbage every frame).
+    private int _shownValue = int.MinValue;
+    private int _shownAim = int.MinValue;
+
     protected override void OnEnable() => AudioManager.MessionMusicAudio();
 
     protected override void Update()
@@ -39,24 +43,21 @@ public sealed class MessionPanel : Component
         {
             case 1:
                 float r = MessionText.Ratio(v, MessionNum);
-                scorePercent.Content = v + "/" + MessionNum;
+                ShowProgress(v, MessionNum);
                 slide.FillAmount = r;
-                getScore.Content = MessionNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 met = r >= 1f;
                 break;
             case <= 6:
                 int q = MessionText.Quotient(v, MessionNum);
-                scorePercent.Content = v + "/" + MessionNum;
+                ShowProgress(v, MessionNum);
                 slide.FillAmount = q;
-                getScore.Content = MessionNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 met = q >= 1;
                 break;
             case 7:
                 met = true;
                 break;
             default:
-                scorePercent.Content = "0/1";
-                getScore.Content = "1";
+                ShowProgress(0, 1);
                 slide.FillAmount = 0f;
                 met = play.missAimNum == 0 && play.animalNum == 0;
                 if (met)
@@ -79,5 +80,17 @@ public sealed class MessionPanel : Component
             play.starNum += 1;
             isSuccess = true;
         }
+    }
+
+    private void ShowProgress(int value, int aim)
+    {
+        if (value == _shownValue && aim == _shownAim)
+        {
+            return;
+        }
+        _shownValue = value;
+        _shownAim = aim;
+        scorePercent.Content = value + "/" + aim;
+        getScore.Content = aim.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -8,6 +8,10 @@ public sealed class MessionPanel_Pause : Component
     public GameObject getScore = null!;
     public Image Slider = null!;
 
+    // What the progress text last showed: it is written again only when it changes.
+    private int _shownValue = int.MinValue;
+    private int _shownAim = int.MinValue;
+
     protected override void OnEnable() => AudioManager.MessionMusicAudio();
 
     protected override void Update()
@@ -33,7 +37,7 @@ public sealed class MessionPanel_Pause : Component
         {
             case 1:
                 float r = MessionText.Ratio(v, MessionNum);
-                scorePercent.Content = v + "/" + MessionNum;
+                ShowProgress(v, MessionNum);
                 Slider.FillAmount = r;
                 if (r >= 1f)
                 {
@@ -42,7 +46,7 @@ public sealed class MessionPanel_Pause : Component
                 break;
             case <= 6:
                 int q = MessionText.Quotient(v, MessionNum);
-                scorePercent.Content = v + "/" + MessionNum;
+                ShowProgress(v, MessionNum);
                 Slider.FillAmount = q;
                 if (q >= 1)
                 {
@@ -52,7 +56,7 @@ public sealed class MessionPanel_Pause : Component
             case 7:
                 break;
             default:
-                scorePercent.Content = "0/1";
+                ShowProgress(0, 1);
                 Slider.FillAmount = 0f;
                 if (play.missAimNum == 0 && play.arrowNum == 0)
                 {
@@ -61,5 +65,16 @@ public sealed class MessionPanel_Pause : Component
                 }
                 break;
         }
+    }
+
+    private void ShowProgress(int value, int aim)
+    {
+        if (value == _shownValue && aim == _shownAim)
+        {
+            return;
+        }
+        _shownValue = value;
+        _shownAim = aim;
+        scorePercent.Content = value + "/" + aim;
     }
 }
