@@ -2,7 +2,7 @@ namespace Fletchwood.Game.Tests.Play;
 
 public sealed class ChallengeResultTests : IDisposable
 {
-    private readonly LevelRun _run = new();
+    private readonly AttemptRun _run = new();
 
     public void Dispose() => _run.Dispose();
 
@@ -28,8 +28,8 @@ public sealed class ChallengeResultTests : IDisposable
                 MessionPanel_Success[] rows = GameObject.Find("LevelCanvas")!.GetComponentsInChildren<MessionPanel_Success>(true).ToArray();
         play.countTime = 0f;
         _run.EndAttempt();
-        Assert.True(LevelRun.Shown("SuccessPanel"));
-        Assert.False(LevelRun.Shown("RevivePanel"));
+        Assert.True(AttemptRun.Shown("SuccessPanel"));
+        Assert.False(AttemptRun.Shown("RevivePanel"));
         _run.Host.Click("CloseInterstitial");
         _run.Host.StepSeconds(0.5f);
         // The rows' stars as the attempt earned them, held still for the count.

@@ -2,7 +2,7 @@ namespace Fletchwood.Game.Tests.Play;
 
 public sealed class MissionPanelTests : IDisposable
 {
-    private readonly LevelRun _run = new();
+    private readonly AttemptRun _run = new();
 
     public void Dispose() => _run.Dispose();
 

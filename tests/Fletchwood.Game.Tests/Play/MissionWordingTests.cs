@@ -5,7 +5,7 @@ public sealed class MissionWordingTests
     [Fact]
     public void The_nine_ring_mission_is_worded_as_rings_in_level_and_as_shots_on_pause_and_results()
     {
-        using var run = new LevelRun(language: SystemLanguage.ChineseSimplified);
+        using var run = new AttemptRun(language: SystemLanguage.ChineseSimplified);
         run.Enter(1, 2);
         run.Game.MessionID = new[] { 2, 0, 0 };
         run.Game.MessionData = new[] { 3, 0, 0 };

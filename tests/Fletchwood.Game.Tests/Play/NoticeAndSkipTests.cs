@@ -2,7 +2,7 @@ namespace Fletchwood.Game.Tests.Play;
 
 public sealed class NoticeAndSkipTests : IDisposable
 {
-    private readonly LevelRun _run = new();
+    private readonly AttemptRun _run = new();
 
     public void Dispose() => _run.Dispose();
 
@@ -38,7 +38,7 @@ public sealed class NoticeAndSkipTests : IDisposable
         _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
         PlayManager next = _run.WaitForLevel(play);
         Assert.Equal((2, 1), (_run.Game.SceneID, _run.Game.LevelID));
-        Assert.Equal(1, LevelRun.Result(2, 1).inOpen);
+        Assert.Equal(1, AttemptRun.Result(2, 1).inOpen);
         Assert.Equal(energy, _run.Game.energy);
         Assert.NotNull(next);
         string saved = File.ReadAllText(Application.PersistentDataPath + checkDataManager.ScoreSaveFile);
@@ -52,7 +52,7 @@ public sealed class NoticeAndSkipTests : IDisposable
         play.resurrectionNum = 1;
         play.arrowNum = 0;
         _run.EndAttempt();
-        Assert.True(LevelRun.Shown("DefeatCanvas"));
+        Assert.True(AttemptRun.Shown("DefeatCanvas"));
         Assert.Null(GameObject.Find("SkipLevel"));
         Assert.NotNull(GameObject.Find("DefeatRestart"));
     }

@@ -126,7 +126,7 @@ public sealed class PauseAndRestartTests : IDisposable
     public void While_playing_the_control_layer_lets_the_pointer_through_except_on_its_pause_button()
     {
         _run.Enter(1, 2);
-        Assert.True(LevelRun.Shown("GamingCanvas"));
+        Assert.True(AttemptRun.Shown("GamingCanvas"));
         Transform layer = GameObject.Find("GamingCanvas")!.Transform;
         var hits = new List<RaycastResult>();
         EventSystem.Current!.RaycastAll(_run.Host.WidgetCenter("Mession1"), hits);
