@@ -21,6 +21,10 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
     // Room between glyphs in a page: an outline reads the field up to twice its reach beyond a glyph's box.
     private const int AtlasPadding = 16;
 
+    // Pages are this wide, and a batch that would make one taller than the limit is split.
+    private const int PageWidth = 1024;
+    private const int MaxPageHeight = 4096;
+
     private readonly byte[] _file;
     private readonly string _name;
     private readonly Dictionary<int, Glyph> _glyphs = new();
@@ -85,6 +89,13 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
         }
         int[] codepoints = _missing.ToArray();
         _missing.Clear();
+        Render(codepoints);
+    }
+
+    // Renders characters into one page, packed in rows of our own: raylib's own packer sizes its page from
+    // an estimate that is too small for distance-field glyphs with this padding, and drops what does not fit.
+    private void Render(int[] codepoints)
+    {
         GlyphInfo* infos;
         fixed (byte* data = _file)
         fixed (int* cps = codepoints)
@@ -100,8 +111,41 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
             }
             return;
         }
-        Rectangle* recs = null;
-        RImage atlas = Raylib_cs.Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, BaseSize, AtlasPadding, 0);
+        var boxes = new Rectangle[codepoints.Length];
+        int height = Pack(infos, boxes);
+        if (height > MaxPageHeight && codepoints.Length > 1)
+        {
+            Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
+            int half = codepoints.Length / 2;
+            Render(codepoints[..half]);
+            Render(codepoints[half..]);
+            return;
+        }
+        // White with the field in the alpha channel, as the text shader reads it.
+        int size = PageWidth * height * 2;
+        byte* pixels = (byte*)Raylib_cs.Raylib.MemAlloc((uint)size);
+        var pagePixels = new Span<byte>(pixels, size);
+        pagePixels.Clear();
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            RImage glyph = infos[i].Image;
+            if (glyph.Data is null)
+            {
+                continue;
+            }
+            byte* field = (byte*)glyph.Data;
+            int x = (int)boxes[i].X, y = (int)boxes[i].Y;
+            for (int row = 0; row < glyph.Height; row++)
+            {
+                int to = ((y + row) * PageWidth + x) * 2;
+                for (int col = 0; col < glyph.Width; col++)
+                {
+                    pagePixels[to + col * 2] = 255;
+                    pagePixels[to + col * 2 + 1] = field[row * glyph.Width + col];
+                }
+            }
+        }
+        var atlas = new RImage { Data = pixels, Width = PageWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         Raylib_cs.Texture2D page = Raylib_cs.Raylib.LoadTextureFromImage(atlas);
         Raylib_cs.Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         int pageIndex = _pages.Count;
@@ -109,11 +153,30 @@ public sealed unsafe class UIFontAtlas : IFontMetrics, IDisposable
         for (int i = 0; i < codepoints.Length; i++)
         {
             GlyphInfo info = infos[i];
-            _glyphs[info.Value] = new Glyph(pageIndex, recs[i], info.OffsetX, info.OffsetY, info.AdvanceX);
+            _glyphs[info.Value] = new Glyph(pageIndex, boxes[i], info.OffsetX, info.OffsetY, info.AdvanceX);
         }
         Raylib_cs.Raylib.UnloadImage(atlas);
-        Raylib_cs.Raylib.MemFree(recs);
         Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
+    }
+
+    // Places the glyphs left to right in rows of the page's width, padded on every side; returns the page height.
+    private static int Pack(GlyphInfo* infos, Rectangle[] boxes)
+    {
+        int x = AtlasPadding, y = AtlasPadding, rowHeight = 0;
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            int w = infos[i].Image.Width, h = infos[i].Image.Height;
+            if (x + w + AtlasPadding > PageWidth)
+            {
+                x = AtlasPadding;
+                y += rowHeight + AtlasPadding;
+                rowHeight = 0;
+            }
+            boxes[i] = new Rectangle(x, y, w, h);
+            x += w + AtlasPadding;
+            rowHeight = Math.Max(rowHeight, h);
+        }
+        return (y + rowHeight + AtlasPadding + 3) / 4 * 4;
     }
 
     /// <summary>Local units per base-size pixel for a font size (em) in local units.</summary>

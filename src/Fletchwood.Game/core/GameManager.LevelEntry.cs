@@ -57,7 +57,8 @@ public sealed partial class GameManager
         SceneManager.LoadScene(SceneNames.Load);
     }
 
-    private void CopyLevel(checkOne data)
+    /// <summary>Copies a level's number, type, missions, arrows and rewards into the state, without entering it.</summary>
+    public void CopyLevel(checkOne data)
     {
         LevelID = data.checkID;
         LevelType = data.targetType;

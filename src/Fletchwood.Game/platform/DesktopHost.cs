@@ -31,6 +31,15 @@ public sealed class DesktopHost : Component
 
     public string AnalyticsPath => Application.PersistentDataPath + AnalyticsFileName;
 
+    // A video or an interstitial covers the game as the host's own screen would: the game's time stands
+    // still beneath it (a revive countdown does not run out while its video plays) and resumes as it was.
+    private float? _heldTimeScale;
+
+    /// <summary>The overlay that draws the banner, the video and the interstitial.</summary>
+    public DesktopHostView? View { get; private set; }
+
+    protected override void Awake() => View = DesktopHostView.Create(this);
+
     /// <summary>Runs a host method by name, as the bridge calls it; returns what the method returns.</summary>
     public object? Call(string method, params object[] args)
     {
@@ -40,9 +49,11 @@ public sealed class DesktopHost : Component
                 BannerShown = args is [bool show] && show;
                 return null;
             case "showInterstitialAd_ZKQ":
+                Freeze();
                 InterstitialOpen = true;
                 return null;
             case "showRewardedVideoAd_ZKQ":
+                Freeze();
                 VideoPlaying = true;
                 VideoSecondsLeft = VideoLength;
                 return null;
@@ -80,6 +91,7 @@ public sealed class DesktopHost : Component
     {
         VideoPlaying = false;
         VideoSecondsLeft = 0f;
+        Thaw();
     }
 
     /// <summary>Closes the interstitial and tells the bridge.</summary>
@@ -90,6 +102,7 @@ public sealed class DesktopHost : Component
             return;
         }
         InterstitialOpen = false;
+        Thaw();
         SendToBridge("InterstitialAd_Closed");
     }
 
@@ -109,7 +122,23 @@ public sealed class DesktopHost : Component
         {
             VideoPlaying = false;
             VideoSecondsLeft = 0f;
+            Thaw();
             SendToBridge("Callback_RewardAd");
+        }
+    }
+
+    private void Freeze()
+    {
+        _heldTimeScale ??= Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
+    private void Thaw()
+    {
+        if (_heldTimeScale is float scale && !VideoPlaying && !InterstitialOpen)
+        {
+            Time.TimeScale = scale;
+            _heldTimeScale = null;
         }
     }
 

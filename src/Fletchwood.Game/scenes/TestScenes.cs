@@ -12,7 +12,9 @@ public static class TestScenes
         (TestSceneUIShowcase.Name, () => new TestSceneUIShowcase()),
         (TestScene3D.Name, () => new TestScene3D()),
         (TestSceneHunt.Name, () => new TestSceneHunt()),
-    };
+        (TestSceneEnergyPanel.Name, () => new TestSceneEnergyPanel()),
+        (TestSceneMissions.Name, () => new TestSceneMissions()),
+    }.Concat(TestSceneLevel.Staged).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>
     public static void Register(SceneRegistry scenes)

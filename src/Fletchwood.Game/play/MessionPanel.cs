@@ -1,0 +1,96 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// One in-level mission panel (sibling index = mission index). Evaluated every frame, even while hidden:
+/// each panel adds at most one star to <see cref="PlayManager.starNum"/> per attempt and never takes it back.
+/// </summary>
+public sealed class MessionPanel : Component
+{
+    public Text messionText = null!;
+    public Text scorePercent = null!;
+    public Text getScore = null!;
+    public bool isSuccess;
+    public Image slide = null!;
+
+    // What the texts last showed: they are written again only when it changes (no garbage every frame).
+    private int _shownValue = int.MinValue;
+    private int _shownAim = int.MinValue;
+
+    protected override void OnEnable() => AudioManager.MessionMusicAudio();
+
+    protected override void Update()
+    {
+        int i = Transform.GetSiblingIndex();
+        GameManager game = GameManager.Instance;
+        if (i < 3 && PlayManager.Instance)
+        {
+            SwitchMession(game.MessionID[i], game.MessionData[i]);
+        }
+    }
+
+    public void SwitchMession(int MessionID, int MessionNum)
+    {
+        PlayManager play = PlayManager.Instance;
+        string? text = MessionText.For(MessionID, GameManager.Instance.isEnglish);
+        if (text is null)
+        {
+            return;
+        }
+        messionText.Content = text;
+        bool met;
+        int v = MessionText.Tested(MessionID, play);
+        switch (MessionID)
+        {
+            case 1:
+                float r = MessionText.Ratio(v, MessionNum);
+                ShowProgress(v, MessionNum);
+                slide.FillAmount = r;
+                met = r >= 1f;
+                break;
+            case <= 6:
+                int q = MessionText.Quotient(v, MessionNum);
+                ShowProgress(v, MessionNum);
+                slide.FillAmount = q;
+                met = q >= 1;
+                break;
+            case 7:
+                met = true;
+                break;
+            default:
+                ShowProgress(0, 1);
+                slide.FillAmount = 0f;
+                met = play.missAimNum == 0 && play.animalNum == 0;
+                if (met)
+                {
+                    slide.FillAmount = 1f;
+                }
+                break;
+        }
+        if (!met)
+        {
+            return;
+        }
+        if (MessionID != 7)
+        {
+            getScore.GameObject.SetActive(true);
+            scorePercent.GameObject.SetActive(false);
+        }
+        if (!isSuccess)
+        {
+            play.starNum += 1;
+            isSuccess = true;
+        }
+    }
+
+    private void ShowProgress(int value, int aim)
+    {
+        if (value == _shownValue && aim == _shownAim)
+        {
+            return;
+        }
+        _shownValue = value;
+        _shownAim = aim;
+        scorePercent.Content = value + "/" + aim;
+        getScore.Content = aim.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

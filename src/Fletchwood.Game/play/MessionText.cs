@@ -1,0 +1,39 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// What the mission panels share: each kind's text in both languages and the level counter it tests.
+/// The pause and results panels word the nine-ring mission as a count of shots.
+/// </summary>
+public static class MessionText
+{
+    /// <summary>The kind's text, or null for a kind the game does not know.</summary>
+    public static string? For(int kind, bool isEnglish, bool shotCountWording = false) => kind switch
+    {
+        1 => isEnglish ? "Require Score" : "当前关卡所需分数",
+        2 => isEnglish ? "More Than 9 Rings" : shotCountWording ? "不低于9环次数" : "不低于9环数",
+        3 => isEnglish ? "More Than 10 Rings" : "不低于10环数",
+        4 => isEnglish ? "Hit the target" : "射中次数",
+        5 => isEnglish ? "Hit the bull's-eye" : "击中靶心次数",
+        6 => isEnglish ? "Shoot all prey" : "射中所有猎物",
+        7 => isEnglish ? "Break balloons" : "击破气球",
+        8 => isEnglish ? "Crack shot" : "百发百中",
+        _ => null,
+    };
+
+    /// <summary>The counter kinds 1 to 6 test; 0 for the others.</summary>
+    public static int Tested(int kind, PlayManager play) => kind switch
+    {
+        1 => play.scoreTotal,
+        2 => play.nineRingNum,
+        3 => play.tenRingNum,
+        4 or 6 => play.shootAimNum,
+        5 => play.elevenRingNum,
+        _ => 0,
+    };
+
+    /// <summary>Whole times the aim was reached (0 for an aim of 0).</summary>
+    public static int Quotient(int value, int aim) => aim == 0 ? 0 : value / aim;
+
+    /// <summary>The share of the aim reached (0 for an aim of 0, which would otherwise divide by zero).</summary>
+    public static float Ratio(int value, int aim) => aim == 0 ? 0f : (float)value / aim;
+}

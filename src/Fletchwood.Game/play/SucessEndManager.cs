@@ -1,0 +1,311 @@
+using System.Globalization;
+
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The results screen of a won attempt. Its opening animation calls the reveal steps: the score column's
+/// rows appear one by one, the stars are counted from the results mission rows, the best score and stars
+/// are kept, the next level unlocked, the counters raised and everything saved, the reward paid and
+/// counted up, and the earned stars light one after another. Four buttons lead on.
+/// </summary>
+public sealed partial class SucessEndManager : Component
+{
+    public Animator anim = null!;
+    public Transform scoreContent = null!;
+    public Transform leftFrame = null!;
+    public Transform buttonFrame = null!;
+    public int starNum;
+    public int coinNum;
+    public Sprite? medal;
+    public GameObject LackStarPanel = null!;
+    public checkOne? nextCheckData;
+    public ScoreOne? nextScoreData;
+    public bool isLast;
+    public float currentStarNum;
+    public float totalStarNum;
+    public CanvasGroup canvasGroup = null!;
+    public bool isShow;
+    public bool isTip;
+
+    private CallBack _successOpen = null!;
+
+    private static bool IsMainLine(int type) => type < 4 || type == 6;
+
+    /// <summary>The record of the level played: the main-line level, or the challenge level.</summary>
+    private static checkOne? PlayedLevel
+    {
+        get
+        {
+            GameManager game = GameManager.Instance;
+            return IsMainLine(game.LevelType) ? game.checkData : game.huntingData;
+        }
+    }
+
+    protected override void Awake()
+    {
+        _successOpen = SuccessOpen;
+        EventCenter.AddListener(EventType.SuccessOpen, _successOpen);
+    }
+
+    protected override void Start()
+    {
+        canvasGroup = GameObject.GetComponent<CanvasGroup>()!;
+        anim = GameObject.GetComponent<Animator>()!;
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy() => EventCenter.RemoveListener(EventType.SuccessOpen, _successOpen);
+
+    protected override void Update()
+    {
+        Transform reward = scoreContent.GetChild(4);
+        if (!reward.GameObject.ActiveSelf)
+        {
+            return;
+        }
+        reward.Find("mask/Gold")!.GameObject.GetComponent<Text>()!.Content = coinNum.ToString(CultureInfo.InvariantCulture);
+        if (GameManager.Instance.LevelType == 4 && medal is not null)
+        {
+            reward.Find("mask/goldicon")!.GameObject.GetComponent<Image>()!.Sprite = medal;
+        }
+    }
+
+    public void SuccessOpen()
+    {
+        GameObject.SetActive(true);
+        canvasGroup ??= GameObject.GetComponent<CanvasGroup>()!;
+        canvasGroup.SetVisible(true);
+        AdShow();
+    }
+
+    private void AdShow()
+    {
+        checkOne? level = GameManager.Instance.checkData;
+        if (level is { checkType: 1, checkID: <= 2 } || isShow)
+        {
+            return;
+        }
+        isShow = true;
+        Nativebridge.Instance.ShowInterstitialAd();
+    }
+
+    /// <summary>Animation step: the reveal of the score column, the bookkeeping after 0.9 s, the reward with the last row.</summary>
+    public void showScore()
+    {
+        AudioManager.PassMusicAudio();
+        starNum = 0;
+        coinNum = 0;
+        for (int i = 0; i < scoreContent.ChildCount; i++)
+        {
+            Transform child = scoreContent.GetChild(i);
+            int row = i;
+            child.GameObject.SetActive(false);
+            child.DOScaleX(1f, row * 0.3f).OnComplete(() =>
+            {
+                child.GameObject.SetActive(true);
+                AudioManager.CoinMusicAudio();
+                if (row == 4)
+                {
+                    PayReward();
+                }
+            });
+        }
+        Transform.DOScaleX(1f, 0.9f).OnComplete(Bookkeeping);
+    }
+
+    private void Bookkeeping()
+    {
+        GameManager game = GameManager.Instance;
+        PlayManager play = PlayManager.Instance;
+        for (int i = 0; i < 3 && i < scoreContent.ChildCount; i++)
+        {
+            if (scoreContent.GetChild(i).GameObject.GetComponent<MessionPanel_Success>() is { inGet: true })
+            {
+                starNum++;
+            }
+        }
+        Transform scoreRow = scoreContent.GetChild(3);
+        scoreRow.Find("mask/Score")!.GameObject.GetComponent<Text>()!.Content = play.scoreTotal.ToString(CultureInfo.InvariantCulture);
+        if (game.scoreData is { } best)
+        {
+            if (play.scoreTotal > best.totalScore_get)
+            {
+                scoreRow.Find("mask/New")!.GameObject.SetActive(true);
+                best.totalScore_get = play.scoreTotal;
+            }
+            if (starNum > best.totalStar_get)
+            {
+                best.totalStar_get = starNum;
+            }
+        }
+        bool mainLine = IsMainLine(game.LevelType);
+        if (mainLine)
+        {
+            FindNextLevel();
+        }
+        else
+        {
+            NextButton.SetActive(false);
+        }
+        if (starNum == 3 && mainLine)
+        {
+            game.perfectPassMainLineNum += 1;
+        }
+        if (mainLine)
+        {
+            game.passMainLineNum += 1;
+        }
+        else if (game.LevelType == 5)
+        {
+            game.passHuntingNum += 1;
+        }
+        else if (game.LevelType == 4)
+        {
+            game.passShootingNum += 1;
+        }
+        checkDataManager.Instance.saveData();
+        game.saveData();
+    }
+
+    private GameObject NextButton => buttonFrame.Find("nextLeve")!.GameObject;
+
+    private void FindNextLevel()
+    {
+        checkOne? played = PlayedLevel;
+        if (played is null)
+        {
+            NextButton.SetActive(false);
+            return;
+        }
+        List<checkOne> table = checkDataManager.Instance.data;
+        List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
+        bool found = false;
+        for (int i = 0; i < table.Count; i++)
+        {
+            checkOne entry = table[i];
+            if (entry.checkType == played.checkType && entry.checkID == played.checkID)
+            {
+                if (i == table.Count - 1 || (played.checkType == 2 && played.checkID == 40))
+                {
+                    NextButton.SetActive(false);
+                    break;
+                }
+            }
+            else if (entry.checkType == played.checkType && entry.checkID == played.checkID + 1)
+            {
+                if (i < results.Count)
+                {
+                    results[i].inOpen = 1;
+                }
+                nextCheckData = entry;
+                found = true;
+            }
+        }
+        if (!found)
+        {
+            nextCheckData = table.FirstOrDefault(e => e.checkType == played.checkType + 1 && e.checkID == 1);
+            isLast = true;
+        }
+    }
+
+    private void PayReward()
+    {
+        GameManager game = GameManager.Instance;
+        int c;
+        if (IsMainLine(game.LevelType))
+        {
+            c = game.addGold;
+            switch (starNum)
+            {
+                case 3:
+                    game.medal += 1;
+                    break;
+                case 2:
+                    c = c * 8 / 10;
+                    break;
+                case 1:
+                    c = c * 6 / 10;
+                    break;
+            }
+            game.gold += c;
+        }
+        else if (game.LevelType == 5)
+        {
+            c = PlayManager.Instance.addCoin;
+            game.gold += c;
+        }
+        else if (game.LevelType == 4)
+        {
+            c = starNum == 3 ? 1 : 0;
+            game.medal += c;
+        }
+        else
+        {
+            return;
+        }
+        game.saveData();
+        DOTween.To(() => coinNum, v => coinNum = v, c, 2f).SetTarget(this);
+    }
+
+    /// <summary>Animation step: the earned stars light one after another.</summary>
+    public void showStar()
+    {
+        Transform lit = leftFrame.Find("StrarsLiang")!;
+        Transform effects = leftFrame.Find("StartsEffects")!;
+        Transform effects1 = leftFrame.Find("StartsEffects1")!;
+        for (int i = 0; i < lit.ChildCount; i++)
+        {
+            Transform star = lit.GetChild(i);
+            star.GameObject.SetActive(false);
+            if (i >= starNum)
+            {
+                continue;
+            }
+            int index = i;
+            star.DOScaleX(star.LocalScale.X, index * 0.4f).OnComplete(() =>
+            {
+                star.GameObject.SetActive(true);
+                star.LocalScale = new Vector3(3f);
+                Image picture = star.GameObject.GetComponent<Image>()!;
+                picture.Color = new Color(1f, 1f, 1f, 0f);
+                star.DOScale(1f, 0.3f);
+                anim.SetTrigger("zhen");
+                picture.DOFade(1f, 0.3f).OnComplete(() =>
+                {
+                    AudioManager.StarMusicAudio();
+                    if (index < effects.ChildCount)
+                    {
+                        effects.GetChild(index).GameObject.SetActive(true);
+                    }
+                    if (index < effects1.ChildCount)
+                    {
+                        effects1.GetChild(index).GameObject.SetActive(true);
+                    }
+                });
+            });
+        }
+    }
+
+    public void WinMusic() => AudioManager.WinMusicAudio();
+
+    public void backAnimator() => anim.SetTrigger("back");
+
+    public void showGuide() => EventCenter.Broadcast(EventType.GuideTest);
+
+    public void ADCall() => EventCenter.Broadcast(EventType.TipWindow);
+
+    public void TipShow()
+    {
+        if (isTip)
+        {
+            return;
+        }
+        isTip = true;
+        EventCenter.Broadcast(EventType.TipWindow);
+    }
+
+    /// <summary>Sharing is not offered on this platform.</summary>
+    public void Share()
+    {
+    }
+}

@@ -1,0 +1,59 @@
+namespace Fletchwood.Game.Tests.Play;
+
+public sealed class NoticeAndSkipTests : IDisposable
+{
+    private readonly AttemptRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void A_notice_comes_up_once_stays_its_time_then_leaves_and_is_gone()
+    {
+        _run.Host.Load("TestSceneNotices");
+        _run.Host.StepSeconds(2f);
+        GameObject notice = GameObject.Find("TipHunt")!;
+        TipPrefab tip = notice.GetComponent<TipPrefab>()!;
+        Assert.True(tip.isStart);
+        Assert.Equal("Hunting Unlock", tip.text.Content);
+        // A second request on the same screen adds nothing.
+        EventCenter.Broadcast(EventType.TipWindow);
+        Assert.Single(GameObject.Find("TipWindowPanel")!.Transform.Children);
+        _run.Host.StepSeconds(3f);
+        Assert.NotNull(GameObject.Find("TipHunt"));
+        _run.Host.StepSeconds(2f);
+        Assert.Null(GameObject.Find("TipHunt"));
+        Assert.Empty(GameObject.Find("TipWindowPanel")!.Transform.Children);
+    }
+
+    [Fact]
+    public void Skipping_the_last_forest_level_by_video_unlocks_and_enters_snow_level_one_free_of_energy()
+    {
+        PlayManager play = _run.Enter(1, 20);
+        int energy = _run.Game.energy;
+        play.resurrectionNum = 1;
+        play.arrowNum = 0;
+        _run.EndAttempt();
+        _run.Host.Click("CloseInterstitial");
+        _run.Host.Click("SkipLevel");
+        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        PlayManager next = _run.WaitForLevel(play);
+        Assert.Equal((2, 1), (_run.Game.SceneID, _run.Game.LevelID));
+        Assert.Equal(1, AttemptRun.Result(2, 1).inOpen);
+        Assert.Equal(energy, _run.Game.energy);
+        Assert.NotNull(next);
+        string saved = File.ReadAllText(Application.PersistentDataPath + checkDataManager.ScoreSaveFile);
+        Assert.Equal(1, JsonUtility.FromJson<ScoreData>(saved).scoreData.First(s => s.checkType == 2 && s.checkID == 1).inOpen);
+    }
+
+    [Fact]
+    public void The_skip_button_is_not_offered_on_the_last_snow_level()
+    {
+        PlayManager play = _run.Enter(2, 40);
+        play.resurrectionNum = 1;
+        play.arrowNum = 0;
+        _run.EndAttempt();
+        Assert.True(AttemptRun.Shown("DefeatCanvas"));
+        Assert.Null(GameObject.Find("SkipLevel"));
+        Assert.NotNull(GameObject.Find("DefeatRestart"));
+    }
+}

@@ -1,0 +1,134 @@
+namespace Fletchwood.Game.Tests.Play;
+
+public sealed class ResultsTests : IDisposable
+{
+    private readonly AttemptRun _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    // Forest level 2: score 30, four hits, two nine rings. The counters meet the first k missions.
+    private void Meet(PlayManager play, int missions)
+    {
+        play.scoreTotal = 30;
+        play.shootAimNum = missions >= 2 ? 4 : 0;
+        play.nineRingNum = missions >= 3 ? 2 : 0;
+        play.arrowNum = 0;
+    }
+
+    [Theory]
+    // missions met, coins paid of 55, medals paid
+    [InlineData(1, 33, 0)]
+    [InlineData(2, 44, 0)]
+    [InlineData(3, 55, 1)]
+    public void A_first_pass_pays_by_its_stars_keeps_the_best_and_saves(int missions, int coins, int medals)
+    {
+        PlayManager play = _run.Enter(1, 2);
+        _run.Game.addGold = 55;
+        int gold = _run.Game.gold, medal = _run.Game.medal, perfect = _run.Game.perfectPassMainLineNum, passes = _run.Game.passMainLineNum;
+        Meet(play, missions);
+        _run.Host.Step();
+        _run.EndAttempt();
+
+        Assert.True(AttemptRun.Shown("SuccessPanel"), "a first pass goes straight to the results");
+        Assert.False(AttemptRun.Shown("RevivePanel"));
+        _run.Host.StepSeconds(4f);
+        Assert.Equal(gold + coins, _run.Game.gold);
+        Assert.Equal(medal + medals, _run.Game.medal);
+        Assert.Equal(coins.ToString(), GameObject.Find("Gold")!.GetComponent<Text>()!.Content);
+        Assert.Equal(perfect + (missions == 3 ? 1 : 0), _run.Game.perfectPassMainLineNum);
+        Assert.Equal(passes + 1, _run.Game.passMainLineNum);
+        Assert.Equal(missions, AttemptRun.Result(1, 2).totalStar_get);
+        Assert.Equal(30, AttemptRun.Result(1, 2).totalScore_get);
+        Assert.NotNull(GameObject.Find("New"));
+        Assert.Equal(1, AttemptRun.Result(1, 3).inOpen);
+        Assert.Equal(missions, GameObject.Find("StrarsLiang")!.Transform.Children.Count(c => c.GameObject.ActiveSelf));
+
+        Assert.Contains(File.ReadAllLines(_run.Desktop.AnalyticsPath), l => l.Contains("\"ForestScene_2_2WinPanel\""));
+        Dictionary<string, string> stored = _run.Run.StoredPrefs();
+        Assert.Equal((gold + coins).ToString(), stored["gold"]);
+        Assert.Equal((medal + medals).ToString(), stored["medal"]);
+        string saved = File.ReadAllText(Application.PersistentDataPath + checkDataManager.ScoreSaveFile);
+        List<ScoreOne> results = JsonUtility.FromJson<ScoreData>(saved).scoreData;
+        Assert.Equal(missions, results.First(s => s.checkType == 1 && s.checkID == 2).totalStar_get);
+        Assert.Equal(1, results.First(s => s.checkType == 1 && s.checkID == 3).inOpen);
+    }
+
+    [Fact]
+    public void A_best_score_and_star_count_are_replaced_only_by_greater_ones()
+    {
+        ScoreOne best = AttemptRun.Result(1, 2);
+        best.totalScore_get = 30;
+        best.totalStar_get = 3;
+        PlayManager play = _run.Enter(1, 2);
+        Meet(play, 3);
+        _run.Host.Step();
+        _run.EndAttempt();
+        _run.Host.StepSeconds(4f);
+        Assert.Equal((30, 3), (best.totalScore_get, best.totalStar_get));
+        Assert.Null(GameObject.Find("New"));
+    }
+
+    [Fact]
+    public void Next_charges_ten_energy_and_enters_the_following_level()
+    {
+        PlayManager play = _run.Enter(1, 2);
+        Meet(play, 2);
+        _run.Host.Step();
+        _run.EndAttempt();
+        _run.Host.StepSeconds(4f);
+        _run.Game.energy = 50;
+        _run.Game.range = 1000;
+        _run.Host.Click("nextLeve");
+        PlayManager next = _run.WaitForLevel(play);
+        Assert.Equal(40, _run.Game.energy);
+        Assert.Equal(3, _run.Game.LevelID);
+        Assert.Same(AttemptRun.Level(1, 3), _run.Game.checkData);
+        Assert.Equal("40", _run.Run.StoredPrefs()["energy"]);
+        Assert.False(AttemptRun.Shown("SuccessPanel"));
+        Assert.Equal(0, next.scoreTotal);
+    }
+
+    [Fact]
+    public void Next_with_too_little_energy_opens_the_energy_panel_and_charges_nothing()
+    {
+        PlayManager play = _run.Enter(1, 2);
+        Meet(play, 2);
+        _run.Host.Step();
+        _run.EndAttempt();
+        _run.Host.StepSeconds(4f);
+        _run.Game.energy = 9;
+        _run.Game.range = 1000;
+        _run.Host.Click("nextLeve");
+        _run.Host.StepSeconds(0.5f);
+        Assert.Equal(9, _run.Game.energy);
+        Assert.Same(play, PlayManager.Instance);
+        Assert.True(AttemptRun.Shown("EnergyPanel"));
+        Assert.Equal(1f, GameObject.Find("EnergyPanel")!.Transform.GetChild(0).LocalScale.Y, 3);
+    }
+
+    [Fact]
+    public void Next_with_a_bow_too_short_hides_the_results_and_asks_for_a_better_bow()
+    {
+        var warnings = new List<(int, int)>();
+        CallBack<int, int> onWarning = (a, b) => warnings.Add((a, b));
+        EventCenter.AddListener(EventType.RangeWarning, onWarning);
+        try
+        {
+            PlayManager play = _run.Enter(1, 2);
+            Meet(play, 2);
+            _run.Host.Step();
+            _run.EndAttempt();
+            _run.Host.StepSeconds(4f);
+            _run.Game.range = 300;
+            int energy = _run.Game.energy;
+            _run.Host.Click("nextLeve");
+            Assert.Equal(new[] { (300, AttemptRun.Level(1, 3).range) }, warnings);
+            Assert.False(AttemptRun.Shown("SuccessPanel"));
+            Assert.Equal(energy, _run.Game.energy);
+        }
+        finally
+        {
+            EventCenter.RemoveListener(EventType.RangeWarning, onWarning);
+        }
+    }
+}
