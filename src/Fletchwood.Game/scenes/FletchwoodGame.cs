@@ -9,5 +9,6 @@ public static class FletchwoodGame
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(StartSceneBuilder.Name, () => new StartSceneBuilder());
+        scenes.Register(MainSceneBuilder.Name, () => new MainSceneBuilder());
     }
 }

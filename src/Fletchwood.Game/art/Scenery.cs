@@ -1,0 +1,204 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// Painted landscapes for the menus: the main menu's forest clearing and the three region pictures of level
+/// select. Each is a stack of layers (sky, sun, far ridges, tree rows, ground), clipped to a frame when asked.
+/// </summary>
+internal static class Scenery
+{
+    private static readonly Color White = new(1f, 1f, 1f);
+
+    /// <summary>The main menu's backdrop: a clearing at golden hour with a target on its stand.</summary>
+    public static Sprite MenuBackdrop()
+    {
+        const int w = 768, h = 432;
+        var p = new SpritePainter(w, h);
+        p.Fill((_, _) => -1f, SpritePainter.Vertical(Palette.Hex("7FD0E8"), Palette.Hex("FFE9B0"), 0f, 250f));
+        p.Shadow((x, y) => Sdf.Circle(x, y, 560f, 150f, 30f), Palette.Hex("FFF4C8").WithAlpha(0.9f), 120f);
+        p.Fill((x, y) => Sdf.Circle(x, y, 560f, 150f, 34f), Palette.Hex("FFF8DC"), 3f);
+        Ridge(p, w, 210f, 40f, 0.011f, 1.3f, Palette.Hex("9CC7B7"));
+        Pines(p, w, 260f, 18, 70f, 50f, Palette.Hex("5E9E7E"), seed: 3);
+        Ridge(p, w, 270f, 18f, 0.02f, 4.1f, Palette.Hex("5E9E7E"));
+        Pines(p, w, 330f, 14, 120f, 70f, Palette.Hex("3A7A58"), seed: 5);
+        Ridge(p, w, 320f, 10f, 0.03f, 2.2f, Palette.Hex("3A7A58"));
+        // The meadow, lit from the sun's side.
+        p.Fill((x, y) => 330f + 12f * MathF.Sin(x * 0.012f) - y, (x, y) => Color.Lerp(Palette.Hex("8CCB5E"), Palette.Hex("4E9A3E"), Mathf.InverseLerp(330f, 432f, y)));
+        Target(p, 250f, 300f, 34f);
+        // Tall dark trunks framing both sides.
+        Pines(p, 130, 470f, 2, 420f, 40f, Palette.Hex("1E4A36"), seed: 9);
+        Pines(p, 130, 470f, 2, 420f, 40f, Palette.Hex("1E4A36"), seed: 9, offset: 660f);
+        p.Fill((x, y) => Sdf.Intersect(y - 410f, -1f), Palette.Hex("3E8532").WithAlpha(0.6f), 20f);
+        return new Sprite("menu-backdrop", p.ToTexture("menu-backdrop"));
+    }
+
+    /// <summary>The picture of a region page (1 forest, 2 snow, 3 desert), in a rounded frame.</summary>
+    public static Sprite Region(int region)
+    {
+        const int w = 420, h = 460;
+        var p = new SpritePainter(w, h);
+        SpritePainter.Shape frame = (x, y) => Sdf.RoundedBox(x, y, w / 2f, h / 2f, w / 2f - 10f, h / 2f - 10f, 34f);
+        p.Shadow((x, y) => frame(x, y - 6f), Palette.Shade, 10f);
+        p.Fill((x, y) => frame(x, y) - 6f, Palette.BarkDark);
+        var clipped = new Clipped(p, frame);
+        switch (region)
+        {
+            case 1:
+                clipped.Fill((_, _) => -1f, SpritePainter.Vertical(Palette.Hex("8FDCEB"), Palette.Hex("E8F7D0"), 0f, 260f));
+                clipped.Glow(320f, 110f, 26f, Palette.Hex("FFF6C8"));
+                clipped.Ridge(w, 220f, 30f, 0.016f, 1f, Palette.Hex("9CC9B2"));
+                clipped.Pines(w, 280f, 10, 90f, 60f, Palette.Hex("4E916C"), 2);
+                clipped.Ridge(w, 290f, 12f, 0.03f, 2f, Palette.Hex("4E916C"));
+                clipped.Pines(w, 360f, 7, 150f, 80f, Palette.Hex("2E6B4B"), 4);
+                clipped.Fill((x, y) => 350f + 10f * MathF.Sin(x * 0.02f) - y, SpritePainter.Vertical(Palette.Hex("8CCB5E"), Palette.Hex("4E9A3E"), 350f, 460f));
+                Target(clipped.Painter, w / 2f, 380f, 36f, frame);
+                break;
+            case 2:
+                clipped.Fill((_, _) => -1f, SpritePainter.Vertical(Palette.Hex("A9D6F5"), Palette.Hex("EEF6FF"), 0f, 260f));
+                clipped.Ridge(w, 200f, 70f, 0.012f, 0.5f, Palette.Hex("C9D9EE"));
+                clipped.Peaks(w, 230f, Palette.Hex("E9F1FB"), Palette.Hex("9FB6D6"));
+                clipped.SnowPines(w, 330f, 8, 120f, 70f, 6);
+                clipped.Fill((x, y) => 330f + 8f * MathF.Sin(x * 0.025f) - y, SpritePainter.Vertical(White, Palette.Hex("D5E3F3"), 330f, 460f));
+                break;
+            default:
+                clipped.Fill((_, _) => -1f, SpritePainter.Vertical(Palette.Hex("FFB36B"), Palette.Hex("FFE6B0"), 0f, 260f));
+                clipped.Glow(120f, 120f, 40f, Palette.Hex("FFF2C0"));
+                clipped.Ridge(w, 250f, 30f, 0.01f, 0.3f, Palette.Hex("E9A865"));
+                clipped.Ridge(w, 300f, 26f, 0.015f, 2.5f, Palette.Hex("E08F4A"));
+                clipped.Ridge(w, 360f, 20f, 0.012f, 4f, Palette.Hex("D27A38"));
+                Cactus(clipped, 300f, 380f);
+                break;
+        }
+        p.Fill((x, y) => Sdf.Outline(frame(x, y), 2f), Palette.Bark);
+        p.Fill((x, y) => Sdf.Outline(frame(x, y) + 5f, 1f), White.WithAlpha(0.35f));
+        return new Sprite("region-" + region, p.ToTexture("region-" + region));
+    }
+
+    // A rolling ridge whose top follows two sine waves.
+    private static void Ridge(SpritePainter p, int width, float baseY, float amplitude, float frequency, float phase, Color color) =>
+        p.Fill((x, y) => baseY + amplitude * (MathF.Sin(x * frequency + phase) * 0.7f + MathF.Sin(x * frequency * 2.3f + phase * 1.7f) * 0.3f) - y, color, 1.5f);
+
+    private static void Pines(SpritePainter p, int width, float baseY, int count, float height, float spread, Color color, int seed, float offset = 0f)
+    {
+        var random = new System.Random(seed);
+        var trees = new List<Vector2[]>();
+        for (int k = 0; k < count; k++)
+        {
+            float cx = offset + (k + 0.5f) * width / count + ((float)random.NextDouble() - 0.5f) * spread * 0.6f;
+            float th = height * (0.75f + 0.35f * (float)random.NextDouble());
+            trees.Add(new[] { new Vector2(cx, baseY - th), new Vector2(cx + th * 0.26f, baseY), new Vector2(cx - th * 0.26f, baseY) });
+        }
+        p.Fill((x, y) => Nearest(x, y, trees), color, 1.5f);
+    }
+
+    private static float Nearest(float x, float y, List<Vector2[]> shapes)
+    {
+        float d = float.MaxValue;
+        foreach (Vector2[] shape in shapes)
+        {
+            // Skip shapes far to the side: their distance cannot be the smallest near this pixel.
+            if (x < shape[2].X - 40f || x > shape[1].X + 40f)
+            {
+                d = MathF.Min(d, 40f);
+                continue;
+            }
+            d = MathF.Min(d, Sdf.Polygon(x, y, shape));
+        }
+        return d;
+    }
+
+    // A ring target on a wooden stand, in the rings' own colours.
+    private static void Target(SpritePainter p, float cx, float cy, float radius, SpritePainter.Shape? clip = null)
+    {
+        SpritePainter.Shape c(SpritePainter.Shape s) => clip is null ? s : (x, y) => Sdf.Intersect(s(x, y), clip(x, y));
+        p.Fill(c((x, y) => Sdf.Union(Sdf.Capsule(x, y, cx - radius * 0.6f, cy + radius * 1.9f, cx - radius * 0.2f, cy, 4f), Sdf.Capsule(x, y, cx + radius * 0.6f, cy + radius * 1.9f, cx + radius * 0.2f, cy, 4f))), Palette.Bark);
+        p.Shadow(c((x, y) => Sdf.Circle(x, y, cx + 3f, cy + 4f, radius)), Palette.Shade, 6f);
+        Color[] rings = { White, Palette.Night, Palette.Sky, Palette.Berry, Palette.Gold };
+        for (int i = 0; i < rings.Length; i++)
+        {
+            float r = radius * (1f - i * 0.19f);
+            p.Fill(c((x, y) => Sdf.Circle(x, y, cx, cy, r)), rings[i]);
+        }
+    }
+
+    private static void Cactus(Clipped p, float cx, float baseY)
+    {
+        Color green = Palette.Hex("4E8F4A");
+        p.Fill((x, y) => Sdf.Union(Sdf.Capsule(x, y, cx, baseY, cx, baseY - 120f, 16f),
+            Sdf.Union(Sdf.Union(Sdf.Capsule(x, y, cx, baseY - 50f, cx - 36f, baseY - 50f, 10f), Sdf.Capsule(x, y, cx - 36f, baseY - 50f, cx - 36f, baseY - 90f, 10f)),
+                Sdf.Union(Sdf.Capsule(x, y, cx, baseY - 70f, cx + 32f, baseY - 70f, 10f), Sdf.Capsule(x, y, cx + 32f, baseY - 70f, cx + 32f, baseY - 104f, 10f)))), green);
+    }
+
+    /// <summary>Layers drawn inside a frame shape.</summary>
+    private sealed class Clipped
+    {
+        private readonly SpritePainter.Shape _frame;
+
+        public Clipped(SpritePainter painter, SpritePainter.Shape frame)
+        {
+            Painter = painter;
+            _frame = frame;
+        }
+
+        public SpritePainter Painter { get; }
+
+        public void Fill(SpritePainter.Shape shape, SpritePainter.Paint paint) => Painter.Fill((x, y) => Sdf.Intersect(shape(x, y), _frame(x, y)), paint, 1.5f);
+
+        public void Fill(SpritePainter.Shape shape, Color color) => Fill(shape, SpritePainter.Solid(color));
+
+        public void Glow(float cx, float cy, float radius, Color color)
+        {
+            Painter.Shadow((x, y) => Sdf.Intersect(Sdf.Circle(x, y, cx, cy, radius), _frame(x, y)), color.WithAlpha(0.8f), 80f);
+            Fill((x, y) => Sdf.Circle(x, y, cx, cy, radius), color);
+        }
+
+        public void Ridge(int width, float baseY, float amplitude, float frequency, float phase, Color color) =>
+            Fill((x, y) => baseY + amplitude * (MathF.Sin(x * frequency + phase) * 0.7f + MathF.Sin(x * frequency * 2.3f + phase * 1.7f) * 0.3f) - y, color);
+
+        public void Pines(int width, float baseY, int count, float height, float spread, Color color, int seed)
+        {
+            List<Vector2[]> trees = Trees(width, baseY, count, height, spread, seed);
+            Fill((x, y) => Nearest(x, y, trees), color);
+        }
+
+        // Dark pines with snow lying on their upper halves.
+        public void SnowPines(int width, float baseY, int count, float height, float spread, int seed)
+        {
+            List<Vector2[]> trees = Trees(width, baseY, count, height, spread, seed);
+            Fill((x, y) => Nearest(x, y, trees), Palette.Hex("2F5A58"));
+            Fill((x, y) => Sdf.Intersect(Nearest(x, y, trees), Snowline(x, y, trees)), Palette.Hex("F4F8FF"));
+        }
+
+        // Two mountain peaks with their shaded flanks.
+        public void Peaks(int width, float baseY, Color lit, Color shade)
+        {
+            Vector2[] left = { new(40f, baseY), new(150f, 60f), new(270f, baseY) };
+            Vector2[] right = { new(180f, baseY), new(310f, 90f), new(440f, baseY) };
+            foreach (Vector2[] peak in new[] { left, right })
+            {
+                Fill((x, y) => Sdf.Polygon(x, y, peak, 2f), lit);
+                Fill((x, y) => Sdf.Intersect(Sdf.Polygon(x, y, peak, 2f), peak[1].X - x + (y - peak[1].Y) * 0.15f), shade);
+            }
+        }
+
+        private static List<Vector2[]> Trees(int width, float baseY, int count, float height, float spread, int seed)
+        {
+            var random = new System.Random(seed);
+            var trees = new List<Vector2[]>();
+            for (int k = 0; k < count; k++)
+            {
+                float cx = (k + 0.5f) * width / count + ((float)random.NextDouble() - 0.5f) * spread * 0.6f;
+                float th = height * (0.75f + 0.35f * (float)random.NextDouble());
+                trees.Add(new[] { new Vector2(cx, baseY - th), new Vector2(cx + th * 0.26f, baseY), new Vector2(cx - th * 0.26f, baseY) });
+            }
+            return trees;
+        }
+
+        // Above the snowline of the tree whose middle is nearest, waving a little.
+        private static float Snowline(float x, float y, List<Vector2[]> trees)
+        {
+            Vector2[] nearest = trees.MinBy(tree => MathF.Abs(tree[0].X - x))!;
+            float top = nearest[0].Y, bottom = nearest[1].Y;
+            return y - (top + (bottom - top) * 0.45f) + 6f * MathF.Sin(x * 0.3f);
+        }
+    }
+}

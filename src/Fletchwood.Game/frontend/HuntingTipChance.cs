@@ -1,0 +1,9 @@
+namespace Fletchwood.Game;
+
+/// <summary>The caption of the unlock pop-ups.</summary>
+public sealed class HuntingTipChance : Component
+{
+    public Text text = null!;
+
+    protected override void Start() => text.Content = GameManager.Instance.isEnglish ? "Unlock this level with" : "解锁当前关卡需要";
+}

@@ -1,0 +1,9 @@
+namespace Fletchwood.Game;
+
+/// <summary>The shooting tickets against the nominal three (2/3; more show as 5/3).</summary>
+public sealed class ShootingTicker : Component
+{
+    public Text text = null!;
+
+    protected override void Update() => text.Content = GameManager.Instance.ticket_Shooting + "/" + ChallengeTrack.NominalTickets;
+}

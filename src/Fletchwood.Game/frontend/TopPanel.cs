@@ -1,0 +1,110 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The main scene's top bar. <see cref="panelType"/> says which screen is open; whoever changes it sets
+/// <see cref="isChange"/> and the bar re-applies its look (title, shop, rate and back buttons) at the end of the frame.
+/// </summary>
+public sealed class TopPanel : Component
+{
+    public static TopPanel Instance = null!;
+
+    public PanelType panelType = PanelType.Main;
+    public bool isChange;
+    public PanelType lastPanelType;
+    public List<PanelType> panelList = new();
+
+    public GameObject backBtn = null!;
+    public GameObject dianzanBtn = null!;
+    public GameObject title = null!;
+    public GameObject shopBtn = null!;
+    public CanvasGroup btnCanvasGroup = null!;
+    public CanvasGroup titleCanvasGroup = null!;
+    public CanvasGroup canvasGroup = null!;
+
+    /// <summary>The screens <see cref="CloseAll"/> hides (the scene names them).</summary>
+    public List<CanvasGroup> screens = new();
+
+    protected override void Awake()
+    {
+        if (Instance && Instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void Start()
+    {
+        btnCanvasGroup = backBtn.GetComponent<CanvasGroup>() ?? backBtn.AddComponent<CanvasGroup>();
+        titleCanvasGroup = title.GetComponent<CanvasGroup>() ?? title.AddComponent<CanvasGroup>();
+        canvasGroup = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        PanelSwitch();
+    }
+
+    // In the late phase, so that every Update of the frame (the screen titles among them) has seen the change.
+    protected override void LateUpdate()
+    {
+        if (isChange)
+        {
+            PanelSwitch();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
+
+    /// <summary>Applies the look of the open screen and clears <see cref="isChange"/>.</summary>
+    public void PanelSwitch()
+    {
+        switch (panelType)
+        {
+            case PanelType.Main:
+                Apply(title: 0f, shop: true, rate: null, back: false);
+                break;
+            case PanelType.Achivement or PanelType.Daily or PanelType.Hunting or PanelType.Shooting:
+                Apply(title: 1f, shop: true, rate: false, back: true);
+                break;
+            case PanelType.Shop:
+                Apply(title: 1f, shop: false, rate: false, back: true);
+                break;
+            case PanelType.Level or PanelType.SmallLevel:
+                Apply(title: 0f, shop: true, rate: false, back: true);
+                break;
+            default:
+                isChange = false;
+                return;
+        }
+        isChange = false;
+        Debug.Log(panelType.ToString());
+    }
+
+    /// <summary>Shows or hides the screen title.</summary>
+    public void TitleShow(bool show) => titleCanvasGroup.Alpha = show ? 1f : 0f;
+
+    /// <summary>Hides every screen of the main scene.</summary>
+    public void CloseAll()
+    {
+        foreach (CanvasGroup screen in screens)
+        {
+            screen.SetVisible(false);
+        }
+    }
+
+    // The rate button is left alone on the main screen: once hidden it stays hidden until the scene reloads.
+    private void Apply(float title, bool shop, bool? rate, bool back)
+    {
+        titleCanvasGroup.Alpha = title;
+        shopBtn.SetActive(shop);
+        if (rate is bool showRate)
+        {
+            dianzanBtn.SetActive(showRate);
+        }
+        btnCanvasGroup.SetVisible(back);
+    }
+}

@@ -1,0 +1,155 @@
+using static Fletchwood.Game.MenuWidgets;
+
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The main scene: the menu over a painted forest clearing, the top bar, level select, the two challenge
+/// screens, the options and the toast. The keepers of equipment, placements and texts are made afresh here.
+/// </summary>
+public sealed class MainSceneBuilder : SceneBuilder
+{
+    public const string Name = SceneNames.Main;
+
+    public override string SceneName => Name;
+
+    public override IEnumerable<float> Build()
+    {
+        DataKeepers.AddSceneKeepers();
+        Canvas canvas = UIKit.CreateCanvas();
+        MenuArt art = MenuArt.Instance;
+        yield return 0.2f;
+
+        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", art.Backdrop, Vector2.Zero, Vector2.Zero);
+        backdrop.PreserveAspect = false;
+        backdrop.RectTransform.Stretch();
+        backdrop.RaycastTarget = false;
+        BuildMenu(canvas.Transform, art);
+        yield return 0.4f;
+
+        LevelsUIManager levels = LevelSelectBuilder.Build(canvas.Transform);
+        yield return 0.6f;
+        CanvasGroup shooting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Shooting);
+        CanvasGroup hunting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Hunting);
+        TopPanel bar = BuildTopBar(canvas.Transform, art);
+        bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting });
+        ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
+        ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
+        OptionsPopupBuilder.Build(canvas.Transform);
+        yield return 0.8f;
+
+        NoticeWidgets.Toast(canvas.Transform);
+        new GameObject(nameof(MainBGM)).AddComponent<MainBGM>();
+        yield return 1f;
+    }
+
+    private static void BuildMenu(Transform canvas, MenuArt art)
+    {
+        UISprites sprites = UISprites.Instance;
+        Transform menu = Layer(canvas, "MainMenu").Transform;
+
+        // The game's name in each language; the title switch shows the player's.
+        RectTransform title = UIKit.Node(menu, "GameTitle", new Vector2(0f, 250f), new Vector2(1100f, 260f));
+        TitleText(title.Transform, "Chinese", "箭羽森林", "林间射箭 · 狩猎");
+        TitleText(title.Transform, "English", "FLETCHWOOD", "Archery & Hunting");
+        title.GameObject.AddComponent<TittleSwitch>();
+
+        UIKit.TextButton(menu, "PlayButton", Say("PLAY", "开始游戏"), ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(560f, 160f), sprites.Bow, fontSize: TypeScale.Display - 10)
+            .GameObject.AddComponent<OpenLevelBtn>();
+
+        Button shooting = UIKit.TextButton(menu, "ShootingButton", Say("Marksman", "射击挑战"), ButtonStyle.Orange, new Vector2(-210f, -250f), new Vector2(400f, 120f), art.Target);
+        Image mask = UIKit.Picture(shooting.Transform, "Mask", UIFramesStone(), Vector2.Zero, new Vector2(400f, 120f));
+        mask.RectTransform.Stretch();
+        mask.Color = new Color(0.25f, 0.25f, 0.25f, 0.72f);
+        mask.RaycastTarget = false;
+        UIKit.Picture(mask.Transform, "Lock", sprites.Lock, new Vector2(150f, 6f), new Vector2(84f));
+        shooting.GameObject.AddComponent<OpenShootingBtn>().mask = mask.GameObject;
+
+        Button hunting = UIKit.TextButton(menu, "HuntingButton", Say("Hunting", "狩猎挑战"), ButtonStyle.Blue, new Vector2(210f, -250f), new Vector2(400f, 120f), art.Antlers);
+        hunting.GameObject.AddComponent<OpenHuntingBtn>();
+
+        // The side column of the day's things.
+        Vector2 left = new(0f, 0.5f);
+        RectTransform column = UIKit.Node(menu, "SideButtons", new Vector2(150f, 40f), new Vector2(200f, 600f), left);
+        RoundButton(column.Transform, "SignButton", art.Calendar, ButtonStyle.Orange, Say("Sign in", "签到"), new Vector2(0f, 200f))
+            .GameObject.AddComponent<OpenSignBtn>();
+        RoundButton(column.Transform, "DailyButton", art.Missions, ButtonStyle.Blue, Say("Daily", "每日任务"), new Vector2(0f, 0f))
+            .GameObject.AddComponent<OpenDailyBtn>();
+        RoundButton(column.Transform, "AchievementButton", art.Trophy, ButtonStyle.Green, Say("Trophies", "成就"), new Vector2(0f, -200f))
+            .GameObject.AddComponent<OpenAchivementBtn>();
+    }
+
+    // The dark shape the lock mask darkens with: the button's own outline in stone.
+    private static Sprite UIFramesStone() => UISprites.Instance.Button(ButtonStyle.Blue, ButtonState.Disabled);
+
+    private static void TitleText(Transform title, string name, string text, string subtitle)
+    {
+        RectTransform node = UIKit.Node(title, name, Vector2.Zero, new Vector2(1100f, 260f));
+        Text big = UIKit.Label(node.Transform, "Name", text, 132, Palette.GoldLight, new Vector2(0f, 30f), new Vector2(1100f, 170f), outline: true);
+        big.Bold = true;
+        big.OutlineColor = Palette.BarkDark;
+        big.OutlineWidth = 9f;
+        big.ShadowOffset = new Vector2(0f, -10f);
+        Image ribbon = UIKit.Picture(node.Transform, "Ribbon", UISprites.Instance.TitlePlate, new Vector2(0f, -86f), new Vector2(520f, 84f));
+        Text sub = UIKit.Label(ribbon.Transform, "Subtitle", subtitle, TypeScale.Body, Palette.TextLight, new Vector2(0f, 3f), new Vector2(440f, 60f), outline: true);
+        sub.OutlineColor = Palette.BarkDark;
+    }
+
+    private static TopPanel BuildTopBar(Transform canvas, MenuArt art)
+    {
+        UISprites sprites = UISprites.Instance;
+        RectTransform bar = UIKit.Node(canvas, "TopPanel", new Vector2(0f, -70f), new Vector2(0f, 140f), new Vector2(0.5f, 1f));
+        bar.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        bar.SizeDelta = new Vector2(0f, 140f);
+        bar.AnchoredPosition = new Vector2(0f, -70f);
+        TopPanel top = bar.GameObject.AddComponent<TopPanel>();
+
+        Vector2 topLeft = new(0f, 0.5f), topRight = new(1f, 0.5f);
+        Button back = UIKit.IconButton(bar.Transform, "BackButton", sprites.Back, ButtonStyle.Green, new Vector2(90f, 0f), 108f, topLeft);
+        back.GameObject.AddComponent<CanvasGroup>();
+        back.GameObject.AddComponent<BackBtn>();
+        top.backBtn = back.GameObject;
+
+        Button shop = UIKit.IconButton(bar.Transform, "ShopButton", art.Bag, ButtonStyle.Orange, new Vector2(-330f, 0f), 100f, topRight);
+        shop.GameObject.AddComponent<OpenShopBtn>();
+        top.shopBtn = shop.GameObject;
+        Button rate = UIKit.IconButton(bar.Transform, "RateButton", art.Thumb, ButtonStyle.Green, new Vector2(-210f, 0f), 100f, topRight);
+        rate.OnClick(() => Nativebridge.Instance.DianZan());
+        top.dianzanBtn = rate.GameObject;
+        UIKit.IconButton(bar.Transform, "OptionsButton", sprites.Settings, ButtonStyle.Blue, new Vector2(-90f, 0f), 100f, topRight)
+            .GameObject.AddComponent<OpenOptionBtn>();
+
+        // Coins, medals and energy, each with its counter; coins and energy can be topped up.
+        Text coins = Counter(bar.Transform, "GoldNumber", sprites.Coin, -1160f);
+        coins.GameObject.AddComponent<ShowCoin>();
+        PlusButton(coins.Transform.Parent!).GameObject.AddComponent<OpenCoinBtn>();
+        Text medals = Counter(bar.Transform, "MedalNumber", sprites.Medal, -880f);
+        medals.GameObject.AddComponent<ShowMedal>();
+        Text energy = Counter(bar.Transform, "EnergyNumber", sprites.Energy, -600f);
+        energy.GameObject.AddComponent<EnergyNum>().text = energy;
+        PlusButton(energy.Transform.Parent!).GameObject.AddComponent<OpenEnergyBtn>();
+
+        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements.
+        RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));
+        titles.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        (string, string)[] names =
+        {
+            ("Shop", "商店"), ("Daily Missions", "每日任务"), ("Hunting Challenge", "狩猎挑战"), ("Marksman Challenge", "射击挑战"), ("Achievements", "成就"),
+        };
+        foreach ((string english, string chinese) in names)
+        {
+            UIKit.TitlePlate(titles.Transform, english, Say(english, chinese), Vector2.Zero, new Vector2(640f, 110f)).GameObject.SetActive(false);
+        }
+        titles.GameObject.AddComponent<TitleChange>();
+        top.title = titles.GameObject;
+        return top;
+    }
+
+    private static Text Counter(Transform bar, string name, Sprite icon, float x)
+    {
+        Text value = UIKit.Counter(bar, name, icon, "", new Vector2(x, 0f), 250f, new Vector2(1f, 0.5f));
+        return value;
+    }
+
+    private static Button PlusButton(Transform pill) =>
+        UIKit.IconButton(pill, "Plus", MenuArt.Instance.Plus, ButtonStyle.Green, new Vector2(-4f, 0f), 58f, new Vector2(1f, 0.5f));
+}
