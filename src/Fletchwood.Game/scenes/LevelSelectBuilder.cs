@@ -105,8 +105,7 @@ public static class LevelSelectBuilder
         }
     }
 
-    // A region's label: child 0 the facts beside the page (child 0 → child 1 → child 0 is the forest's star
-    // counter), child 1 the name plate on the page's lower left corner.
+    // A region's label: child 0 the facts beside the page (its child 1 → child 0 is the forest's star counter), child 1 the name plate on the page's lower left corner.
     private static void RegionLabel(Transform labels, int region)
     {
         RectTransform label = UIKit.Node(labels, region.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -250f), new Vector2(800f, 200f));
@@ -114,8 +113,7 @@ public static class LevelSelectBuilder
         bool centre = region == 1;
         group.Alpha = centre ? 1f : 0f;
         group.Interactable = centre;
-        RectTransform info = UIKit.Node(label.Transform, "Info", new Vector2(centre ? 238f : 0f, 30f), new Vector2(260f, 80f));
-        Transform row = UIKit.Panel(info.Transform, "Row", Vector2.Zero, new Vector2(260f, 80f), dark: true).Transform;
+        Transform row = UIKit.Panel(label.Transform, "Info", new Vector2(centre ? 238f : 0f, 30f), new Vector2(260f, 80f), dark: true).Transform;
         UIKit.Picture(row, "Icon", region == 1 ? UISprites.Instance.StarLit : UISprites.Instance.Bow, new Vector2(-92f, 2f), new Vector2(70f));
         RectTransform count = UIKit.Node(row, "Count", new Vector2(30f, 0f), new Vector2(180f, 70f));
         string facts = region switch
@@ -193,6 +191,8 @@ public static class LevelSelectBuilder
         MenuArt art = MenuArt.Instance;
         UISprites sprites = UISprites.Instance;
         Image picture = UIKit.Picture(null!, "LevelCard", art.CardOpen, Vector2.Zero, CardSize);
+        // Placed from the left end of its region's row of pages, which grows with the region's page count.
+        picture.RectTransform.SetAnchor(new Vector2(0f, 0.5f));
         picture.RectTransform.Pivot = CardPivot;
         Button button = picture.GameObject.AddComponent<Button>();
         button.TargetGraphic = picture;
