@@ -35,8 +35,8 @@ internal static class MenuIcons
 
     public static Sprite Trophy() => Symbol("trophy", (x, y) =>
     {
-        float cup = Sdf.Intersect(Sdf.Circle(x, y, 64f, 30f, 40f), y - 26f);
-        float handles = Sdf.Intersect(Sdf.Union(Sdf.Outline(Sdf.Circle(x, y, 28f, 44f, 14f), 4f), Sdf.Outline(Sdf.Circle(x, y, 100f, 44f, 14f), 4f)), Sdf.Intersect(y - 28f, 60f - y));
+        float cup = Sdf.Intersect(Sdf.Circle(x, y, 64f, 30f, 40f), 30f - y);
+        float handles = Sdf.Intersect(Sdf.Union(Sdf.Outline(Sdf.Circle(x, y, 28f, 44f, 14f), 4f), Sdf.Outline(Sdf.Circle(x, y, 100f, 44f, 14f), 4f)), Sdf.Intersect(28f - y, y - 60f));
         float stem = Sdf.RoundedBox(x, y, 64f, 84f, 7f, 14f, 2f);
         float foot = Sdf.RoundedBox(x, y, 64f, 104f, 26f, 8f, 4f);
         return Sdf.Union(Sdf.Union(cup, handles), Sdf.Union(stem, foot));

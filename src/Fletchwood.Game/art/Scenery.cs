@@ -23,7 +23,7 @@ internal static class Scenery
         Ridge(p, w, 320f, 10f, 0.03f, 2.2f, Palette.Hex("3A7A58"));
         // The meadow, lit from the sun's side.
         p.Fill((x, y) => 330f + 12f * MathF.Sin(x * 0.012f) - y, (x, y) => Color.Lerp(Palette.Hex("8CCB5E"), Palette.Hex("4E9A3E"), Mathf.InverseLerp(330f, 432f, y)));
-        Target(p, 250f, 300f, 34f);
+        Target(p, 590f, 318f, 30f);
         // Tall dark trunks framing both sides.
         Pines(p, 130, 470f, 2, 420f, 40f, Palette.Hex("1E4A36"), seed: 9);
         Pines(p, 130, 470f, 2, 420f, 40f, Palette.Hex("1E4A36"), seed: 9, offset: 660f);

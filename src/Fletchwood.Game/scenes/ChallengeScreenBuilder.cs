@@ -18,7 +18,7 @@ public static class ChallengeScreenBuilder
     {
         bool shooting = track == ChallengeTrack.Shooting;
         CanvasGroup screen = HiddenScreen(canvas, shooting ? "ShootingScreen" : "HuntingScreen");
-        Veil(screen.GameObject, 0.45f);
+        ScreenBackdrop(screen.GameObject);
         ChallengePanel panel = shooting ? screen.GameObject.AddComponent<ShootingPanel>() : screen.GameObject.AddComponent<HuntingPanel>();
         Transform frame = UIKit.Panel(screen.Transform, "Frame", new Vector2(0f, -100f), new Vector2(1560f, 700f)).Transform;
         UIKit.Label(frame, "Goal", shooting
@@ -43,8 +43,8 @@ public static class ChallengeScreenBuilder
         Image? line = null;
         if (k < SlotsPerTrack - 1)
         {
-            line = UIKit.Picture(slot.Transform, "Line", sprites.BarFill, new Vector2(SlotSpacing / 2f, 60f), new Vector2(SlotSpacing - 200f, 22f));
-            line.PreserveAspect = false;
+            line = UIKit.Picture(slot.Transform, "Line", sprites.Button(ButtonStyle.Orange), new Vector2(SlotSpacing / 2f, 60f), new Vector2(SlotSpacing - 190f, 30f));
+            line.BorderScale = 0.25f;
         }
         string levelName = Say("Level " + (k + 1), "第" + (k + 1) + "关");
 

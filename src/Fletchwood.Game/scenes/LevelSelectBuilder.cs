@@ -10,7 +10,7 @@ namespace Fletchwood.Game;
 public static class LevelSelectBuilder
 {
     public const float DotSpacing = 44f;
-    private static readonly Vector2 PageSize = new(440f, 480f);
+    private static readonly Vector2 PageSize = new(520f, 600f);
     private static readonly Vector2 ViewSize = new(LevelsUIManager.PageWidth, 430f);
     private static readonly Vector2 CardSize = new(LevelCards.Width, LevelCards.Height);
 
@@ -24,7 +24,7 @@ public static class LevelSelectBuilder
     public static LevelsUIManager Build(Transform canvas)
     {
         CanvasGroup screen = HiddenScreen(canvas, "LevelScreen");
-        Veil(screen.GameObject, 0.45f);
+        ScreenBackdrop(screen.GameObject);
         LevelsUIManager levels = screen.GameObject.AddComponent<LevelsUIManager>();
         levels.canvasGroup = screen;
         levels.contPrefab = CardTemplate();
@@ -88,27 +88,29 @@ public static class LevelSelectBuilder
         Transform closed = UIKit.Node(lockPanel.Transform, "LockedFace", Vector2.Zero, PageSize).Transform;
         Image veil = UIKit.Picture(closed, "Veil", UISprites.Instance.DarkPanel, Vector2.Zero, PageSize - new Vector2(24f));
         veil.Color = new Color(1f, 1f, 1f, 0.55f);
-        UIKit.Picture(closed, "Padlock", UISprites.Instance.Lock, new Vector2(0f, 90f), new Vector2(150f));
-        Text progress = UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(24f, -10f), new Vector2(300f, 70f), outline: true);
+        UIKit.Picture(closed, "Padlock", UISprites.Instance.Lock, new Vector2(0f, 130f), new Vector2(160f));
+        Text progress = UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
         if (region == 2)
         {
-            UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, -10f), new Vector2(70f));
-            UIKit.Label(closed, "Need", Say("Collect stars to open", "收集星星解锁"), TypeScale.Label, Palette.TextLight, new Vector2(0f, -64f), new Vector2(380f, 44f), outline: true);
-            UIKit.TextButton(closed, "VideoButton", Say("Need 10 fewer", "少需10颗星"), ButtonStyle.Orange, new Vector2(0f, -150f), new Vector2(330f, 96f), UISprites.Instance.Video)
+            UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
+            UIKit.Label(closed, "Need", Say("Collect stars to open", "收集星星解锁"), TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
+            UIKit.TextButton(closed, "VideoButton", Say("Need 10 fewer", "少需10颗星"), ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
                 .OnClick(regionLock.LookVideo);
         }
         else
         {
             HitArea(closed, "Tip", Vector2.Zero, PageSize).GameObject.AddComponent<Button>().OnClick(((LockLevel_Desert)regionLock).ShowTip);
             progress.Content = Say("Coming soon...", "即将开放……");
-            progress.Transform.LocalPosition = new Vector3(0f, -40f, 0f);
+            progress.FontSize = TypeScale.Heading - 6;
+            progress.RectTransform.SizeDelta = new Vector2(440f, 70f);
+            progress.RectTransform.AnchoredPosition = new Vector2(0f, 0f);
         }
     }
 
     // A region's label: child 0 the facts beside the page (its child 1 → child 0 is the forest's star counter), child 1 the name plate on the page's lower left corner.
     private static void RegionLabel(Transform labels, int region)
     {
-        RectTransform label = UIKit.Node(labels, region.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -250f), new Vector2(800f, 200f));
+        RectTransform label = UIKit.Node(labels, region.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -330f), new Vector2(800f, 200f));
         CanvasGroup group = label.GameObject.AddComponent<CanvasGroup>();
         bool centre = region == 1;
         group.Alpha = centre ? 1f : 0f;
@@ -161,7 +163,7 @@ public static class LevelSelectBuilder
         scroll.Content = RectTransform.Of(content.Transform.GetChild(0).GameObject);
         LevelScrollView snap = window.GameObject.AddComponent<LevelScrollView>();
 
-        RectTransform dots = UIKit.Node(frame, "Dots", new Vector2(0f, -300f), new Vector2(400f, 40f));
+        RectTransform dots = UIKit.Node(frame, "Dots", new Vector2(0f, -262f), new Vector2(400f, 40f));
         lunPointFrame pager = dots.GameObject.AddComponent<lunPointFrame>();
         pager.intX = DotSpacing;
         pager.preFrame = UIKit.Node(dots.Transform, "Frame", Vector2.Zero, new Vector2(400f, 40f)).Transform;

@@ -48,7 +48,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         Transform menu = Layer(canvas, "MainMenu").Transform;
 
         // The game's name in each language; the title switch shows the player's.
-        RectTransform title = UIKit.Node(menu, "GameTitle", new Vector2(0f, 250f), new Vector2(1100f, 260f));
+        RectTransform title = UIKit.Node(menu, "GameTitle", new Vector2(0f, 215f), new Vector2(1100f, 260f));
         TitleText(title.Transform, "Chinese", "箭羽森林", "林间射箭 · 狩猎");
         TitleText(title.Transform, "English", "FLETCHWOOD", "Archery & Hunting");
         title.GameObject.AddComponent<TittleSwitch>();
@@ -56,15 +56,15 @@ public sealed class MainSceneBuilder : SceneBuilder
         UIKit.TextButton(menu, "PlayButton", Say("PLAY", "开始游戏"), ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(560f, 160f), sprites.Bow, fontSize: TypeScale.Display - 10)
             .GameObject.AddComponent<OpenLevelBtn>();
 
-        Button shooting = UIKit.TextButton(menu, "ShootingButton", Say("Marksman", "射击挑战"), ButtonStyle.Orange, new Vector2(-210f, -250f), new Vector2(400f, 120f), art.Target);
+        Button shooting = UIKit.TextButton(menu, "ShootingButton", Say("Marksman", "射击挑战"), ButtonStyle.Orange, new Vector2(0f, -240f), new Vector2(420f, 120f), art.Target);
         Image mask = UIKit.Picture(shooting.Transform, "Mask", UIFramesStone(), Vector2.Zero, new Vector2(400f, 120f));
         mask.RectTransform.Stretch();
         mask.Color = new Color(0.25f, 0.25f, 0.25f, 0.72f);
         mask.RaycastTarget = false;
-        UIKit.Picture(mask.Transform, "Lock", sprites.Lock, new Vector2(150f, 6f), new Vector2(84f));
+        UIKit.Picture(mask.Transform, "Lock", sprites.Lock, new Vector2(160f, 6f), new Vector2(84f));
         shooting.GameObject.AddComponent<OpenShootingBtn>().mask = mask.GameObject;
 
-        Button hunting = UIKit.TextButton(menu, "HuntingButton", Say("Hunting", "狩猎挑战"), ButtonStyle.Blue, new Vector2(210f, -250f), new Vector2(400f, 120f), art.Antlers);
+        Button hunting = UIKit.TextButton(menu, "HuntingButton", Say("Hunting", "狩猎挑战"), ButtonStyle.Blue, new Vector2(0f, -390f), new Vector2(420f, 120f), art.Antlers);
         hunting.GameObject.AddComponent<OpenHuntingBtn>();
 
         // The side column of the day's things.
@@ -109,22 +109,22 @@ public sealed class MainSceneBuilder : SceneBuilder
         back.GameObject.AddComponent<BackBtn>();
         top.backBtn = back.GameObject;
 
-        Button shop = UIKit.IconButton(bar.Transform, "ShopButton", art.Bag, ButtonStyle.Orange, new Vector2(-330f, 0f), 100f, topRight);
+        Button shop = UIKit.IconButton(bar.Transform, "ShopButton", art.Bag, ButtonStyle.Orange, new Vector2(-320f, 0f), 100f, topRight);
         shop.GameObject.AddComponent<OpenShopBtn>();
         top.shopBtn = shop.GameObject;
-        Button rate = UIKit.IconButton(bar.Transform, "RateButton", art.Thumb, ButtonStyle.Green, new Vector2(-210f, 0f), 100f, topRight);
+        Button rate = UIKit.IconButton(bar.Transform, "RateButton", art.Thumb, ButtonStyle.Green, new Vector2(-200f, 0f), 100f, topRight);
         rate.OnClick(() => Nativebridge.Instance.DianZan());
         top.dianzanBtn = rate.GameObject;
         UIKit.IconButton(bar.Transform, "OptionsButton", sprites.Settings, ButtonStyle.Blue, new Vector2(-90f, 0f), 100f, topRight)
             .GameObject.AddComponent<OpenOptionBtn>();
 
         // Coins, medals and energy, each with its counter; coins and energy can be topped up.
-        Text coins = Counter(bar.Transform, "GoldNumber", sprites.Coin, -1160f);
+        Text coins = Counter(bar.Transform, "GoldNumber", sprites.Coin, -1060f);
         coins.GameObject.AddComponent<ShowCoin>();
         PlusButton(coins.Transform.Parent!).GameObject.AddComponent<OpenCoinBtn>();
-        Text medals = Counter(bar.Transform, "MedalNumber", sprites.Medal, -880f);
+        Text medals = Counter(bar.Transform, "MedalNumber", sprites.Medal, -790f);
         medals.GameObject.AddComponent<ShowMedal>();
-        Text energy = Counter(bar.Transform, "EnergyNumber", sprites.Energy, -600f);
+        Text energy = Counter(bar.Transform, "EnergyNumber", sprites.Energy, -520f);
         energy.GameObject.AddComponent<EnergyNum>().text = energy;
         PlusButton(energy.Transform.Parent!).GameObject.AddComponent<OpenEnergyBtn>();
 
@@ -150,6 +150,12 @@ public sealed class MainSceneBuilder : SceneBuilder
         return value;
     }
 
-    private static Button PlusButton(Transform pill) =>
-        UIKit.IconButton(pill, "Plus", MenuArt.Instance.Plus, ButtonStyle.Green, new Vector2(-4f, 0f), 58f, new Vector2(1f, 0.5f));
+    // A top-up button at the pill's right end; the value moves left to make room for it.
+    private static Button PlusButton(Transform pill)
+    {
+        RectTransform value = RectTransform.Of(pill.Find("Value")!.GameObject);
+        value.AnchoredPosition = new Vector2(4f, 0f);
+        value.SizeDelta = new Vector2(140f, value.SizeDelta.Y);
+        return UIKit.IconButton(pill, "Plus", MenuArt.Instance.Plus, ButtonStyle.Green, new Vector2(-4f, 0f), 58f, new Vector2(1f, 0.5f));
+    }
 }

@@ -40,6 +40,18 @@ internal static class MenuWidgets
         return veil;
     }
 
+    /// <summary>
+    /// Gives a full-screen object the menu's backdrop, darkened, so that the screen covers the menu under it
+    /// and keeps it out of reach.
+    /// </summary>
+    public static Image ScreenBackdrop(GameObject layer)
+    {
+        Image backdrop = layer.AddComponent<Image>();
+        backdrop.Sprite = MenuArt.Instance.Backdrop;
+        backdrop.Color = new Color(0.42f, 0.5f, 0.48f, 1f);
+        return backdrop;
+    }
+
     /// <summary>An invisible rectangle that catches the pointer (for swipes and whole-page buttons).</summary>
     public static Image HitArea(Transform parent, string name, Vector2 position, Vector2 size)
     {

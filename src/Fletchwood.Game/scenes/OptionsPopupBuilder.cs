@@ -12,17 +12,17 @@ public static class OptionsPopupBuilder
         Veil(root.GameObject);
         OptionPanel panel = root.GameObject.AddComponent<OptionPanel>();
         panel.canvasGroup = root;
-        Transform body = PopUpBody(root.Transform, Say("Options", "设置"), new Vector2(760f, 500f), panel.closeOption).Transform;
+        Transform body = PopUpBody(root.Transform, Say("Options", "设置"), new Vector2(760f, 440f), panel.closeOption).Transform;
         UISprites sprites = UISprites.Instance;
 
-        MusicPanel music = SwitchRow(body, "Music", Say("Music", "音乐"), sprites.MusicOn, 60f, out GameObject musicOn, out GameObject musicOff)
+        MusicPanel music = SwitchRow(body, "Music", Say("Music", "音乐"), sprites.MusicOn, 40f, out GameObject musicOn, out GameObject musicOff)
             .GameObject.AddComponent<MusicPanel>();
         music.Music_ON = musicOn;
         music.Music_OFF = musicOff;
         musicOn.AddComponent<MusicBtn_ON>();
         musicOff.AddComponent<MusicBtn_OFF>();
 
-        SoundEffectPanel sound = SwitchRow(body, "SoundEffects", Say("Sound effects", "音效"), sprites.SoundOn, -90f, out GameObject soundOn, out GameObject soundOff)
+        SoundEffectPanel sound = SwitchRow(body, "SoundEffects", Say("Sound effects", "音效"), sprites.SoundOn, -110f, out GameObject soundOn, out GameObject soundOff)
             .GameObject.AddComponent<SoundEffectPanel>();
         sound.SoundEffect_ON = soundOn;
         sound.SoundEffect_OFF = soundOff;

@@ -1,0 +1,118 @@
+namespace Fletchwood.Render.Tests;
+
+/// <summary>
+/// The main scene's screens painted at 1280 × 720 in both languages: the menu, the region carousel on each
+/// region, the card view, the shooting challenge and the options. Each leaves its picture in the render folder.
+/// </summary>
+public sealed class MainSceneRenderTests
+{
+    public static readonly TheoryData<SystemLanguage> Languages = new() { SystemLanguage.English, SystemLanguage.ChineseSimplified };
+
+    // The game started and taken to the main scene, with forest level 6 open so that the shooting track is too.
+    private static HeadlessHost Menu(SystemLanguage language)
+    {
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            ScreenWidth = 1280,
+            ScreenHeight = 720,
+            Language = language,
+            ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+        });
+        FletchwoodGame.Register(host.Loop.Scenes);
+        host.Load(FletchwoodGame.StartScene);
+        host.Step();
+        List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
+        for (int i = 0; i < 6; i++)
+        {
+            results[i].inOpen = 1;
+            results[i].totalStar_get = 3 - i % 3;
+        }
+        GameManager.Instance.medal = 12;
+        host.Load(SceneNames.Main);
+        host.Step(3);
+        return host;
+    }
+
+    private static Snapshot Shoot(HeadlessHost host, string name, SystemLanguage language)
+    {
+        host.StepSeconds(1f);
+        Snapshot shot = UIRenderer.Paint(host);
+        shot.SavePng(Path.Combine(UIRenderer.OutputFolder, $"MainScene-{name}-{(language == SystemLanguage.English ? "en" : "zh")}.png"));
+        return shot;
+    }
+
+    private static Rect RectOf(string name) => GameObject.Find(name)!.GetComponent<RectTransform>()!.WorldRect;
+
+    private static bool Greenish((byte R, byte G, byte B, byte A) p) => p.G > p.R + 30 && p.G > p.B + 20;
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_menu_shows_the_title_the_big_buttons_and_the_top_bar(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        Snapshot shot = Shoot(host, "menu", language);
+
+        Rect play = RectOf("PlayButton");
+        Assert.True(shot.Count(play, Greenish) > play.Width * play.Height * 0.4f, "the play button is green");
+        // The title's letters are gold with a dark outline: both show across the title.
+        Rect title = RectOf(language == SystemLanguage.English ? "English" : "Chinese");
+        Assert.True(shot.Count(title, p => p.R > 230 && p.G > 190 && p.B < 160) > 2000, "gold letters in the title");
+        Assert.True(shot.Count(title, p => p.R < 90 && p.G < 60 && p.B < 40) > 1000, "dark outline around the title");
+        Rect energy = RectOf("EnergyNumber");
+        Assert.True(shot.Count(energy, p => p.R > 240 && p.G > 240 && p.B > 240) > 60, "the energy counter's white digits");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_carousel_brings_each_region_to_the_front(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        host.Click("PlayButton");
+        LevelSceneContent carousel = EngineObject.FindObjectOfType<LevelSceneContent>()!;
+        var fronts = new List<(byte R, byte G, byte B, byte A)>();
+        foreach (string region in new[] { "forest", "snow", "desert" })
+        {
+            Snapshot shot = Shoot(host, "carousel-" + region, language);
+            Rect page = carousel.Transform.GetChild(2).GetComponent<RectTransform>()!.WorldRect;
+            fronts.Add(shot.AtScreen(new Vector2(page.Center.X - page.Width * 0.3f, page.Y + page.Height * 0.15f)));
+            carousel.changePage(1);
+        }
+        // The green meadow; the snowfield cool grey under its lock's veil; the dunes still warm under theirs.
+        Assert.True(Greenish(fronts[0]), $"forest ground {fronts[0]}");
+        Assert.True(fronts[1].B >= fronts[1].R && fronts[1].R > 110, $"snow ground {fronts[1]}");
+        Assert.True(fronts[2].R > fronts[2].B + 25, $"desert ground {fronts[2]}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_card_view_shows_open_cards_on_paper_and_closed_ones_in_stone(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        host.Click("PlayButton");
+        EngineObject.FindObjectOfType<LevelsUIManager>()!.showContentUI(1);
+        Snapshot shot = Shoot(host, "cards", language);
+        LevelCont[] cards = EngineObject.FindObjectsOfType<LevelCont>().Where(c => c.data.checkType == 1).OrderBy(c => c.data.checkID).ToArray();
+        Rect open = cards[0].GetComponent<RectTransform>()!.WorldRect;
+        Rect closed = cards[7].GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(shot.Count(open, p => p.R > 230 && p.G > 215 && p.B > 170) > open.Width * open.Height * 0.2f, "cream paper on the open card");
+        Assert.True(shot.Count(closed, p => Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 12 && p.R is > 120 and < 225) > closed.Width * closed.Height * 0.3f, "grey stone on the closed card");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_shooting_challenge_and_the_options_pop_up_paint(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        host.Click("ShootingButton");
+        Snapshot challenge = Shoot(host, "shooting", language);
+        Rect ladder = RectOf("Track");
+        Assert.True(challenge.Count(ladder, p => p.R > 230 && p.G > 170 && p.B < 90) > 1500, "the first level's gold medallion");
+        host.Click("BackButton");
+        host.StepSeconds(0.5f);
+
+        EventCenter.Broadcast(EventType.OpenOption);
+        Snapshot options = Shoot(host, "options", language);
+        Rect on = GameObject.Find("Options")!.Transform.FindDeep("On")!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(options.Count(on, Greenish) > on.Width * on.Height * 0.3f, "the music switch's green on button");
+    }
+}
