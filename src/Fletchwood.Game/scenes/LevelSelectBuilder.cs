@@ -107,27 +107,36 @@ public static class LevelSelectBuilder
         }
     }
 
-    // A region's label: child 0 the facts beside the page (its child 1 → child 0 is the forest's star counter), child 1 the name plate on the page's lower left corner.
+    // A region's label. Child 0 sits under the page: the name plate, then the facts (its child 1 → child 0 is
+    // the forest's star counter); it slides 238 units right as its page comes to the front, so its own
+    // children sit 238 units left. Child 1 is the region's number tag on the page's lower left corner, shown
+    // once the carousel has turned; taps go through it to the page.
     private static void RegionLabel(Transform labels, int region)
     {
+        const float slide = 238f;
         RectTransform label = UIKit.Node(labels, region.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -330f), new Vector2(800f, 200f));
         CanvasGroup group = label.GameObject.AddComponent<CanvasGroup>();
         bool centre = region == 1;
         group.Alpha = centre ? 1f : 0f;
         group.Interactable = centre;
-        Transform row = UIKit.Panel(label.Transform, "Info", new Vector2(centre ? 238f : 0f, 30f), new Vector2(260f, 80f), dark: true).Transform;
-        UIKit.Picture(row, "Icon", region == 1 ? UISprites.Instance.StarLit : UISprites.Instance.Bow, new Vector2(-92f, 2f), new Vector2(70f));
-        RectTransform count = UIKit.Node(row, "Count", new Vector2(30f, 0f), new Vector2(180f, 70f));
+        RectTransform info = UIKit.Node(label.Transform, "Info", new Vector2(centre ? slide : 0f, 30f), new Vector2(700f, 100f));
+        UIKit.TitlePlate(info.Transform, "Name", RegionName(region), new Vector2(-slide, 0f), new Vector2(340f, 104f));
+        Transform count = UIKit.Panel(info.Transform, "Count", new Vector2(-slide + 300f, -6f), new Vector2(230f, 76f), dark: true).Transform;
         string facts = region switch
         {
             1 => "0/0",
             2 => LevelCount(2) + Say(" levels", " 关"),
             _ => Say("Soon", "敬请期待"),
         };
-        Text text = UIKit.Label(count.Transform, "Text", facts, TypeScale.Body, Palette.TextLight, Vector2.Zero, new Vector2(180f, 64f), outline: true);
+        Text text = UIKit.Label(count, "Text", facts, TypeScale.Body, Palette.TextLight, new Vector2(26f, 0f), new Vector2(150f, 64f), outline: true);
         text.BestFit = true;
         text.MinFontSize = TypeScale.Small;
-        UIKit.TitlePlate(label.Transform, "Name", RegionName(region), new Vector2(centre ? -170f : -300f, 80f), new Vector2(320f, 100f));
+        UIKit.Picture(count, "Icon", region == 1 ? UISprites.Instance.StarLit : UISprites.Instance.Bow, new Vector2(-82f, 2f), new Vector2(70f));
+
+        Image tag = UIKit.Picture(label.Transform, "RegionTag", UISprites.Instance.Button(ButtonStyle.Blue), new Vector2(centre ? -170f : -300f, 80f), new Vector2(190f, 64f));
+        tag.RaycastTarget = false;
+        Text number = UIKit.Label(tag.Transform, "Label", Say("Region " + region, "第" + region + "区"), TypeScale.Label, Palette.TextLight, new Vector2(0f, 3f), new Vector2(170f, 50f), outline: true);
+        number.OutlineColor = Palette.SkyRim;
     }
 
     private static int LevelCount(int region) => checkDataManager.Instance ? checkDataManager.Instance.data.Count(level => level.checkType == region) : 0;
