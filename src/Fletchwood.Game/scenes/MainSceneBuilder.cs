@@ -61,7 +61,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         mask.RectTransform.Stretch();
         mask.Color = new Color(0.25f, 0.25f, 0.25f, 0.72f);
         mask.RaycastTarget = false;
-        UIKit.Picture(mask.Transform, "Lock", sprites.Lock, new Vector2(160f, 6f), new Vector2(84f));
+        UIKit.Picture(mask.Transform, "Lock", sprites.Lock, new Vector2(-150f, 8f), new Vector2(84f));
         shooting.GameObject.AddComponent<OpenShootingBtn>().mask = mask.GameObject;
 
         Button hunting = UIKit.TextButton(menu, "HuntingButton", Say("Hunting", "狩猎挑战"), ButtonStyle.Blue, new Vector2(0f, -390f), new Vector2(420f, 120f), art.Antlers);
