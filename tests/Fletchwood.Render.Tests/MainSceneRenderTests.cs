@@ -115,4 +115,30 @@ public sealed class MainSceneRenderTests
         Rect on = GameObject.Find("Options")!.Transform.FindDeep("On")!.GetComponent<RectTransform>()!.WorldRect;
         Assert.True(options.Count(on, Greenish) > on.Width * on.Height * 0.3f, "the music switch's green on button");
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_range_warning_and_the_unlock_pop_up_paint_their_numbers(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        host.Click("PlayButton");
+        LevelsUIManager levels = EngineObject.FindObjectOfType<LevelsUIManager>()!;
+        levels.showContentUI(1);
+        levels.showWarning(420, 400, checkDataManager.Instance.data[10]);
+        Snapshot warning = Shoot(host, "range-warning", language);
+        Rect had = RectOf("hadNum");
+        Assert.True(warning.Count(had, p => p.R > 150 && p.G < 80 && p.B < 80) > 300, "the bow's range in red");
+        levels.hideWarning();
+        levels.hideContentUI();
+        host.StepSeconds(0.5f);
+        EventCenter.Broadcast(EventType.CloseLevel);
+        host.StepSeconds(0.5f);
+
+        host.Click("ShootingButton");
+        host.StepSeconds(0.5f);
+        EventCenter.Broadcast(EventType.ShootingTip, 15, checkDataManager.Instance.huntingData[2]);
+        Snapshot tip = Shoot(host, "unlock", language);
+        Rect price = RectOf("UnlockPrice");
+        Assert.True(tip.Count(price, p => p.R > 170 && p.G > 100 && p.B < 60) > 300, "the price in gold");
+    }
 }

@@ -131,7 +131,7 @@ public static class ChallengeScreenBuilder
         Text caption = UIKit.Label(body, "Caption", "", TypeScale.Body, Palette.Ink, new Vector2(0f, 90f), new Vector2(600f, 56f));
         caption.GameObject.AddComponent<HuntingTipChance>().text = caption;
         UIKit.Picture(body, "Medal", UISprites.Instance.Medal, new Vector2(-70f, -4f), new Vector2(120f));
-        Text price = UIKit.Label(body, "Price", "", TypeScale.Display, Palette.GoldDark, new Vector2(70f, -4f), new Vector2(200f, 100f), TextAnchor.MiddleLeft);
+        Text price = UIKit.Label(body, "UnlockPrice", "", TypeScale.Display, Palette.GoldDark, new Vector2(70f, -4f), new Vector2(200f, 100f), TextAnchor.MiddleLeft);
         price.Bold = true;
         tip.medalText = price;
         Action unlock = shooting ? ((ShootingTip)tip).Unlock : ((HuntingTip)tip).Unlock;

@@ -5,7 +5,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// Level select as the main scene holds it: the region carousel with its labels and locks (child 0), the
-/// card view with its snap-scrolling pages and dots (child 1), and the range warning.
+/// card view with its snap-scrolling pages and dots (child 1), and the range warning, which the scene lays over
+/// the top bar.
 /// </summary>
 public static class LevelSelectBuilder
 {
@@ -20,7 +21,7 @@ public static class LevelSelectBuilder
 
     private static readonly (string English, string Chinese)[] RegionNames = { ("Forest", "森林"), ("Snowfield", "雪原"), ("Desert", "沙漠") };
 
-    /// <summary>Adds level select under the canvas, hidden; returns its manager.</summary>
+    /// <summary>Adds level select under the canvas, hidden; returns its manager. Its range warning comes with <see cref="BuildWarning"/>.</summary>
     public static LevelsUIManager Build(Transform canvas)
     {
         CanvasGroup screen = HiddenScreen(canvas, "LevelScreen");
@@ -32,7 +33,6 @@ public static class LevelSelectBuilder
         Transform regionView = Layer(screen.Transform, "RegionView").Transform;
         levels.LabelContent = BuildCarousel(regionView, levels);
         levels.checkFrame = BuildCardView(screen.Transform, levels);
-        levels.warningFrame = BuildWarning(screen.Transform, levels);
         return levels;
     }
 
@@ -236,21 +236,21 @@ public static class LevelSelectBuilder
         return picture.GameObject;
     });
 
-    // The range warning: the bow's range against the level's, with the way to the shop.
-    private static GameObject BuildWarning(Transform screen, LevelsUIManager levels)
+    /// <summary>Adds the range warning (the bow's range against the level's, with the way to the shop), hidden.</summary>
+    public static void BuildWarning(Transform canvas, LevelsUIManager levels)
     {
-        RectTransform root = Layer(screen, "RangeWarning");
+        RectTransform root = Layer(canvas, "RangeWarning");
         Veil(root.GameObject);
         Transform b = PopUpBody(root.Transform, Say("Bow too short", "弓的射程不够"), new Vector2(820f, 560f), levels.hideWarning).Transform;
         UIKit.Picture(b, "Bow", UISprites.Instance.Bow, new Vector2(-250f, 60f), new Vector2(150f));
         UIKit.Label(b, "RangeCaption", Say("Bow range", "弓的射程"), TypeScale.Label, Palette.InkSoft, new Vector2(60f, 110f), new Vector2(420f, 44f));
-        Text had = UIKit.Label(b, "hadNum", "", TypeScale.Display, Palette.BerryDark, new Vector2(-10f, 40f), new Vector2(240f, 100f), TextAnchor.MiddleRight);
+        Text had = UIKit.Label(b, "hadNum", "", TypeScale.Display, Palette.BerryDark, new Vector2(-50f, 40f), new Vector2(220f, 100f), TextAnchor.MiddleRight);
         had.Bold = true;
-        UIKit.Label(b, "aimNum", "", TypeScale.Display, Palette.Ink, new Vector2(190f, 40f), new Vector2(260f, 100f), TextAnchor.MiddleLeft).Bold = true;
+        UIKit.Label(b, "aimNum", "", TypeScale.Display, Palette.Ink, new Vector2(170f, 40f), new Vector2(220f, 100f), TextAnchor.MiddleLeft).Bold = true;
         Text advice = UIKit.Label(b, "Advice", Say("This target is out of your bow's reach. A stronger bow from the shop will get there.", "目标超出了弓的射程，去商店换一把更强的弓吧。"),
-            TypeScale.Body, Palette.Ink, new Vector2(0f, -70f), new Vector2(680f, 100f));
+            TypeScale.Body, Palette.Ink, new Vector2(0f, -70f), new Vector2(740f, 100f));
         advice.LineSpacing = 1.05f;
-        UIKit.TextButton(b, "ShopButton", Say("To the shop", "去商店"), ButtonStyle.Orange, new Vector2(-170f, -190f), new Vector2(300f, 100f), MenuArt.Instance.Bag)
+        UIKit.TextButton(b, "WarningShopButton", Say("To the shop", "去商店"), ButtonStyle.Orange, new Vector2(-170f, -190f), new Vector2(300f, 100f), MenuArt.Instance.Bag)
             .OnClick(() =>
             {
                 levels.GoToShop();
@@ -258,6 +258,6 @@ public static class LevelSelectBuilder
             });
         UIKit.TextButton(b, "OkButton", Say("OK", "知道了"), ButtonStyle.Green, new Vector2(170f, -190f), new Vector2(300f, 100f)).OnClick(levels.enterGame);
         root.GameObject.SetActive(false);
-        return root.GameObject;
+        levels.warningFrame = root.GameObject;
     }
 }

@@ -32,6 +32,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         CanvasGroup hunting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Hunting);
         TopPanel bar = BuildTopBar(canvas.Transform, art);
         bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting });
+        LevelSelectBuilder.BuildWarning(canvas.Transform, levels);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
         OptionsPopupBuilder.Build(canvas.Transform);

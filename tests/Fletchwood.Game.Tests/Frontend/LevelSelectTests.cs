@@ -76,7 +76,7 @@ public sealed class LevelSelectTests
         Bow.attribute_1 = 100;
         LevelsUIManager levels = menu.OpenRegion(1);
         menu.Click(MenuRun.Card(1, 1).GameObject);
-        menu.Click("ShopButton");
+        menu.Click("WarningShopButton");
         Assert.False(levels.warningFrame.ActiveSelf);
         Assert.False(levels.checkFrame.ActiveSelf);
         Assert.Equal(0f, levels.canvasGroup.Alpha);
