@@ -16,7 +16,7 @@ public static class NoticeWidgets
     {
         Image pill = UIKit.Panel(canvas, "Toast", new Vector2(0f, 220f), new Vector2(980f, 104f), dark: true, new Vector2(0.5f, 0f));
         pill.RaycastTarget = false;
-        Text text = UIKit.Label(pill.Transform, "Text", "", TypeScale.Body, Palette.TextLight, new Vector2(0f, 2f), new Vector2(920f, 84f), outline: true);
+        Text text = UIKit.Label(pill.Transform, "Text", "", TypeScale.Button, Palette.TextLight, new Vector2(0f, 2f), new Vector2(920f, 84f), outline: true);
         text.BestFit = true;
         text.MinFontSize = TypeScale.Small;
         SmallTipPanel toast = pill.GameObject.AddComponent<SmallTipPanel>();

@@ -148,4 +148,15 @@ public sealed class MainMenuTests
         Assert.Equal(1, menu.Sent(EventType.OpenAchievement));
         Assert.Equal(PanelType.Achivement, menu.Screen);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 0)]
+    [InlineData(7, 1)]
+    public void The_menu_asks_the_tutorial_to_look_in_when_it_starts_before_or_after_the_first_steps(int steps, int asked)
+    {
+        using var menu = new MenuRun(beforeMenu: () => GameManager.Instance.tapNum = steps);
+        Assert.Equal(asked, menu.Sent(EventType.GuideTest));
+        Assert.Same(GameSounds.MenuMusic, AudioManager.current.musicSource.Clip);
+    }
 }

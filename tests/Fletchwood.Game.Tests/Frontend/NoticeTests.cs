@@ -145,4 +145,21 @@ public sealed class NoticeTests
         Assert.Equal(shown, image.Sprite!.Name);
         Assert.Equal(shown == "en" ? new Vector2(40f, 12f) : new Vector2(20f, 10f), rect.SizeDelta);
     }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(4, true, false)]
+    [InlineData(5, false, true)]
+    [InlineData(6, true, false)]
+    [InlineData(7, false, false)]
+    public void The_level_badge_marks_hunting_challenges_apart_from_the_rest(int type, bool main, bool hunting)
+    {
+        using var run = new GameHost().Start();
+        run.Game.LevelType = type;
+        var badge = new GameObject("Badge");
+        new GameObject("Main").Transform.SetParent(badge.Transform);
+        new GameObject("Hunting").Transform.SetParent(badge.Transform);
+        badge.AddComponent<LevelIcon>();
+        Assert.Equal((main, hunting), (badge.Transform.GetChild(0).GameObject.ActiveSelf, badge.Transform.GetChild(1).GameObject.ActiveSelf));
+    }
 }
