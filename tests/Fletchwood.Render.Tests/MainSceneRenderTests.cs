@@ -36,6 +36,10 @@ public sealed class MainSceneRenderTests
     private static Snapshot Shoot(HeadlessHost host, string name, SystemLanguage language)
     {
         host.StepSeconds(1f);
+        // Characters a screen shows for the first time reach the font atlas during a paint; the picture is
+        // taken from the next one, as a player sees the screen a frame later.
+        UIRenderer.Paint(host);
+        host.Step();
         Snapshot shot = UIRenderer.Paint(host);
         shot.SavePng(Path.Combine(UIRenderer.OutputFolder, $"MainScene-{name}-{(language == SystemLanguage.English ? "en" : "zh")}.png"));
         return shot;
