@@ -9,6 +9,7 @@ public static class Program
         new NavigationScenario(),
         new PhysicsScenario(),
         new SoundsScenario(),
+        new MenuScenario(),
         new RenderScenario(),
         new HuntScenario(),
     };

@@ -8,14 +8,16 @@ public sealed class MenuArt
 {
     private static readonly Lazy<MenuArt> Shared = new(() => new MenuArt());
 
+    // The pictures are independent of each other: they are painted side by side on worker threads.
     private MenuArt()
     {
-        Backdrop = Scenery.MenuBackdrop();
-        Regions = new[] { Scenery.Region(1), Scenery.Region(2), Scenery.Region(3) };
-        CardOpen = LevelCards.Card(special: false, open: true);
-        CardClosed = LevelCards.Card(special: false, open: false);
-        AnimalCardOpen = LevelCards.Card(special: true, open: true);
-        AnimalCardClosed = LevelCards.Card(special: true, open: false);
+        Task<Sprite> backdrop = Task.Run(Scenery.MenuBackdrop);
+        Task<Sprite>[] regions = { Task.Run(() => Scenery.Region(1)), Task.Run(() => Scenery.Region(2)), Task.Run(() => Scenery.Region(3)) };
+        Task<Sprite>[] cards =
+        {
+            Task.Run(() => LevelCards.Card(special: false, open: true)), Task.Run(() => LevelCards.Card(special: false, open: false)),
+            Task.Run(() => LevelCards.Card(special: true, open: true)), Task.Run(() => LevelCards.Card(special: true, open: false)),
+        };
         Calendar = MenuIcons.Calendar();
         Missions = MenuIcons.Missions();
         Trophy = MenuIcons.Trophy();
@@ -25,7 +27,13 @@ public sealed class MenuArt
         Thumb = MenuIcons.Thumb();
         Plus = MenuIcons.Plus();
         Paw = MenuIcons.Paw();
+        Backdrop = backdrop.Result;
+        Regions = Array.ConvertAll(regions, task => task.Result);
+        (CardOpen, CardClosed, AnimalCardOpen, AnimalCardClosed) = (cards[0].Result, cards[1].Result, cards[2].Result, cards[3].Result);
     }
+
+    /// <summary>Paints these pictures and the UI sprites on worker threads, so that the main menu finds them ready.</summary>
+    public static Task WarmUp() => Task.WhenAll(Task.Run(() => Shared.Value), Task.Run(() => UISprites.Instance));
 
     public static MenuArt Instance => Shared.Value;
 

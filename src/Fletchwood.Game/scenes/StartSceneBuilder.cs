@@ -29,6 +29,7 @@ public sealed class StartSceneBuilder : SceneBuilder
         var sound = new GameObject("AudioManager");
         FillClips(sound.AddComponent<AudioManager>());
         GameSounds.WarmUp();
+        MenuArt.WarmUp();
         yield return 1f;
     }
 
