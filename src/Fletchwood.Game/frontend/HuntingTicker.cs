@@ -5,5 +5,7 @@ public sealed class HuntingTicker : Component
 {
     public Text text = null!;
 
-    protected override void Update() => text.Content = GameManager.Instance.ticket_Hunting + "/" + ChallengeTrack.NominalTickets;
+    private readonly CountText _count = new();
+
+    protected override void Update() => _count.Show(text, GameManager.Instance.ticket_Hunting, ChallengeTrack.NominalTickets);
 }

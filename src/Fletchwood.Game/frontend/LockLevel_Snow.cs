@@ -5,6 +5,9 @@ namespace Fletchwood.Game;
 /// <summary>The snow page's lock: shows the stars of the whole main line against the need and opens itself once they reach it.</summary>
 public sealed class LockLevel_Snow : RegionLock
 {
+    // The progress last written, so that the text is made only when it changes.
+    private (int Total, int Need)? _shown;
+
     protected override int Region => 2;
 
     protected override string PageName => "Snow";
@@ -28,8 +31,16 @@ public sealed class LockLevel_Snow : RegionLock
             return;
         }
         openBtn.SetActive(false);
-        int total = checkDataManager.Instance.mainScoreData.Sum(score => score.totalStar_get);
-        text.Content = total.ToString("00", CultureInfo.InvariantCulture) + "/" + game.snowNeedStarNum;
+        int total = 0;
+        foreach (ScoreOne score in checkDataManager.Instance.mainScoreData)
+        {
+            total += score.totalStar_get;
+        }
+        if (_shown != (total, game.snowNeedStarNum))
+        {
+            _shown = (total, game.snowNeedStarNum);
+            text.Content = total.ToString("00", CultureInfo.InvariantCulture) + "/" + game.snowNeedStarNum;
+        }
         if (total >= game.snowNeedStarNum)
         {
             OpenLevel();

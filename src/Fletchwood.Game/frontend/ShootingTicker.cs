@@ -5,5 +5,7 @@ public sealed class ShootingTicker : Component
 {
     public Text text = null!;
 
-    protected override void Update() => text.Content = GameManager.Instance.ticket_Shooting + "/" + ChallengeTrack.NominalTickets;
+    private readonly CountText _count = new();
+
+    protected override void Update() => _count.Show(text, GameManager.Instance.ticket_Shooting, ChallengeTrack.NominalTickets);
 }

@@ -3,12 +3,7 @@ namespace Fletchwood.Game;
 /// <summary>The coins counter.</summary>
 public sealed class ShowCoin : Component
 {
-    protected override void Update()
-    {
-        Text? text = GetComponent<Text>();
-        if (text is not null)
-        {
-            text.Content = GameManager.Instance.gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-    }
+    private readonly CountText _count = new();
+
+    protected override void Update() => _count.Show(GetComponent<Text>(), GameManager.Instance.gold);
 }

@@ -3,12 +3,7 @@ namespace Fletchwood.Game;
 /// <summary>The medals counter.</summary>
 public sealed class ShowMedal : Component
 {
-    protected override void Update()
-    {
-        Text? text = GetComponent<Text>();
-        if (text is not null)
-        {
-            text.Content = GameManager.Instance.medal.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-    }
+    private readonly CountText _count = new();
+
+    protected override void Update() => _count.Show(GetComponent<Text>(), GameManager.Instance.medal);
 }
