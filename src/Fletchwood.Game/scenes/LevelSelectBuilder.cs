@@ -212,8 +212,7 @@ public static class LevelSelectBuilder
         card.nomalClsoePic = art.CardClosed;
         card.spacialOpenPic = art.AnimalCardOpen;
         card.spacialClosePic = art.AnimalCardClosed;
-        // The flying energy icon (energyPrefab) is the energy panels' template; until it is there a card spends and
-        // announces the entry (EnergyMove) without an icon of its own.
+        card.energyPrefab = EnergyPanels.FlyingIcon;
 
         Text number = UIKit.Label(picture.Transform, "Number", "", 76, Palette.Ink, new Vector2(0f, 22f), new Vector2(200f, 100f));
         number.Bold = true;

@@ -36,6 +36,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
         OptionsPopupBuilder.Build(canvas.Transform);
+        EnergyPanels.Build(canvas.Transform);
         yield return 0.8f;
 
         NoticeWidgets.Toast(canvas.Transform);
@@ -125,9 +126,8 @@ public sealed class MainSceneBuilder : SceneBuilder
         PlusButton(coins.Transform.Parent!).GameObject.AddComponent<OpenCoinBtn>();
         Text medals = Counter(bar.Transform, "MedalNumber", sprites.Medal, -790f);
         medals.GameObject.AddComponent<ShowMedal>();
-        Text energy = Counter(bar.Transform, "EnergyNumber", sprites.Energy, -520f);
-        energy.GameObject.AddComponent<EnergyNum>().text = energy;
-        PlusButton(energy.Transform.Parent!).GameObject.AddComponent<OpenEnergyBtn>();
+        // The energy counter is the energy panel's button; level cards launch their flying icon from it.
+        EnergyPanels.EnergyButton(bar.Transform, new Vector2(-520f, 0f), new Vector2(1f, 0.5f)).GameObject.Name = "EnergyNumber";
 
         // The screen titles, under the bar: shop, daily, hunting, shooting, achievements.
         RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));

@@ -130,7 +130,7 @@ public sealed class ChallengeTests
         Text counter = MenuRun.Only<ShootingTicker>().text;
         Assert.Equal("3/3", counter.Content);
         menu.Click("ShootingTicketVideo");
-        Nativebridge.Instance.Callback_RewardAd();
+        menu.WatchVideo();
         menu.Host.Step();
         Assert.Equal(4, menu.Game.ticket_Shooting);
         Assert.Equal("4/3", counter.Content);

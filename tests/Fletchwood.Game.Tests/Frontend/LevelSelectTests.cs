@@ -7,7 +7,7 @@ public sealed class LevelSelectTests
     private static equipmentOne Bow => equipManager.Instance.data.First(e => e.type == 1 && e.equip == 1);
 
     [Fact]
-    public void First_start_to_forest_level_1_spends_the_energy_and_sends_the_icon_to_the_card()
+    public void First_start_to_forest_level_1_spends_the_energy_and_the_flying_icon_enters_the_level()
     {
         using var menu = new MenuRun();
         Assert.Equal(PanelType.Main, menu.Screen);
@@ -18,8 +18,12 @@ public sealed class LevelSelectTests
         menu.Click("Open");
         Assert.Equal(PanelType.SmallLevel, menu.Screen);
         LevelCont first = MenuRun.Card(1, 1);
-        menu.Click(first.GameObject);
+        menu.Host.Click(first.GameObject);
+        menu.Host.Step();
 
+        EnergyAnim icon = MenuRun.Only<EnergyAnim>();
+        Assert.Same(GameObject.Find("Canvas")!.Transform, icon.Transform.Parent);
+        Assert.Equal(GameObject.Find("EnergyNumber")!.Transform.Position.X, icon.startPos.X, 1);
         Assert.Equal(90, menu.Game.energy);
         (Vector3 position, checkOne level, ScoreOne score) = Assert.Single(menu.EnergyMoves);
         Assert.Equal(first.Transform.Position, position);
@@ -29,9 +33,14 @@ public sealed class LevelSelectTests
         Assert.Equal(menu.Game.lastDay, menu.Run.StoredPrefs()["lastDay"]);
 
         // The card launched its one entry: another tap spends nothing more.
-        menu.Click(first.GameObject);
+        menu.Host.Click(first.GameObject);
         Assert.Equal(90, menu.Game.energy);
         Assert.Single(menu.EnergyMoves);
+
+        // The icon reaches the card in a second and its flight ends in the level entry.
+        menu.Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.Load, maxFrames: 120, what: "the loading scene");
+        Assert.Equal((1, 1, 2, SceneNames.Forest), (menu.Game.SceneID, menu.Game.LevelID, menu.Game.LevelType, menu.Game.SceneName));
+        Assert.Same(Results[0], menu.Game.scoreData);
     }
 
     [Fact]

@@ -90,8 +90,9 @@ public sealed class MainMenuTests
         Assert.Equal("1234", MenuRun.Widget("GoldNumber").Transform.Find("Value")!.GetComponent<Text>()!.Content);
         Assert.Equal("56", MenuRun.Widget("MedalNumber").Transform.Find("Value")!.GetComponent<Text>()!.Content);
         Assert.Equal("70/100", MenuRun.Widget("EnergyNumber").Transform.Find("Value")!.GetComponent<Text>()!.Content);
-        menu.Click(MenuRun.Widget("EnergyNumber").Transform.Find("Plus")!.GameObject);
+        menu.Click("EnergyNumber");
         Assert.Equal(1, menu.Sent(EventType.ShowEnergyPanel));
+        Assert.True(MenuRun.Visible(MenuRun.Only<EnergyPanel>().canvasGroup));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class RegionLockTests
         for (int video = 0; video < 3; video++)
         {
             menu.Click(snow.closeBtn.Transform.Find("VideoButton")!.GameObject);
-            Nativebridge.Instance.Callback_RewardAd();
+            menu.WatchVideo();
             menu.Host.Step(2);
             texts.Add(snow.text.Content);
         }
@@ -78,7 +78,9 @@ public sealed class RegionLockTests
         menu.Click("TurnRight", settle: 1f);
         menu.Click(MenuRun.Only<LockLevel_Snow>().closeBtn.Transform.Find("VideoButton")!.GameObject);
         Assert.NotNull(Nativebridge.Instance.rewardCallback);
-        menu.Host.Step(5);
+        menu.Host.StepSeconds(1f);
+        Nativebridge.Instance.currentActivity!.CloseVideo();
+        menu.Host.StepSeconds(DesktopHost.VideoLength);
         Assert.Equal(30, menu.Game.snowNeedStarNum);
     }
 

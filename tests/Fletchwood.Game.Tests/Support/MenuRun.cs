@@ -14,6 +14,11 @@ public sealed class MenuRun : IDisposable
     public MenuRun(SystemLanguage language = SystemLanguage.English, Action? beforeStart = null, Action? beforeMenu = null)
     {
         Run = new GameHost(language: language);
+        // The level entry goes through the loading scene; where the game has none yet, an empty one stands in.
+        if (!Host.Loop.Scenes.RegisteredNames.Contains(SceneNames.Load))
+        {
+            Host.Register(SceneNames.Load, () => new ActionScene(SceneNames.Load, () => { }));
+        }
         foreach (EventType code in Watched)
         {
             CallBack listener = () => _sent.Add(code);
@@ -75,6 +80,9 @@ public sealed class MenuRun : IDisposable
 
     /// <summary>The card view's snap scrolling (found while the card view is hidden too).</summary>
     public static LevelScrollView Scroll => Only<LevelsUIManager>().contentFrame.Parent!.GetComponent<LevelScrollView>()!;
+
+    /// <summary>Lets the host's rewarded video that a button asked for play to its end.</summary>
+    public void WatchVideo() => Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
 
     /// <summary>Opens level select and the card view of a region.</summary>
     public LevelsUIManager OpenRegion(int region)
