@@ -157,6 +157,7 @@ public sealed unsafe class WindowHost : IDisposable
         {
             overlay.Paint(Loop, width, height);
         }
+        Renderer.Render(Loop, width, height, overUI: true);
     }
 
     private void HandleWindowKeys()

@@ -43,11 +43,21 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many groups of static geometry have been merged so far.</summary>
     public int StaticGroupBuilds => _batches.GroupBuilds;
 
-    /// <summary>Draws every camera of <paramref name="loop"/> into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Render(GameLoop loop, int width, int height)
+    /// <summary>
+    /// Draws every camera of <paramref name="loop"/> into the current target of <paramref name="width"/> × <paramref name="height"/> pixels:
+    /// the cameras under the UI, or with <paramref name="overUI"/> those that draw over it (their figures add to the same frame's).
+    /// </summary>
+    public void Render(GameLoop loop, int width, int height, bool overUI = false)
     {
-        _drawCalls = _triangles = _culled = 0;
         RenderWorld world = RenderWorld.For(loop);
+        if (overUI && !AnyOverUI(world))
+        {
+            return;
+        }
+        if (!overUI)
+        {
+            _drawCalls = _triangles = _culled = 0;
+        }
         SceneRenderSettings settings = RenderSettings.For(loop.Scenes.Active);
         Light? sun = world.SunFor(settings);
         _batches.Refresh(world);
@@ -64,7 +74,10 @@ public sealed class SceneRenderer : IDisposable
         {
             foreach (Camera camera in world.Cameras)
             {
-                RenderCamera(camera, world, settings, sun, width, height);
+                if (camera.DrawsOverUI == overUI)
+                {
+                    RenderCamera(camera, world, settings, sun, width, height);
+                }
             }
         }
         finally
@@ -85,6 +98,18 @@ public sealed class SceneRenderer : IDisposable
         }
         _meshes.EndFrame();
         LastFrame = new RenderStats(_drawCalls, _triangles, _batches.Batches.Count, _culled);
+    }
+
+    private static bool AnyOverUI(RenderWorld world)
+    {
+        foreach (Camera camera in world.Cameras)
+        {
+            if (camera.DrawsOverUI)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void RenderCamera(Camera camera, RenderWorld world, SceneRenderSettings settings, Light? sun, int width, int height)

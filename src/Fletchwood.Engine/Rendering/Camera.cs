@@ -30,6 +30,12 @@ public sealed class Camera : Component
     /// <summary>The part of the screen the camera draws into.</summary>
     public ViewportRect Rect { get; set; } = ViewportRect.Full;
 
+    /// <summary>
+    /// Draws after the UI, over it, instead of under it: a 3D view inside a menu (a preview over its panel).
+    /// Such a camera usually clears only depth, so that the UI shows around what it draws.
+    /// </summary>
+    public bool DrawsOverUI { get; set; }
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main => RenderWorld.Current.MainCamera;
 

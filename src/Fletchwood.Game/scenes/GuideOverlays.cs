@@ -1,0 +1,111 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The tutorial's overlays, one builder per screen that holds a step: the main menu (tap_0_Start), the level
+/// select (tap_1_Enter, tap_2_Check), a level (the explanation frame of tap_3_Control and tap_5_Wind), the
+/// results screen (tap_4_Next, and the closing panel of tap_6_Home) and the shop (tap_6_Home, if the step is
+/// still open when the shop opens). Each goes last on its canvas so that it lies over everything.
+/// </summary>
+public static partial class GuideOverlays
+{
+    /// <summary>The main menu's first step: a tap on the adventure button.</summary>
+    public static guideOneTap ForMainMenu(Transform canvas, GameObject levelButton) =>
+        TapStep(canvas, "tap_0_Start", levelButton, CasualWidgets.L("Welcome, archer! Tap Play to begin.", "欢迎你，弓箭手！点击开始游戏。"), new Vector2(0f, -400f));
+
+    /// <summary>
+    /// The level select's steps: enter the forest region, then pick its first level. The first level's card
+    /// may be made later than the overlays (when the level select starts): <paramref name="firstLevel"/> finds it.
+    /// </summary>
+    public static void ForLevelSelect(Transform canvas, GameObject forestRegion, Func<GameObject?> firstLevel)
+    {
+        TapStep(canvas, "tap_1_Enter", forestRegion, CasualWidgets.L("Enter the forest.", "进入森林区域。"), new Vector2(0f, 360f));
+        guideOneTap check = TapStep(canvas, "tap_2_Check", null, CasualWidgets.L("Choose the first level.", "选择第一关。"), new Vector2(0f, 360f));
+        check.Transform.Find("maskClick")!.GameObject.AddComponent<LateTarget>().find = firstLevel;
+    }
+
+    /// <summary>The results screen's steps: on to the next level, and the closing word after the second level.</summary>
+    public static void ForResults(Transform canvas, GameObject nextButton)
+    {
+        TapStep(canvas, "tap_4_Next", nextButton, CasualWidgets.L("Well done! On to the next level.", "干得好！进入下一关。"), new Vector2(0f, 380f));
+        LastPanel(canvas, "tap_6_Home",
+            CasualWidgets.L("You are a real archer now! Earn coins, then get a better bow in the shop.", "你已经是真正的弓箭手了！赚取金币，去商店换一把更好的弓吧。"));
+    }
+
+    /// <summary>A tap step over a real button: the screen darkens around it, a pointer shows it, and only it takes a tap.</summary>
+    public static guideOneTap TapStep(Transform parent, string tapName, GameObject? target, string explanation, Vector2 bubblePosition)
+    {
+        RectTransform root = RectTransform.Create("Guide_" + tapName, parent);
+        root.Stretch();
+        root.GameObject.AddComponent<CanvasGroup>();
+
+        Transform spot = Layer(root.Transform, "Spot");
+        Image ring = CasualWidgets.Mark(spot, "Highlight", CasualWidgets.Casual.Ring, Vector2.Zero, new Vector2(200f, 100f));
+        ring.Type = ImageType.Sliced;
+        const float far = 6000f;
+        foreach ((string name, Vector2 anchor, Vector2 pivot) in new[]
+        {
+            ("Above", new Vector2(0.5f, 1f), new Vector2(0.5f, 0f)),
+            ("Below", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f)),
+            ("Left", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)),
+            ("Right", new Vector2(1f, 0.5f), new Vector2(0f, 0.5f)),
+        })
+        {
+            // Four veils around the highlight leave the button itself lit.
+            RectTransform veil = UIKit.Picture(ring.Transform, name, CasualWidgets.Sprites.White, Vector2.Zero, Vector2.Zero).Through().RectTransform;
+            veil.GameObject.GetComponent<Image>()!.Color = CasualSprites.Veil;
+            veil.GameObject.GetComponent<Image>()!.PreserveAspect = false;
+            bool vertical = name is "Above" or "Below";
+            veil.SetAnchors(vertical ? new Vector2(0f, anchor.Y) : new Vector2(anchor.X, 0f), vertical ? new Vector2(1f, anchor.Y) : new Vector2(anchor.X, 1f));
+            veil.Pivot = pivot;
+            veil.AnchoredPosition = Vector2.Zero;
+            veil.SizeDelta = vertical ? new Vector2(far * 2f, far) : new Vector2(far, 0f);
+        }
+        ring.Transform.SetAsLastSibling();
+
+        Transform pointerHolder = Layer(root.Transform, "PointerHolder");
+        Transform pointer = CasualWidgets.Box(pointerHolder, "Pointer", Vector2.Zero, new Vector2(10f));
+        CasualWidgets.Mark(pointer, "Arrow", CasualWidgets.Casual.Pointer, new Vector2(0f, -130f), new Vector2(96f, 120f));
+
+        Bubble(root.Transform, explanation, bubblePosition);
+
+        Image catcher = UIKit.Picture(root.Transform, "maskClick", CasualWidgets.Sprites.White, Vector2.Zero, Vector2.Zero);
+        catcher.RectTransform.Stretch(-20f);
+        catcher.Color = new Color(1f, 1f, 1f, 0f);
+        EventPermeate permeate = catcher.GameObject.AddComponent<EventPermeate>();
+        permeate.target = target;
+
+        guideOneTap tap = root.GameObject.AddComponent<guideOneTap>();
+        tap.tapName = tapName;
+        return tap;
+    }
+
+    /// <summary>A closing panel: a word from the guide and a button that ends its step.</summary>
+    public static guideLastPanel LastPanel(Transform parent, string tapName, string words)
+    {
+        RectTransform root = RectTransform.Create("Guide_" + tapName, parent);
+        root.Stretch();
+        Image body = UIKit.Panel(root.Transform, "Body", new Vector2(0f, 40f), new Vector2(900f, 420f));
+        CasualWidgets.Mark(body.Transform, "Bow", CasualWidgets.Sprites.Bow, new Vector2(-330f, 40f), new Vector2(170f));
+        CasualWidgets.Ink(body.Transform, "Words", words, TypeScale.Body, new Vector2(90f, 50f), new Vector2(580f, 220f));
+        guideLastPanel panel = root.GameObject.AddComponent<guideLastPanel>();
+        panel.tapName = tapName;
+        UIKit.TextButton(body.Transform, "OkBtn", CasualWidgets.L("Got it", "知道了"), ButtonStyle.Green, new Vector2(0f, -130f), new Vector2(320f, 100f)).Wire(panel.completeGuide);
+        return panel;
+    }
+
+    /// <summary>The explanation's speech bubble.</summary>
+    public static Image Bubble(Transform parent, string words, Vector2 position)
+    {
+        Image bubble = UIKit.Panel(parent, "Bubble", position, new Vector2(820f, 150f)).Through();
+        CasualWidgets.Mark(bubble.Transform, "Icon", CasualWidgets.Sprites.Bow, new Vector2(-340f, 4f), new Vector2(96f));
+        CasualWidgets.Ink(bubble.Transform, "Words", words, TypeScale.Body, new Vector2(50f, 2f), new Vector2(660f, 110f));
+        return bubble;
+    }
+
+    private static Transform Layer(Transform parent, string name)
+    {
+        RectTransform layer = RectTransform.Create(name, parent);
+        layer.Stretch();
+        return layer.Transform;
+    }
+}

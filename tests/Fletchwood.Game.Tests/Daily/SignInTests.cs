@@ -1,0 +1,76 @@
+namespace Fletchwood.Game.Tests.Daily;
+
+public sealed class SignInTests
+{
+    private static SignCont Card(int day) => EngineObject.FindObjectsOfType<SignCont>().Single(c => c.index == day - 1);
+
+    private static CasualRun SignInOn(int signDay, DateTime? now = null) => new("TestSceneSignIn", now: now, tutorialDone: false, before: g =>
+    {
+        g.tapNum = guideManager.Steps;
+        g.signDay = signDay;
+        g.isSign = 0;
+    });
+
+    [Fact]
+    public void Day_one_plain_then_day_two_tripled_by_video()
+    {
+        using (CasualRun run = SignInOn(0))
+        {
+            SignPanel panel = run.Find<SignPanel>();
+            Assert.True(CasualRun.Shown(panel));
+            Assert.True(Card(1).claimMask.ActiveSelf);
+            Assert.Equal("Coins x 500", Card(1).describe.Content);
+            int gold = run.Game.gold;
+            run.Click("ClaimBtn");
+            Assert.Equal((gold + 500, 1, 1), (run.Game.gold, run.Game.signDay, run.Game.isSign));
+            Assert.True(Card(1).ClaimedMask.ActiveSelf);
+            Assert.True(Card(2).claimMask.ActiveSelf);
+            Assert.False(panel.ClaimBtn.ActiveSelf);
+            Assert.False(panel.ClaimThreeBtn.ActiveSelf);
+
+            // A second take the same day is refused.
+            panel.SignBtnClick();
+            panel.SignThree();
+            Assert.Equal(gold + 500, run.Game.gold);
+            run.Click("ClaimedBtn");
+            Assert.Equal("Today's bonus has claimed，please come tomorrow.", run.Tips[^1]);
+        }
+
+        using (CasualRun run = SignInOn(1))
+        {
+            int energy = run.Game.energy;
+            run.ClickAndWatch("ClaimThreeBtn");
+            Assert.Equal(energy + 60, run.Game.energy);
+            Assert.Equal(2, run.Game.signDay);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 4, 0)]
+    [InlineData(true, 2, 100000)]
+    public void The_seventh_day_gives_its_equipment_item(bool byVideo, int itemPosition, int extraGold)
+    {
+        using CasualRun run = SignInOn(6);
+        Assert.Equal("Trueshot", Card(7).describe.Content);
+        int gold = run.Game.gold;
+        if (byVideo)
+        {
+            run.ClickAndWatch("ClaimThreeBtn");
+        }
+        else
+        {
+            run.Click("ClaimBtn");
+        }
+        Assert.Equal(1, equipManager.Instance.data[itemPosition].get);
+        Assert.Equal(gold + extraGold, run.Game.gold);
+        Assert.Equal(7, run.Game.signDay);
+        Assert.All(Enumerable.Range(1, 7), day => Assert.True(Card(day).ClaimedMask.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_panel_does_not_open_itself_while_the_tutorial_runs()
+    {
+        using var run = new CasualRun("TestSceneDaily", tutorialDone: false, before: g => g.isSign = 0);
+        Assert.False(CasualRun.Shown(run.Find<SignPanel>()));
+    }
+}
