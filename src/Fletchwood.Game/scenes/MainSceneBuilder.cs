@@ -37,6 +37,10 @@ public sealed class MainSceneBuilder : SceneBuilder
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
         OptionsPopupBuilder.Build(canvas.Transform);
         EnergyPanels.Build(canvas.Transform);
+        MainPanels.Build(canvas.Transform);
+        // The tutorial's level-select steps lie over every screen, under the toast.
+        GameObject forestRegion = levels.Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
+        GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, () => levels.firstLevelCard?.GameObject);
         yield return 0.8f;
 
         NoticeWidgets.Toast(canvas.Transform);

@@ -113,9 +113,16 @@ public sealed class MainMenuTests
     [InlineData(0, true, 0)]
     public void Back_on_the_menu_the_days_sign_in_opens_unless_signed_or_a_tutorial_runs(int signed, bool guide, int signs)
     {
-        using var menu = new MenuRun();
+        // A tutorial still running, with its next step in a level, leaves the menu's taps alone.
+        using var menu = new MenuRun(beforeStart: () =>
+        {
+            if (guide)
+            {
+                PlayerPrefs.SetInt("tapNum", 3);
+            }
+        });
         menu.Game.isSign = signed;
-        menu.Game.isGuide = guide;
+        Assert.Equal(guide, menu.Game.isGuide);
         menu.Click("PlayButton");
         int before = menu.Sent(EventType.OpenSign);
         menu.Click("BackButton");

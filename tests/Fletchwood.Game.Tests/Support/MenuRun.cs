@@ -11,7 +11,11 @@ public sealed class MenuRun : IDisposable
     private readonly List<(Vector3 Position, checkOne Level, ScoreOne Score)> _energyMoves = new();
     private readonly CallBack<Vector3, checkOne, ScoreOne> _energyMove;
 
-    public MenuRun(SystemLanguage language = SystemLanguage.English, Action? beforeStart = null, Action? beforeMenu = null)
+    /// <param name="tutorialDone">
+    /// Start as a returning player: the guided first play finished and today's sign-in taken, so neither the
+    /// tutorial's mask nor the sign-in panel covers the menu.
+    /// </param>
+    public MenuRun(SystemLanguage language = SystemLanguage.English, Action? beforeStart = null, Action? beforeMenu = null, bool tutorialDone = true)
     {
         Run = new GameHost(language: language);
         // The level entry goes through the loading scene; where the game has none yet, an empty one stands in.
@@ -27,6 +31,12 @@ public sealed class MenuRun : IDisposable
         }
         _energyMove = (position, level, score) => _energyMoves.Add((position, level, score));
         EventCenter.AddListener(EventType.EnergyMove, _energyMove);
+        if (tutorialDone)
+        {
+            PlayerPrefs.SetInt("tapNum", 7);
+            PlayerPrefs.SetInt("isSign", 1);
+            PlayerPrefs.SetString("lastDay", DayText.Format(Application.Now.Date));
+        }
         beforeStart?.Invoke();
         Run.Start();
         Host.Step();
