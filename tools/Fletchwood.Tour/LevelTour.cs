@@ -34,6 +34,8 @@ internal sealed class LevelTour
     {
         _host.Loop.ClearUnhandledExceptions();
         string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
+        // The player has agreed long ago: answer a dialog the start scene's earlier visit left open.
+        EngineObject.FindObjectOfType<PrivacyAgreement>()?.Agree();
         PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
         _host.Loop.Scenes.LoadSceneNow(FletchwoodGame.StartScene);
         Step(3);
