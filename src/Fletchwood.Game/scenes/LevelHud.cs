@@ -5,7 +5,8 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The level's HUD on its canvas: the running score and the goal at the top left, the wind gauge at the top,
 /// the arrows left at the bottom left, the ring pop-up over the view's centre, the wind announcements and
-/// streaks, the countdown of the timed levels, the range warning, and the "tap to start" overlay on top.
+/// streaks, the range warning, and the "tap to start" overlay on top. (The timed levels' clock is one of the
+/// in-level panels.)
 /// Texts are in the player's language.
 /// </summary>
 public static class LevelHud
@@ -28,8 +29,8 @@ public static class LevelHud
 
     private static string Say(string english, string chinese) => English ? english : chinese;
 
-    /// <summary>Builds the HUD under <paramref name="canvas"/>; returns the countdown's text, for the level play controller.</summary>
-    public static Text Build(Transform canvas)
+    /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
+    public static void Build(Transform canvas)
     {
         // The displays wait, see-through, for the start of play; the overlays above them have their own faders.
         RectTransform hud = UIKit.Node(canvas, "Hud", Vector2.Zero, new Vector2(1920f, 1080f));
@@ -42,10 +43,8 @@ public static class LevelHud
         BuildArrows(hud.Transform);
         BuildWind(hud.Transform);
         BuildRingPopUp(hud.Transform);
-        Text countdown = BuildCountdown(hud.Transform);
         BuildRangeWarning(canvas);
         BuildStartPanel(canvas);
-        return countdown;
     }
 
     private static void BuildScore(Transform canvas)
@@ -216,14 +215,6 @@ public static class LevelHud
         go.AddComponent<CanvasGroup>();
         go.AddComponent<Animator>().Controller = HudClips.PopAndHide(RingHold);
         go.SetActive(false);
-    }
-
-    private static Text BuildCountdown(Transform canvas)
-    {
-        Image pill = UIKit.Panel(canvas, "Countdown", new Vector2(-40f, -30f), new Vector2(300f, 110f), dark: true, new Vector2(1f, 1f));
-        Text clock = UIKit.Label(pill.Transform, "Clock", "02:00", TypeScale.Heading, Palette.TextLight, Vector2.Zero, new Vector2(260f, 80f), outline: true);
-        pill.GameObject.SetActive(GameManager.Instance is { LevelType: 4 or 5 });
-        return clock;
     }
 
     private static void BuildRangeWarning(Transform canvas)

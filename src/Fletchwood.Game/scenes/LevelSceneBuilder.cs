@@ -50,9 +50,10 @@ public abstract class LevelSceneBuilder : SceneBuilder
         yield return 0.85f;
 
         // The controller first: the HUD's rows read its arrow count when they first run.
-        PlayManager play = BuildPlay(lit);
+        BuildPlay(style.Region, lit);
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
-        play.countTimeText = LevelHud.Build(canvas.Transform);
+        LevelHud.Build(canvas.Transform);
+        LevelPanels.Build(canvas.Transform);
         yield return 1f;
     }
 
@@ -91,12 +92,14 @@ public abstract class LevelSceneBuilder : SceneBuilder
         return camera;
     }
 
-    private static PlayManager BuildPlay(Material lit)
+    private static void BuildPlay(int region, Material lit)
     {
         var play = new GameObject("PlayManager");
         PlayManager manager = play.AddComponent<PlayManager>();
         manager.TargetPrefab = new[] { TargetTemplates.Standing(lit), TargetTemplates.Moving(lit) };
+        manager.AnimalPrefab = HuntTemplates.AnimalKinds(region);
+        manager.animalBornPot = HuntTemplates.AnimalBornPot(region);
+        manager.targetManager = HuntTemplates.TargetManager(region);
         new GameObject("Wind").AddComponent<Wind>();
-        return manager;
     }
 }

@@ -45,10 +45,9 @@ public static class TargetTemplates
     });
 
     /// <summary>
-    /// The moving target (level type 3), its face painted to <see cref="RingTable.Moving"/>: a carriage on a rail
-    /// between the two track ends ("LeftPos" on the archer's left, "RightPos" on the right), which stay put
-    /// beside it. The mover that drives the carriage between them belongs to the target movers and is added
-    /// here when they are in the game; until then the carriage waits in the middle of its track.
+    /// The moving target (level type 3), its face painted to <see cref="RingTable.Moving"/>: a carriage with the
+    /// mover runs on a rail between the two track ends ("LeftPos" on the archer's left, "RightPos" on the
+    /// right), which stay put beside it.
     /// </summary>
     public static Prefab Moving(Material lit) => new("Target Moving", () =>
     {
@@ -63,15 +62,16 @@ public static class TargetTemplates
         // Wheels under the easel ride the rail.
         SceneArt.AddModel("Wheels", TrackArt.Sledge(radius, CentreHeight), lit, model, Vector3.Zero, Quaternion.Identity);
 
+        // A free body the mover steers by its velocity (and stops while paused, so an arrow's strike cannot
+        // shove it down the lane); it stays upright at its height.
         Rigidbody body = carriage.AddComponent<Rigidbody>();
-        // Held still until a mover drives it (the mover steers a free body by its velocity and stops it while
-        // paused); held, an arrow striking the face cannot shove it down the lane.
-        body.IsKinematic = true;
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        Target_Move mover = carriage.AddComponent<Target_Move>();
         // The track's local x runs to the archer's right.
-        SceneArt.AddEmpty(LeftEndName, pivot.Transform, new Vector3(-TrackHalfLength, 0f, 0f), Quaternion.Identity);
-        SceneArt.AddEmpty(RightEndName, pivot.Transform, new Vector3(TrackHalfLength, 0f, 0f), Quaternion.Identity);
+        mover.LeftPos = SceneArt.AddEmpty(LeftEndName, pivot.Transform, new Vector3(-TrackHalfLength, 0f, 0f), Quaternion.Identity).Transform;
+        mover.RightPos = SceneArt.AddEmpty(RightEndName, pivot.Transform, new Vector3(TrackHalfLength, 0f, 0f), Quaternion.Identity).Transform;
+        mover.isLeft = true;
 
         GameObject upright = SceneArt.AddEmpty("Rail", pivot.Transform, Vector3.Zero, Quat.Euler(-90f, 0f, 0f));
         upright.AddComponent<MeshRenderer>().Set(TrackArt.Rail(TrackHalfLength + radius, CentreHeight), lit);

@@ -137,7 +137,7 @@ public sealed class RegionSceneTests
     [Theory]
     [InlineData(Forest)]
     [InlineData(Snow)]
-    public void The_moving_target_stands_in_the_middle_of_a_track_across_the_lane(int region)
+    public void The_moving_target_runs_along_a_track_across_the_lane(int region)
     {
         using GameHost game = EnterLevel(region, 3, startPlay: false);
         Transform carriage = GameObject.Find(TargetTemplates.CarriageName)!.Transform;
@@ -149,6 +149,17 @@ public sealed class RegionSceneTests
         Vector3 middle = (left.Position + right.Position) * 0.5f;
         Assert.True(Vector3.Distance(middle, carriage.Position) < 0.01f, $"The carriage stands at {carriage.Position}, the track's middle at {middle}.");
         Assert.True(Vector3.Distance(carriage.Position, game.Game.targetPos) < 0.01f, "The carriage starts where the level places the target.");
+        Target_Move mover = carriage.GetComponent<Target_Move>()!;
+        Assert.Same(left, mover.LeftPos);
+        Assert.Same(right, mover.RightPos);
+
+        // Once play starts it runs to its left end first, across the lane and at its own height.
+        game.Host.StepUntil(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f }, 900, "the start panel");
+        game.Host.Tap(new Vector2(960f, 540f));
+        game.Host.StepSeconds(1f);
+        Vector3 moved = carriage.Position - middle;
+        Assert.True(Vector3.Dot(moved, -archerRight) > 0.5f, $"The carriage moved by {moved}.");
+        Assert.InRange(moved.Y, -0.01f, 0.01f);
     }
 
     [Theory]
