@@ -8,7 +8,7 @@ public sealed class ConsentDialogTests
     [InlineData(SystemLanguage.ChineseSimplified, "同意")]
     public void Agreeing_needs_the_tick_and_releases_the_loader(SystemLanguage language, string agreeLabel)
     {
-        using GameHost game = new GameHost(language: language).Start();
+        using GameHost game = new GameHost(language: language, agreedToPrivacy: false).Start();
         HeadlessHost host = game.Host;
         host.Step(2);
         PrivacyAgreement dialog = EngineObject.FindObjectOfType<PrivacyAgreement>()!;
@@ -37,7 +37,7 @@ public sealed class ConsentDialogTests
     [Fact]
     public void The_dialog_waits_over_the_loading_scene()
     {
-        using GameHost game = new GameHost().Start();
+        using GameHost game = new GameHost(agreedToPrivacy: false).Start();
         game.Host.Step(2);
         game.Host.Loop.Scenes.LoadSceneNow(SceneNames.Load);
         game.Host.Step(30);

@@ -14,7 +14,6 @@ public sealed class RegionSceneTests
     private static GameHost EnterLevel(int region, int levelType, bool startPlay = true)
     {
         var game = new GameHost();
-        game.Host.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
         game.Start();
         game.Host.Step(2);
         checkDataManager levels = checkDataManager.Instance;

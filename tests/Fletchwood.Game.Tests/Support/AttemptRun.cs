@@ -24,8 +24,6 @@ public sealed class AttemptRun : IDisposable
             }));
         Host.Register(MenuStandIn, () => new ActionScene(MenuStandIn, () => new GameObject("Menu")));
         Host.Loop.Scenes.SceneLoaded += scene => _loaded.Add(scene.Name);
-        // A returning player: the privacy terms were agreed to before.
-        Host.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
         beforeStart?.Invoke();
         Run.Start();
         Host.Step();
