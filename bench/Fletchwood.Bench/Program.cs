@@ -12,6 +12,7 @@ public static class Program
         new MenuScenario(),
         new RenderScenario(),
         new HuntScenario(),
+        new ShotScenario(),
     };
 
     public static int Main(string[] args)

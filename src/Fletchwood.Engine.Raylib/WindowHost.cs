@@ -50,6 +50,12 @@ public sealed unsafe class WindowHost : IDisposable
 
     public GameLoop Loop { get; }
 
+    /// <summary>
+    /// When set, the frame's input comes from this script instead of the mouse and keyboard (tools that play the
+    /// game in a hidden window: the tour, the benchmarks). It is called at the start of every frame.
+    /// </summary>
+    public Action<InputState>? InputScript { get; set; }
+
     public SceneRenderer Renderer { get; }
 
     /// <summary>The uploaded textures, shared with the overlay painters.</summary>
@@ -78,7 +84,15 @@ public sealed unsafe class WindowHost : IDisposable
     {
         ApplyFrameRate();
         UpdateScreenSize();
-        RaylibInput.Feed(Loop.Input, Loop.ScreenHeight);
+        if (InputScript is null)
+        {
+            RaylibInput.Feed(Loop.Input, Loop.ScreenHeight);
+        }
+        else
+        {
+            Loop.Input.BeginFrame();
+            InputScript(Loop.Input);
+        }
         Loop.Frame(realDeltaTime);
         HandleWindowKeys();
         if (_screenshotRequested)

@@ -19,6 +19,8 @@ public sealed class MainSceneRenderTests
             ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
         });
         FletchwoodGame.Register(host.Loop.Scenes);
+        // A returning player, who agreed to the privacy terms before.
+        host.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
         host.Load(FletchwoodGame.StartScene);
         host.Step();
         List<ScoreOne> results = checkDataManager.Instance.mainScoreData;

@@ -32,9 +32,15 @@ public static class Program
             host.AddOverlay(ui);
             TestScenes.Register(host.Loop.Scenes);
             FletchwoodGame.Register(host.Loop.Scenes);
-            foreach (string scene in host.Loop.Scenes.RegisteredNames.ToArray())
+            // The region scenes hold a level: they are visited by playing one, below.
+            foreach (string scene in host.Loop.Scenes.RegisteredNames.Where(n => n is not (SceneNames.Forest or SceneNames.Snow)).ToArray())
             {
                 failures += Visit(host, scene, outDir) ? 0 : 1;
+            }
+            var levels = new LevelTour(host, outDir);
+            foreach (int region in new[] { 1, 2 })
+            {
+                failures += levels.Visit(region, levelType: 2) ? 0 : 1;
             }
         }
         catch (WindowUnavailableException e)

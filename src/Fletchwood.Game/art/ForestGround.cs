@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 /// The shape of a forest range: a valley floor with gentle relief, kept flat along the shooting lane,
 /// rising into wooded slopes and far hills. Every object of the scene stands on <see cref="Height"/>.
 /// </summary>
-public sealed class ForestGround
+public sealed class ForestGround : IGround
 {
     private readonly ValueNoise _noise;
     private readonly Vector2 _laneStart;

@@ -20,6 +20,23 @@ public static class SkyArt
         };
     }
 
+    /// <summary>A pale winter sky, low sun and thin high cloud over the snow.</summary>
+    public static SkyMaterial Winter(int seed)
+    {
+        return new SkyMaterial("winter sky")
+        {
+            ZenithColor = GearPalette.SnowSkyZenith,
+            HorizonColor = GearPalette.SnowSkyHorizon,
+            GroundColor = GearPalette.SnowHaze,
+            GradientExponent = 0.7f,
+            SunGlowColor = GearPalette.SnowSun,
+            SunGlowSharpness = 32f,
+            CloudColor = new Color(0.96f, 0.97f, 1f),
+            MainTexture = Clouds(seed, 512),
+            CloudScale = 0.6f,
+        };
+    }
+
     /// <summary>
     /// A tileable layer of scattered fair-weather clouds: white where they are lit, grey-blue beneath, alpha
     /// their cover.

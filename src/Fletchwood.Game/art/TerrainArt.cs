@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-/// <summary>Ground meshes cut from a <see cref="ForestGround"/>: square tiles near the range and a ring of far hills.</summary>
+/// <summary>Ground meshes cut from a <see cref="IGround"/>: square tiles near the range and a ring of far hills.</summary>
 public static class TerrainArt
 {
     private const float SkirtDepth = 1.5f;
@@ -11,7 +11,7 @@ public static class TerrainArt
     /// <paramref name="maxRadius"/> are left to the hills. A skirt hangs from the tile's edges, so that a
     /// neighbour drawn coarser or finer leaves no crack between them.
     /// </summary>
-    public static Mesh Tile(ForestGround ground, float x0, float z0, float size, float cellSize, float maxRadius, Func<float, float, float> shadeAt)
+    public static Mesh Tile(IGround ground, float x0, float z0, float size, float cellSize, float maxRadius, Func<float, float, float> shadeAt)
     {
         var b = new MeshBuilder();
         int cells = (int)MathF.Round(size / cellSize);
@@ -70,7 +70,7 @@ public static class TerrainArt
     /// with distance, sunk slightly so that the near tiles cover it where the two overlap. It comes in
     /// <paramref name="sectors"/> slices around the centre, so that the slices out of view can be culled.
     /// </summary>
-    public static Mesh[] FarHills(ForestGround ground, float innerRadius, float outerRadius, int sectors, int segmentsPerSector, int rings)
+    public static Mesh[] FarHills(IGround ground, float innerRadius, float outerRadius, int sectors, int segmentsPerSector, int rings)
     {
         int segments = sectors * segmentsPerSector;
         Vector3 Point(int ring, int segment)

@@ -10,5 +10,8 @@ public static class FletchwoodGame
     {
         scenes.Register(StartSceneBuilder.Name, () => new StartSceneBuilder());
         scenes.Register(MainSceneBuilder.Name, () => new MainSceneBuilder());
+        scenes.Register(LoadSceneBuilder.Name, () => new LoadSceneBuilder());
+        scenes.Register(ForestSceneBuilder.Name, () => new ForestSceneBuilder());
+        scenes.Register(SnowSceneBuilder.Name, () => new SnowSceneBuilder());
     }
 }

@@ -22,6 +22,7 @@ public sealed class StartSceneBuilder : SceneBuilder
         GameManager game = state.AddComponent<GameManager>();
         FillFirstStartValues(game);
         FillLevelTables(game);
+        game.privacyAgreement = ConsentDialog.Template();
         DataKeepers.AddToStartScene();
         yield return 0.5f;
 

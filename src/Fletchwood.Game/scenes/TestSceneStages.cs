@@ -14,6 +14,8 @@ public static class TestSceneStages
         {
             return false;
         }
+        // A staged screen shows a returning player, who agreed to the privacy terms long ago.
+        PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
         foreach (float _ in new StartSceneBuilder().Build())
         {
         }

@@ -14,6 +14,7 @@ public static class TestScenes
         (TestSceneHunt.Name, () => new TestSceneHunt()),
         (TestSceneEnergyPanel.Name, () => new TestSceneEnergyPanel()),
         (TestSceneMissions.Name, () => new TestSceneMissions()),
+        (TestSceneConsent.Name, () => new TestSceneConsent()),
     }.Concat(TestSceneLevel.Staged).Concat(TestSceneCasual.All()).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>

@@ -17,7 +17,7 @@ public sealed class GameManagerStartupTests
     [Fact]
     public void First_start_with_an_empty_store_fills_energy_rolls_the_day_and_writes_every_key()
     {
-        using var run = new GameHost(Wednesday).Start();
+        using var run = new GameHost(Wednesday, agreedToPrivacy: false).Start();
         GameManager game = run.Game;
 
         Assert.Equal(100, game.energy);

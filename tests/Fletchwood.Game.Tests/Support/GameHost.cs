@@ -9,7 +9,8 @@ public sealed class GameHost : IDisposable
     private readonly List<string> _tips = new();
     private readonly CallBack<string> _tipListener;
 
-    public GameHost(DateTime? now = null, SystemLanguage language = SystemLanguage.English, string? dataFolder = null, string? resourceFolder = null)
+    /// <param name="agreedToPrivacy">A returning player who agreed to the privacy terms before (the usual case); false for a very first start, which shows the consent dialog.</param>
+    public GameHost(DateTime? now = null, SystemLanguage language = SystemLanguage.English, string? dataFolder = null, string? resourceFolder = null, bool agreedToPrivacy = true)
     {
         Host = new HeadlessHost(new HeadlessOptions
         {
@@ -19,6 +20,10 @@ public sealed class GameHost : IDisposable
             ResourceFolder = resourceFolder,
         });
         FletchwoodGame.Register(Host.Loop.Scenes);
+        if (agreedToPrivacy)
+        {
+            Host.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+        }
         _tipListener = _tips.Add;
         EventCenter.AddListener(EventType.TipPanel, _tipListener);
     }

@@ -15,7 +15,7 @@ public sealed class LevelRun : IDisposable
 
     public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English)
     {
-        Run = new GameHost(language: language);
+        Run = new GameHost(language: language, agreedToPrivacy: consentGiven);
         Host.Register(SceneNames.Load, TestLoadScene.Loader);
         Host.Register(SceneNames.Main, TestLoadScene.MainMenu);
         Host.Register(SceneNames.Forest, () => new TestLevelScene(1));

@@ -1,0 +1,192 @@
+using System.Diagnostics;
+using Fletchwood.Engine.Raylib;
+using Fletchwood.Game;
+
+namespace Fletchwood.Bench;
+
+/// <summary>
+/// The shot in the real game: the time from launch to the first frame after the start scene, from loading
+/// "LoadScene" to the first frame of the forest scene, the aiming view's frame time at 1280 × 720 against a bare
+/// frame in the same window, the peak working set of the windowed game in the forest level, and, headless, the
+/// cost of one whole shot cycle (release, flight, close view, return, next draw).
+/// </summary>
+public sealed class ShotScenario : IScenario
+{
+    private const float FrameTime = 1f / 60f;
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 300;
+
+    public string Name => "shot";
+
+    public int Run(string[] args)
+    {
+        string dataFolder = DataFolder.WithSeparator(Path.Combine(Path.GetTempPath(), "fletchwood-bench-" + Guid.NewGuid().ToString("N")));
+        try
+        {
+            Windowed(dataFolder);
+            Headless();
+            return 0;
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder is harmless.
+            }
+        }
+    }
+
+    private static void Windowed(string dataFolder)
+    {
+        var pointer = new ScriptedPointer();
+        using var host = new WindowHost(
+            new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false, Resizable = false },
+            new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
+        using var ui = new UIPainter(Path.Combine(AppContext.BaseDirectory, "Resources", TypeScale.FontFile));
+        host.AddOverlay(ui);
+        host.InputScript = pointer.Apply;
+        FletchwoodGame.Register(host.Loop.Scenes);
+        PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+
+        host.Loop.Scenes.LoadSceneNow(FletchwoodGame.StartScene);
+        host.Step(FrameTime);
+        double launch = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Measure.Print("shot_launch_to_first_frame_ms", launch, "0");
+
+        var clock = Stopwatch.StartNew();
+        EnterFirstLevel(region: 1, levelType: 2);
+        int frames = StepUntil(host, () => host.Loop.Scenes.Active.Name == SceneNames.Forest);
+        host.Step(FrameTime);
+        Measure.Print("shot_load_to_region_frame_ms", clock.Elapsed.TotalMilliseconds, "0");
+        Measure.Print("shot_load_frames", frames, "0");
+
+        StepUntil(host, () => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f });
+        pointer.Tap();
+        PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
+        StepUntil(host, () => rig.playerGameState == PlayerGameState.Ready);
+
+        double bareBefore = Measure.MeanMilliseconds(host.PresentEmptyFrame, WarmUpFrames, MeasuredFrames);
+        double aim = Measure.MeanMilliseconds(() => host.Step(FrameTime), WarmUpFrames, MeasuredFrames);
+        double bareAfter = Measure.MeanMilliseconds(host.PresentEmptyFrame, WarmUpFrames, MeasuredFrames);
+        double bare = (bareBefore + bareAfter) / 2;
+        RenderStats stats = host.Renderer.LastFrame;
+        Measure.Print("shot_aim_drawn_triangles", stats.Triangles, "0");
+        Measure.Print("shot_aim_draw_calls", stats.DrawCalls, "0");
+        Measure.Print("shot_aim_frame_ms", aim);
+        Measure.Print("shot_bare_frame_ms", bare);
+        Measure.Print("shot_aim_ratio", aim / bare, "0.00");
+
+        // One shot in the window too, so that the peak holds the flight and the close view.
+        PlayShot(pointer, rig, () => host.Step(FrameTime));
+        Measure.Print("shot_peak_working_set_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "0");
+    }
+
+    private static void Headless()
+    {
+        var pointer = new ScriptedPointer();
+        using var game = new HeadlessHost();
+        FletchwoodGame.Register(game.Loop.Scenes);
+        game.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+        void Frame()
+        {
+            game.Loop.Input.BeginFrame();
+            pointer.Apply(game.Loop.Input);
+            game.Loop.Frame(FrameTime);
+        }
+        game.Load(FletchwoodGame.StartScene);
+        game.Step(2);
+        EnterFirstLevel(region: 1, levelType: 2);
+        Until(Frame, () => game.Loop.Scenes.Active.Name == SceneNames.Forest);
+        Until(Frame, () => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f });
+        pointer.Tap();
+        PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
+        Until(Frame, () => rig.playerGameState == PlayerGameState.Ready);
+
+        var clock = Stopwatch.StartNew();
+        int frames = PlayShot(pointer, rig, Frame);
+        double ms = clock.Elapsed.TotalMilliseconds;
+        Measure.Print("shot_cycle_headless_ms", ms);
+        Measure.Print("shot_cycle_frames", frames, "0");
+        Measure.Print("shot_cycle_ms_per_frame", ms / frames);
+    }
+
+    private static void EnterFirstLevel(int region, int levelType)
+    {
+        checkDataManager levels = checkDataManager.Instance;
+        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == levelType);
+        GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
+    }
+
+    // Press, hold on the bull's-eye, release, and wait for the next draw to be ready; returns the frames run.
+    private static int PlayShot(ScriptedPointer pointer, PlayerCtl rig, Action frame)
+    {
+        int frames = 0;
+        pointer.Press();
+        for (; frames < 20; frames++)
+        {
+            frame();
+        }
+        rig.Transform.EulerAngles = ShotAim.AnglesTo(rig.Transform.Position, GameManager.Instance.targetPos);
+        frame();
+        pointer.Release();
+        frame();
+        frames += 2;
+        frames += Until(frame, () => rig.playerGameState != PlayerGameState.Ready);
+        frames += Until(frame, () => rig.playerGameState == PlayerGameState.Ready);
+        return frames;
+    }
+
+    private static int StepUntil(WindowHost host, Func<bool> condition) => Until(() => host.Step(FrameTime), condition);
+
+    private static int Until(Action frame, Func<bool> condition, int maxFrames = 2000)
+    {
+        int frames = 0;
+        for (; frames < maxFrames && !condition(); frames++)
+        {
+            frame();
+        }
+        if (!condition())
+        {
+            throw new TimeoutException($"Still waiting after {maxFrames} frames.");
+        }
+        return frames;
+    }
+
+    /// <summary>The primary button at the screen's centre, moved by the scenario.</summary>
+    private sealed class ScriptedPointer
+    {
+        private bool? _next;
+        private bool _tap;
+
+        public void Press() => _next = true;
+
+        public void Release() => _next = false;
+
+        public void Tap() => _tap = true;
+
+        public void Apply(InputState state)
+        {
+            state.SetPointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+            if (_tap)
+            {
+                state.SetButton(0, true);
+                state.SetButton(0, false);
+                _tap = false;
+            }
+            if (_next is bool pressed)
+            {
+                state.SetButton(0, pressed);
+                _next = null;
+            }
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The loading scene between the menu and a level: the loader, over a painted dusk with the game's name, a
+/// target, a tip for the archer, and the progress bar with its percentage.
+/// </summary>
+public sealed class LoadSceneBuilder : SceneBuilder
+{
+    public const string Name = SceneNames.Load;
+
+    public static readonly Vector2 BarSize = new(1100f, 56f);
+
+    public override string SceneName => Name;
+
+    /// <summary>The tips shown under the bar, one picked per load: (English, Chinese).</summary>
+    public static readonly (string English, string Chinese)[] Tips =
+    {
+        ("Hold the press to zoom in, drag to aim, lift to shoot.", "按住放大，拖动瞄准，松开射箭。"),
+        ("Wind pushes the arrow sideways: aim into it.", "风会把箭吹偏，瞄准时要迎着风。"),
+        ("Long shots drop: aim a little high.", "远距离的箭会下坠，瞄准时要略高一点。"),
+        ("Better arrows shrug off the wind.", "更好的箭更不怕风。"),
+        ("The gold centre scores a bull's-eye.", "射中金色靶心就是十环。"),
+    };
+
+    public override IEnumerable<float> Build()
+    {
+        bool english = GameManager.Instance is null || GameManager.Instance.isEnglish;
+        Canvas canvas = UIKit.CreateCanvas("LoadCanvas");
+        Transform t = canvas.Transform;
+        Image backdrop = UIKit.Picture(t, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, new Vector2(1920f, 1080f));
+        backdrop.PreserveAspect = false;
+        RectTransform.Of(backdrop.GameObject).Stretch();
+        yield return 0.3f;
+
+        Text title = UIKit.Label(t, "Title", english ? "Fletchwood" : "弓箭森林", TypeScale.Display + 40, Palette.TextLight, new Vector2(0f, 170f), new Vector2(1400f, 180f), outline: true);
+        title.OutlineColor = Palette.BarkDark;
+        UIKit.Label(t, "Subtitle", english ? "an archer's journey through forest and snow" : "穿越森林与雪原的弓箭之旅", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, 60f), new Vector2(1400f, 80f), outline: true);
+
+        Image bar = UIKit.ProgressBar(t, "Bar", new Vector2(0f, -250f), BarSize, Palette.Leaf, 0f);
+        Text percent = UIKit.Label(t, "Percent", "0%", TypeScale.Heading, Palette.TextLight, new Vector2(0f, -180f), new Vector2(300f, 70f), outline: true);
+        (string en, string zh) = Tips[Random.Range(0, Tips.Length)];
+        UIKit.Label(t, "Tip", english ? en : zh, TypeScale.Body, Palette.PaperShade, new Vector2(0f, -340f), new Vector2(1400f, 60f), outline: true);
+        UIKit.Label(t, "Loading", english ? "Loading" : "加载中", TypeScale.Label, Palette.GoldLight, new Vector2(-BarSize.X / 2f + 90f, -180f), new Vector2(220f, 50f), TextAnchor.MiddleLeft, outline: true);
+        yield return 0.8f;
+
+        Loading loading = new GameObject("Loading").AddComponent<Loading>();
+        loading.slider = bar;
+        loading.sliderText = percent;
+        yield return 1f;
+    }
+}

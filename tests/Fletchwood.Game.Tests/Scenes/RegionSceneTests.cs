@@ -1,0 +1,191 @@
+namespace Fletchwood.Game.Tests.Scenes;
+
+/// <summary>
+/// The region scenes, entered the way a player enters a level: the lane and the hunting ground lie flat and open
+/// in the game's coordinates, the aim looks at the target, the drawn arrow lies on the bow, and a hit's close
+/// view looks at the face.
+/// </summary>
+public sealed class RegionSceneTests
+{
+    private const int Forest = 1;
+    private const int Snow = 2;
+
+    // Enters the first level of a type in a region through the loading scene and closes the start panel.
+    private static GameHost EnterLevel(int region, int levelType, bool startPlay = true)
+    {
+        var game = new GameHost();
+        game.Start();
+        game.Host.Step(2);
+        checkDataManager levels = checkDataManager.Instance;
+        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == levelType);
+        game.Game.EnterGame(levels.data[index], levels.mainScoreData[index]);
+        string scene = region == Forest ? SceneNames.Forest : SceneNames.Snow;
+        game.Host.StepUntil(() => game.Host.Loop.Scenes.Active.Name == scene, 600, scene);
+        game.Host.Step(2);
+        if (startPlay)
+        {
+            game.Host.StepUntil(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f }, 900, "the start panel");
+            game.Host.Tap(new Vector2(960f, 540f));
+            game.Host.StepUntil(() => Rig.playerGameState == PlayerGameState.Ready, 600, "the first draw");
+        }
+        return game;
+    }
+
+    private static PlayerCtl Rig => EngineObject.FindObjectOfType<PlayerCtl>()!;
+
+    private static Camera GameCamera => GameObject.Find(LevelSceneBuilder.CameraName)!.GetComponent<Camera>()!;
+
+    [Theory]
+    [InlineData(Forest)]
+    [InlineData(Snow)]
+    public void The_lane_is_flat_ground_clear_of_trees_at_every_range(int region)
+    {
+        using GameHost game = EnterLevel(region, 2, startPlay: false);
+        int r = region - 1;
+        float standGround = RegionLayout.Stand[r].Y - RegionLayout.EyeHeight;
+        for (float d = RegionLayout.NearTargetDistance; d <= RegionLayout.FarTargetDistance; d += 10f)
+        {
+            Vector3 above = RegionLayout.LanePoint(r, d) + new Vector3(0f, 20f, 0f);
+            Assert.True(Physics.Raycast(above, -Vector3.UnitY, out RaycastHit hit, 40f, 1 << LevelTerrain.GroundLayer), $"No ground under the lane at {d} m.");
+            Assert.Equal(LevelTerrain.GroundName, hit.Collider!.GameObject.Name);
+            Assert.InRange(hit.Point.Y, standGround - 0.2f, standGround + 0.2f);
+        }
+        Transform woods = GameObject.Find("Woods")!.Transform;
+        Assert.NotEqual(0, woods.ChildCount);
+        foreach (Transform thing in woods.Children)
+        {
+            (float forward, float side) = HuntingGround.Locate(r, thing.Position);
+            bool inClearing = forward > -LevelGround.FlatBehind && forward < HuntingGround.Far + LevelGround.FlatBeyond && MathF.Abs(side) < HuntingGround.HalfWidth;
+            Assert.False(inClearing, $"{thing.Name} stands in the clearing ({forward:F1} m ahead, {side:F1} m aside).");
+        }
+    }
+
+    [Theory]
+    [InlineData(Forest)]
+    [InlineData(Snow)]
+    public void Every_placed_animal_stands_on_the_walkable_hunting_ground(int region)
+    {
+        using GameHost game = EnterLevel(region, 2, startPlay: false);
+        List<animalOne> placements = AnimalDataManager.Instance.data.Where(a => a.checkType == region).ToList();
+        Assert.NotEmpty(placements);
+        foreach (animalOne a in placements.Where(a => a.type != 5))
+        {
+            var p = new Vector3(a.tr_x, a.tr_y, a.tr_z);
+            Assert.True(NavMesh.SamplePosition(p, out NavMeshHit hit, 0.5f), $"Placement {a.checkID}/{a.id} at {p} is off the walkable ground.");
+            Assert.InRange(hit.Position.Y - p.Y, -0.3f, 0.3f);
+        }
+    }
+
+    [Theory]
+    [InlineData(Forest)]
+    [InlineData(Snow)]
+    public void The_aim_looks_at_the_target_and_the_drawn_arrow_lies_on_the_bow(int region)
+    {
+        using GameHost game = EnterLevel(region, 2);
+        Transform marker = GameObject.Find(TargetTemplates.MarkerName)!.Transform;
+        Vector3 onScreen = GameCamera.WorldToViewportPoint(marker.Position);
+        Assert.InRange(onScreen.X, 0.45f, 0.55f);
+        Assert.InRange(onScreen.Y, 0.42f, 0.56f);
+        Assert.True(onScreen.Z > RegionLayout.NearTargetDistance - 1f);
+
+        Transform arrow = EngineObject.FindObjectOfType<HandCtl>()!.ArrowPos!.Transform;
+        Transform rig = Rig.Transform;
+        Assert.True(Vector3.Dot(arrow.Right, rig.Forward) > 0.99f, $"The nocked arrow points along {arrow.Right}, the aim along {rig.Forward}.");
+        Vector3 offset = rig.InverseTransformPoint(arrow.Position);
+        Assert.InRange(offset.Y, -0.12f, 0f);
+        Assert.InRange(offset.Z, 0.1f, 0.45f);
+        Assert.InRange(offset.X, -0.08f, 0.04f);
+    }
+
+    [Theory]
+    [InlineData(Forest, 2)]
+    [InlineData(Forest, 3)]
+    [InlineData(Snow, 2)]
+    [InlineData(Snow, 3)]
+    public void A_hit_on_the_ring_target_brings_the_camera_close_in_front_of_the_face(int region, int levelType)
+    {
+        using GameHost game = EnterLevel(region, levelType);
+        HeadlessHost host = game.Host;
+        HandCtl hand = EngineObject.FindObjectOfType<HandCtl>()!;
+        host.PointerDown(new Vector2(960f, 540f));
+        host.StepSeconds(0.3f);
+        Transform marker = GameObject.Find(TargetTemplates.MarkerName)!.Transform;
+        Rigidbody? mover = marker.GetComponentInParent<Rigidbody>();
+        float flight = Vector3.Distance(marker.Position, Rig.Transform.Position) / ArrowTuning.Speed;
+        Vector3 aimAt = marker.Position + (mover?.Velocity ?? Vector3.Zero) * (flight + 0.05f);
+        Rig.Transform.EulerAngles = ShotAim.AnglesTo(Rig.Transform.Position, aimAt);
+        host.Step();
+        host.PointerUp(new Vector2(960f, 540f));
+        host.StepUntil(() => !PlayManager.Instance.isShoot && PlayManager.Instance.scoreTotal > 0, 300, "a scoring hit");
+        host.StepSeconds(1.2f);
+
+        Transform camera = GameCamera.Transform;
+        Vector3 toFace = marker.Position - camera.Position;
+        Assert.InRange(toFace.Length(), 5f, 6.2f);
+        Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(toFace)) > 0.95f, $"The close view looks along {camera.Forward}, the face is towards {Vector3.Normalize(toFace)}.");
+        // From in front: the archer's side of the face.
+        Assert.True(Vector3.Dot(Vector3.Normalize(toFace), Rig.Transform.Forward) > 0.9f);
+
+        // Then back to the stand for the next arrow, drawn and nocked.
+        GameObject? first = hand.ArrowPos;
+        host.StepUntil(() => Rig.playerGameState == PlayerGameState.Ready, 600, "the next draw");
+        Assert.NotNull(hand.ArrowPos);
+        Assert.NotSame(first, hand.ArrowPos);
+    }
+
+    [Theory]
+    [InlineData(Forest)]
+    [InlineData(Snow)]
+    public void The_moving_target_runs_along_a_track_across_the_lane(int region)
+    {
+        using GameHost game = EnterLevel(region, 3, startPlay: false);
+        Transform carriage = GameObject.Find(TargetTemplates.CarriageName)!.Transform;
+        Transform left = GameObject.Find(TargetTemplates.LeftEndName)!.Transform, right = GameObject.Find(TargetTemplates.RightEndName)!.Transform;
+        Vector3 across = right.Position - left.Position;
+        Vector3 archerRight = Rig.Transform.Right;
+        Assert.True(Vector3.Dot(Vector3.Normalize(across), archerRight) > 0.97f, $"The track runs along {across}, the archer's right is {archerRight}.");
+        Assert.InRange(across.Length(), TargetTemplates.TrackHalfLength * 2f - 0.01f, TargetTemplates.TrackHalfLength * 2f + 0.01f);
+        Vector3 middle = (left.Position + right.Position) * 0.5f;
+        Assert.True(Vector3.Distance(middle, carriage.Position) < 0.01f, $"The carriage stands at {carriage.Position}, the track's middle at {middle}.");
+        Assert.True(Vector3.Distance(carriage.Position, game.Game.targetPos) < 0.01f, "The carriage starts where the level places the target.");
+        Target_Move mover = carriage.GetComponent<Target_Move>()!;
+        Assert.Same(left, mover.LeftPos);
+        Assert.Same(right, mover.RightPos);
+
+        // Once play starts it runs to its left end first, across the lane and at its own height.
+        game.Host.StepUntil(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f }, 900, "the start panel");
+        game.Host.Tap(new Vector2(960f, 540f));
+        game.Host.StepSeconds(1f);
+        Vector3 moved = carriage.Position - middle;
+        Assert.True(Vector3.Dot(moved, -archerRight) > 0.5f, $"The carriage moved by {moved}.");
+        Assert.InRange(moved.Y, -0.01f, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_target_template_is_painted_to_its_own_ring_table(int template)
+    {
+        var lit = new Material();
+        double[] bounds = template == 0 ? RingTable.Standing : RingTable.Moving;
+        Prefab prefab = template == 0 ? TargetTemplates.Standing(lit) : TargetTemplates.Moving(lit);
+        using var host = new HeadlessHost();
+        host.Register("Empty", () => new ActionScene("Empty", () => { }));
+        host.Load("Empty");
+        GameObject target = EngineObject.Instantiate(prefab);
+        Transform scoring = target.Transform.FindDeep(TargetTemplates.ScoringName)!;
+        Assert.NotNull(scoring.GetChild(0).GetComponent<Blank>());
+        Mesh face = scoring.FindDeep("Face")!.GetComponent<MeshRenderer>()!.Mesh!;
+        // Every corner of the paint lies on the centre or on one of the table's bounds, and every bound is painted.
+        float[] radii = face.Vertices.Select(v => new Vector2(v.X, v.Y).Length()).ToArray();
+        foreach (float r in radii)
+        {
+            Assert.True(r < 1e-6f || bounds.Any(b => Math.Abs(r - b) < 2e-5), $"A corner of the paint lies at {r}, on no ring bound.");
+        }
+        foreach (double b in bounds)
+        {
+            Assert.Contains(radii, r => Math.Abs(r - b) < 2e-5);
+        }
+        Assert.Equal(TargetScoring.FaceLayer, scoring.FindDeep("Face")!.GameObject.Layer);
+    }
+}
