@@ -24,13 +24,21 @@ public sealed class LoadSceneBuilder : SceneBuilder
 
     public override IEnumerable<float> Build()
     {
-        bool english = GameManager.Instance is null || GameManager.Instance.isEnglish;
+        BuildLoader(GameManager.Instance is null || GameManager.Instance.isEnglish);
+        yield return 1f;
+    }
+
+    /// <summary>
+    /// The loading screen and its loader; the start scene shows it too, so that a first start waits on it for the
+    /// player's consent and then goes on to the main menu.
+    /// </summary>
+    public static Loading BuildLoader(bool english)
+    {
         Canvas canvas = UIKit.CreateCanvas("LoadCanvas");
         Transform t = canvas.Transform;
         Image backdrop = UIKit.Picture(t, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, new Vector2(1920f, 1080f));
         backdrop.PreserveAspect = false;
         RectTransform.Of(backdrop.GameObject).Stretch();
-        yield return 0.3f;
 
         Text title = UIKit.Label(t, "Title", english ? "Fletchwood" : "弓箭森林", TypeScale.Display + 40, Palette.TextLight, new Vector2(0f, 170f), new Vector2(1400f, 180f), outline: true);
         title.OutlineColor = Palette.BarkDark;
@@ -41,11 +49,10 @@ public sealed class LoadSceneBuilder : SceneBuilder
         (string en, string zh) = Tips[Random.Range(0, Tips.Length)];
         UIKit.Label(t, "Tip", english ? en : zh, TypeScale.Body, Palette.PaperShade, new Vector2(0f, -340f), new Vector2(1400f, 60f), outline: true);
         UIKit.Label(t, "Loading", english ? "Loading" : "加载中", TypeScale.Label, Palette.GoldLight, new Vector2(-BarSize.X / 2f + 90f, -180f), new Vector2(220f, 50f), TextAnchor.MiddleLeft, outline: true);
-        yield return 0.8f;
 
         Loading loading = new GameObject("Loading").AddComponent<Loading>();
         loading.slider = bar;
         loading.sliderText = percent;
-        yield return 1f;
+        return loading;
     }
 }

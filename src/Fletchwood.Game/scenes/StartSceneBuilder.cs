@@ -14,6 +14,14 @@ public sealed class StartSceneBuilder : SceneBuilder
     public const int StartingHuntingTickets = 1;
     public const int StartingShootingTickets = 3;
 
+    private readonly bool _withLoader;
+
+    /// <param name="withLoader">
+    /// Show the loading screen that goes on to the main menu; test scenes that stage one screen over the
+    /// start scene's objects leave it out.
+    /// </param>
+    public StartSceneBuilder(bool withLoader = true) => _withLoader = withLoader;
+
     public override string SceneName => Name;
 
     public override IEnumerable<float> Build()
@@ -31,6 +39,12 @@ public sealed class StartSceneBuilder : SceneBuilder
         FillClips(sound.AddComponent<AudioManager>());
         GameSounds.WarmUp();
         MenuArt.WarmUp();
+
+        // The first screen: the loader, bound for the main menu, which a first start holds until the player consents.
+        if (_withLoader)
+        {
+            LoadSceneBuilder.BuildLoader(Application.SystemLanguage is not (SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional));
+        }
         yield return 1f;
     }
 

@@ -16,7 +16,7 @@ public static class TestSceneStages
         }
         // A staged screen shows a returning player, who agreed to the privacy terms long ago.
         PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
-        foreach (float _ in new StartSceneBuilder().Build())
+        foreach (float _ in new StartSceneBuilder(withLoader: false).Build())
         {
         }
         new GameObject("Reopen").AddComponent<StartAction>().action = () => SceneManager.LoadScene(sceneName);

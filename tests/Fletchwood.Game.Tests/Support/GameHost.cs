@@ -36,9 +36,17 @@ public sealed class GameHost : IDisposable
     public GameManager Game => GameManager.Instance;
 
     /// <summary>Loads the start scene, as launching the game does.</summary>
-    public GameHost Start()
+    /// <param name="goOnToMenu">
+    /// Let the start scene's loader take the game on to the main menu, as launching does; by default the run
+    /// stays in the start scene, so a test can build what it needs there.
+    /// </param>
+    public GameHost Start(bool goOnToMenu = false)
     {
         Host.Load(FletchwoodGame.StartScene);
+        if (!goOnToMenu && EngineObject.FindObjectOfType<Loading>() is Loading loader)
+        {
+            loader.Enabled = false;
+        }
         return this;
     }
 
