@@ -140,7 +140,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            Mesh? mesh = batch.MeshAt(batch.Bounds.DistanceTo(eye));
+            Mesh? mesh = batch.MeshAt(batch.DistanceBounds.DistanceTo(eye));
             if (mesh is null || !frustum.Intersects(batch.Bounds))
             {
                 _culled++;
