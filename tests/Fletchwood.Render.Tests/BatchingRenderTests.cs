@@ -33,6 +33,24 @@ public sealed class BatchingRenderTests : RenderTest
         Assert.InRange(Host.Renderer.LastFrame.DrawCalls, 1, 2);
     }
 
+    // Two cubes 12 m apart in one large ground cell, one in front of the camera and one behind it.
+    [Theory]
+    [InlineData(20f, 1)]
+    [InlineData(float.PositiveInfinity, 2)]
+    public void Small_things_culled_close_by_are_batched_in_small_cells_so_those_behind_the_camera_are_not_drawn(float cullDistance, int cubesDrawn)
+    {
+        Camera camera = null!;
+        CapturedFrame frame = RenderFixture(() =>
+        {
+            camera = MakeCamera(new Vector3(0f, 0f, 16f), Vec3.Forward);
+            Material red = Flat(Red);
+            Cube("ahead", new Vector3(0f, 0f, 22f), 1f, red, isStatic: true).CullDistance = cullDistance;
+            Cube("behind", new Vector3(0f, 0f, 10f), 1f, red, isStatic: true).CullDistance = cullDistance;
+        });
+        AssertColor(Red, PixelAt(frame, camera, new Vector3(0f, 0f, 22f)), 0.05f, "the cube ahead");
+        Assert.Equal(cubesDrawn * 12, Host.Renderer.LastFrame.Triangles);
+    }
+
     [Fact]
     public void Moving_a_static_object_rebuilds_only_the_batches_it_left_and_joined()
     {

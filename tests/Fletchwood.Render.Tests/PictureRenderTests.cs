@@ -59,4 +59,58 @@ public sealed class PictureRenderTests
         Assert.Equal((0, 0, 255), At(timer, new Vector2(20f, 20f)));
         Assert.Equal((255, 255, 255), At(timer, new Vector2(-20f, 20f)));
     }
+
+    [Fact]
+    public void Painting_the_same_UI_again_lays_it_over_the_new_frame()
+    {
+        using HeadlessHost host = UIRenderer.Host(640, 360);
+        Canvas canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Image faded = Square(canvas.Transform, "faded", Vector2.Zero, Color.Red);
+        faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        host.Step();
+        Snapshot overWhite = UIRenderer.Paint(host, new Raylib_cs.Color(255, 255, 255, 255));
+        Snapshot overBlack = UIRenderer.Paint(host, new Raylib_cs.Color(0, 0, 0, 255));
+
+        Vector2 centre = faded.RectTransform.WorldCenter;
+        var (wr, wg, _, wa) = overWhite.AtScreen(centre);
+        Assert.Equal(255, wr);
+        Assert.InRange(wg, 124, 132);
+        // The second frame shows half red over its own black, not the first frame's white, and stays opaque.
+        var (br, bg, bb, ba) = overBlack.AtScreen(centre);
+        Assert.InRange(br, 124, 132);
+        Assert.Equal((0, 0), (bg, bb));
+        Assert.Equal((255, 255), (wa, ba));
+    }
+
+    [Fact]
+    public void A_picture_whose_pixels_change_shows_its_new_pixels()
+    {
+        using HeadlessHost host = UIRenderer.Host(640, 360);
+        Canvas canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var texture = new UITexture("swatch", 2, 2);
+        Paint(texture, 0, 0, 255);
+        Image image = Square(canvas.Transform, "swatch", Vector2.Zero, Color.White);
+        image.Sprite = new Sprite("swatch", texture);
+        host.Step();
+        Assert.Equal((0, 0, 255), Rgb(UIRenderer.Paint(host), image));
+
+        Paint(texture, 0, 200, 0);
+        texture.MarkChanged();
+        host.Step();
+        Assert.Equal((0, 200, 0), Rgb(UIRenderer.Paint(host), image));
+    }
+
+    private static void Paint(UITexture texture, byte r, byte g, byte b)
+    {
+        for (int i = 0; i < texture.Pixels.Length; i += 4)
+        {
+            (texture.Pixels[i], texture.Pixels[i + 1], texture.Pixels[i + 2], texture.Pixels[i + 3]) = (r, g, b, 255);
+        }
+    }
+
+    private static (byte R, byte G, byte B) Rgb(Snapshot shot, Image image)
+    {
+        var (r, g, b, _) = shot.AtScreen(image.RectTransform.WorldCenter);
+        return (r, g, b);
+    }
 }

@@ -8,7 +8,8 @@ namespace Fletchwood.Engine.Raylib;
 /// Draws a loop's world for each enabled camera in depth order, into the camera's part of the target:
 /// clear, opaque static batches and opaque moving objects (each with its own transform, both culled against
 /// the view), the sky in the pixels left uncovered, then transparent things farthest first without writing
-/// depth.
+/// depth. The driver is handed the work every few thousand triangles, so that a software rasteriser fills
+/// pixels while the rest of the frame is still being sent.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -26,7 +27,10 @@ public sealed class SceneRenderer : IDisposable
         Blend = BlendMode.Additive,
         DoubleSided = true,
     };
-    private int _drawCalls, _triangles, _culled;
+    // After about this many triangles the driver is handed the work so far (see GlFlush).
+    private const int FlushTriangles = 8000;
+
+    private int _drawCalls, _triangles, _culled, _unflushedTriangles;
 
     public SceneRenderer(GpuTextureCache textures)
     {
@@ -136,7 +140,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            Mesh? mesh = batch.MeshAt(batch.Bounds.DistanceTo(eye));
+            Mesh? mesh = batch.MeshAt(batch.DistanceBounds.DistanceTo(eye));
             if (mesh is null || !frustum.Intersects(batch.Bounds))
             {
                 _culled++;
@@ -262,6 +266,12 @@ public sealed class SceneRenderer : IDisposable
             DrawMesh(part, shader.Material, transform);
             _drawCalls++;
             _triangles += part.TriangleCount;
+            _unflushedTriangles += part.TriangleCount;
+        }
+        if (_unflushedTriangles >= FlushTriangles)
+        {
+            _unflushedTriangles = 0;
+            GlFlush.Now();
         }
         if (material.DoubleSided)
         {

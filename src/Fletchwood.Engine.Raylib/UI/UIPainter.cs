@@ -9,6 +9,7 @@ namespace Fletchwood.Engine.Raylib;
 /// builds the draw list, and the painter replays it: textured triangles for pictures (nine-slices and fills
 /// already cut), distance-field glyphs for text with their shadows and outlines, scissor rectangles for masked
 /// viewports, and the grey-out in both shaders. UI textures are uploaded on first use and again when they change.
+/// The picture is kept in a layer and drawn again only when the draw list, a texture or the font changes.
 /// It installs its font's metrics for every text while it lives.
 /// </summary>
 public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
@@ -22,6 +23,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
     private readonly UIDrawList _list = new();
     private readonly Dictionary<UITexture, (Raylib_cs.Texture2D Texture, int Version)> _textures = new();
     private readonly UIFontAtlas _font;
+    private readonly UILayer _layer = new();
     private readonly Shader _shader;
     private int _height;
     private Rect? _clip;
@@ -58,7 +60,30 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
             events.BuildDrawList(_list);
             _font.LoadPending();
         }
-        Replay(height);
+        if (_list.Commands.Count == 0)
+        {
+            return;
+        }
+        if (!_layer.Holds(_list, width, height, _font.Pages.Count) || !TexturesUploaded())
+        {
+            _layer.Begin(_list, width, height, _font.Pages.Count);
+            Replay(height);
+            _layer.End();
+        }
+        _layer.Compose(width, height);
+    }
+
+    // Whether every texture the list draws is on the GPU as it is now.
+    private bool TexturesUploaded()
+    {
+        foreach (UIDrawCommand command in _list.Commands)
+        {
+            if (command.Texture is { } texture && (!_textures.TryGetValue(texture, out var cached) || cached.Version != texture.Version))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void Replay(int height)
@@ -269,6 +294,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
             Raylib_cs.Raylib.UnloadTexture(texture);
         }
         _textures.Clear();
+        _layer.Dispose();
         Raylib_cs.Raylib.UnloadShader(_shader);
         _font.Dispose();
         if (UIFont.Metrics == _font)

@@ -6,8 +6,9 @@ namespace Fletchwood.Engine;
 /// </summary>
 public sealed class StaticBatch
 {
-    internal StaticBatch(Material material, int layer, Mesh mesh, Mesh? lodMesh, float lodDistance, float cullDistance, IReadOnlyList<MeshRenderer> sources)
+    internal StaticBatch(Material material, int layer, Mesh mesh, Mesh? lodMesh, Bounds distanceBounds, float lodDistance, float cullDistance, IReadOnlyList<MeshRenderer> sources)
     {
+        DistanceBounds = distanceBounds;
         Material = material;
         Layer = layer;
         Mesh = mesh;
@@ -33,6 +34,9 @@ public sealed class StaticBatch
 
     /// <summary>The world-space box of the batch, for culling.</summary>
     public Bounds Bounds => Mesh.Bounds;
+
+    /// <summary>The world-space box that the distance for <see cref="MeshAt"/> is taken to: that of the whole group, so that its batches switch together.</summary>
+    public Bounds DistanceBounds { get; }
 
     /// <summary>The renderers whose meshes the batch holds.</summary>
     public IReadOnlyList<MeshRenderer> Sources { get; }

@@ -74,6 +74,33 @@ public sealed class StaticBatcherTests : EngineFixture
     }
 
     [Fact]
+    public void A_group_spread_over_its_cell_is_cut_into_quarters_that_switch_to_stand_ins_together()
+    {
+        var material = new Material("m");
+        var renderers = new List<MeshRenderer>();
+        foreach (Vector3 corner in new[] { new Vector3(2f, 0f, 2f), new Vector3(30f, 0f, 2f), new Vector3(2f, 0f, 30f), new Vector3(30f, 0f, 30f) })
+        {
+            MeshRenderer r = Place(Cube(), material, corner);
+            r.LodMesh = Cube(0.5f);
+            r.LodDistance = 40f;
+            renderers.Add(r);
+        }
+        List<StaticBatch> quarters = StaticBatcher.Build(renderers);
+        Assert.Equal(4, quarters.Count);
+        Assert.All(quarters, q => Assert.Single(q.Sources));
+        // Every quarter takes its distance to the whole group.
+        Vector3 eye = new(-38f, 0f, 2f);
+        Assert.All(quarters, q => Assert.Same(q.Mesh, q.MeshAt(q.DistanceBounds.DistanceTo(eye))));
+
+        // Close together, they stay one batch.
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            renderers[i].Transform.Position = new Vector3(2f + i * 3f, 0f, 2f);
+        }
+        Assert.Single(StaticBatcher.Build(renderers));
+    }
+
+    [Fact]
     public void A_batch_draws_its_stand_ins_beyond_the_lod_distance_and_nothing_beyond_the_cull_distance()
     {
         var material = new Material("m");
