@@ -19,8 +19,12 @@ public sealed class MainSceneRenderTests
             ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
         });
         FletchwoodGame.Register(host.Loop.Scenes);
-        // A returning player, who agreed to the privacy terms before.
+        // A returning player, who agreed to the privacy terms, finished the guided first play and signed in today,
+        // so neither the tutorial's mask nor the sign-in panel covers the menu.
         host.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+        host.Loop.Prefs.SetInt("tapNum", 7);
+        host.Loop.Prefs.SetInt("isSign", 1);
+        host.Loop.Prefs.SetString("lastDay", DayText.Format(host.Clock.Now.Date));
         host.Load(FletchwoodGame.StartScene);
         host.Step();
         List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
