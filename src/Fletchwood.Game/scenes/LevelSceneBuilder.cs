@@ -54,6 +54,9 @@ public abstract class LevelSceneBuilder : SceneBuilder
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
         LevelHud.Build(canvas.Transform);
         LevelPanels.Build(canvas.Transform);
+        // The tutorial's level and results steps lie over everything else.
+        GuideOverlays.ForLevel(canvas.Transform);
+        GuideOverlays.ForResults(canvas.Transform, canvas.Transform.FindDeep("nextLeve")!.GameObject);
         yield return 1f;
     }
 
