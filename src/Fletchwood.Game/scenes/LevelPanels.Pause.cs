@@ -18,6 +18,7 @@ public static partial class LevelPanels
         {
             BuildPauseMission(missions, i);
         }
+        BuildPauseScoreLines(body.Transform);
         var buttonSize = new Vector2(290f, 120f);
         Button resume = UIKit.TextButton(body.Transform, "PauseContinue", PanelKit.Say("Continue", "继续"), ButtonStyle.Green, new Vector2(0f, -240f), new Vector2(330f, 124f));
         resume.GameObject.AddComponent<CoutinueBtn>();
@@ -25,6 +26,17 @@ public static partial class LevelPanels
         restart.GameObject.AddComponent<ReStartBtn>();
         Button home = UIKit.TextButton(body.Transform, "PauseHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(340f, -240f), buttonSize, sprites.Back);
         home.GameObject.AddComponent<ComeBackBtn>();
+    }
+
+    // The running score and the medal score the level pays, side by side under the missions.
+    private static void BuildPauseScoreLines(Transform body)
+    {
+        Score_Pause score = body.GameObject.AddComponent<Score_Pause>();
+        score.scoreName = UIKit.Label(body, "ScoreName", "", TypeScale.Body, Palette.Ink, new Vector2(-300f, -140f), new Vector2(260f, 50f), TextAnchor.MiddleRight);
+        score.currentScore = UIKit.Label(body, "CurrentScore", "0", TypeScale.Heading, Palette.EmberRim, new Vector2(-110f, -140f), new Vector2(140f, 50f), TextAnchor.MiddleLeft);
+        MedalScore_Pause medal = body.GameObject.AddComponent<MedalScore_Pause>();
+        medal.medalName = UIKit.Label(body, "MedalName", "", TypeScale.Body, Palette.Ink, new Vector2(150f, -140f), new Vector2(260f, 50f), TextAnchor.MiddleRight);
+        medal.medalNum = UIKit.Label(body, "MedalNum", "0", TypeScale.Heading, Palette.EmberRim, new Vector2(365f, -140f), new Vector2(140f, 50f), TextAnchor.MiddleLeft);
     }
 
     private static void BuildPauseMission(Transform parent, int index)

@@ -2,15 +2,26 @@ using System.Globalization;
 
 namespace Fletchwood.Game;
 
-/// <summary>The score line of the pause panel.</summary>
+/// <summary>
+/// The score line of the pause panel. The panel is built with the level and only faded in when the game
+/// pauses, so the line follows the running score instead of keeping the score of the level's first frame.
+/// </summary>
 public sealed class Score_Pause : Component
 {
     public Text? scoreName;
     public Text? currentScore;
 
-    protected override void Start()
+    private int _shown = -1;
+
+    protected override void Start() => scoreName?.Content = GameManager.Instance.isEnglish ? "Score：" : "当前分数：";
+
+    protected override void Update()
     {
-        scoreName?.Content = GameManager.Instance.isEnglish ? "Score：" : "当前分数：";
-        currentScore?.Content = PlayManager.Instance.scoreTotal.ToString(CultureInfo.InvariantCulture);
+        int score = PlayManager.Instance ? PlayManager.Instance.scoreTotal : 0;
+        if (score != _shown)
+        {
+            _shown = score;
+            currentScore?.Content = score.ToString(CultureInfo.InvariantCulture);
+        }
     }
 }
