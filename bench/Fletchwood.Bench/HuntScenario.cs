@@ -37,7 +37,8 @@ public sealed class HuntScenario : IScenario
 
     private static int Windowed(string? png)
     {
-        string dataFolder = DataFolder.WithSeparator(Path.Combine(Path.GetTempPath(), "fletchwood-bench-" + Guid.NewGuid().ToString("N")));
+        using var scratch = new ScratchFolder();
+        string dataFolder = scratch.Path;
         try
         {
             using var host = new WindowHost(
@@ -64,17 +65,6 @@ public sealed class HuntScenario : IScenario
         {
             Console.Error.WriteLine(e.Message);
             return 1;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A leftover temporary folder is harmless.
-            }
         }
     }
 

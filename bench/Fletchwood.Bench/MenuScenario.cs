@@ -14,35 +14,25 @@ public sealed class MenuScenario : IScenario
 
     public int Run(string[] args)
     {
-        string data = Path.Combine(Path.GetTempPath(), "fletchwood-bench-menu-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var host = new HeadlessHost(new HeadlessOptions { DataFolder = data, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources") });
-            FletchwoodGame.Register(host.Loop.Scenes);
-            var watch = Stopwatch.StartNew();
-            host.Load(FletchwoodGame.StartScene);
-            host.Step();
-            MenuArt.WarmUp().Wait();
-            double artMs = watch.Elapsed.TotalMilliseconds;
-            watch.Restart();
-            host.Load(SceneNames.Main);
-            host.Step();
-            double loadMs = watch.Elapsed.TotalMilliseconds;
+        using var scratch = new ScratchFolder();
+        using var host = new HeadlessHost(new HeadlessOptions { DataFolder = scratch.Path, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources") });
+        FletchwoodGame.Register(host.Loop.Scenes);
+        var watch = Stopwatch.StartNew();
+        host.Load(FletchwoodGame.StartScene);
+        host.Step();
+        MenuArt.WarmUp().Wait();
+        double artMs = watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
+        host.Load(SceneNames.Main);
+        host.Step();
+        double loadMs = watch.Elapsed.TotalMilliseconds;
 
-            EventCenter.Broadcast(EventType.OpenLevel);
-            host.Step(30);
-            Measure.Print("menu_pictures_ready_after_start_ms", artMs, "0.0");
-            Measure.Print("menu_scene_load_ms", loadMs, "0.0");
-            Measure.Print("menu_frame_ms", Measure.MeanMilliseconds(() => host.Step(), 120, 600), "0.000");
-            Measure.Print("menu_frame_alloc_bytes", Measure.AllocatedBytesPerCall(() => host.Step(), 120, 600), "0");
-            return 0;
-        }
-        finally
-        {
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, recursive: true);
-            }
-        }
+        EventCenter.Broadcast(EventType.OpenLevel);
+        host.Step(30);
+        Measure.Print("menu_pictures_ready_after_start_ms", artMs, "0.0");
+        Measure.Print("menu_scene_load_ms", loadMs, "0.0");
+        Measure.Print("menu_frame_ms", Measure.MeanMilliseconds(() => host.Step(), 120, 600), "0.000");
+        Measure.Print("menu_frame_alloc_bytes", Measure.AllocatedBytesPerCall(() => host.Step(), 120, 600), "0");
+        return 0;
     }
 }

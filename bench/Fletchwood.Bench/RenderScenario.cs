@@ -21,7 +21,8 @@ public sealed class RenderScenario : IScenario
 
     public int Run(string[] args)
     {
-        string dataFolder = DataFolder.WithSeparator(Path.Combine(Path.GetTempPath(), "fletchwood-bench-" + Guid.NewGuid().ToString("N")));
+        using var scratch = new ScratchFolder();
+        string dataFolder = scratch.Path;
         try
         {
             using var host = new WindowHost(
@@ -56,17 +57,6 @@ public sealed class RenderScenario : IScenario
         {
             Console.Error.WriteLine(e.Message);
             return 1;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A leftover temporary folder is harmless.
-            }
         }
     }
 

@@ -20,7 +20,8 @@ public sealed class ShotScenario : IScenario
 
     public int Run(string[] args)
     {
-        string dataFolder = DataFolder.WithSeparator(Path.Combine(Path.GetTempPath(), "fletchwood-bench-" + Guid.NewGuid().ToString("N")));
+        using var scratch = new ScratchFolder();
+        string dataFolder = scratch.Path;
         try
         {
             Windowed(dataFolder);
@@ -31,17 +32,6 @@ public sealed class ShotScenario : IScenario
         {
             Console.Error.WriteLine(e.Message);
             return 1;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(dataFolder, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A leftover temporary folder is harmless.
-            }
         }
     }
 
