@@ -3,8 +3,10 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The tutorial's overlays, one builder per screen that holds a step: the main menu (tap_0_Start), the level
 /// select (tap_1_Enter, tap_2_Check), a level (the explanation frame of tap_3_Control and tap_5_Wind), the
-/// results screen (tap_4_Next, and the closing panel of tap_6_Home) and the shop (tap_6_Home, if the step is
-/// still open when the shop opens). Each goes last on its canvas so that it lies over everything.
+/// results screen (tap_4_Next after the first level; after the second, the closing panel of tap_6_Home, which
+/// takes the player home) and the shop (tap_6_Home too, for a player who left the game on the second
+/// level's results and finds the shop before another results screen). Each goes last on its canvas so that
+/// it lies over everything.
 /// </summary>
 public static partial class GuideOverlays
 {
@@ -23,12 +25,16 @@ public static partial class GuideOverlays
         check.Transform.Find("maskClick")!.GameObject.AddComponent<LateTarget>().find = firstLevel;
     }
 
-    /// <summary>The results screen's steps: on to the next level, and the closing word after the second level.</summary>
-    public static void ForResults(Transform canvas, GameObject nextButton)
+    /// <summary>
+    /// The results screen's steps: on to the next level after the first, and after the second the closing
+    /// word, whose button ends the guide and takes the player <paramref name="home"/>.
+    /// </summary>
+    public static void ForResults(Transform canvas, GameObject nextButton, Action home)
     {
         TapStep(canvas, "tap_4_Next", nextButton, CasualWidgets.L("Well done! On to the next level.", "干得好！进入下一关。"), new Vector2(0f, 380f));
         LastPanel(canvas, "tap_6_Home",
-            CasualWidgets.L("You are a real archer now! Earn coins, then get a better bow in the shop.", "你已经是真正的弓箭手了！赚取金币，去商店换一把更好的弓吧。"));
+            CasualWidgets.L("You are a real archer now! Earn coins, then get a better bow in the shop.", "你已经是真正的弓箭手了！赚取金币，去商店换一把更好的弓吧。"),
+            CasualWidgets.L("Home", "回到主页"), home);
     }
 
     /// <summary>A tap step over a real button: the screen darkens around it, a pointer shows it, and only it takes a tap.</summary>
@@ -79,17 +85,27 @@ public static partial class GuideOverlays
         return tap;
     }
 
-    /// <summary>A closing panel: a word from the guide and a button that ends its step.</summary>
-    public static guideLastPanel LastPanel(Transform parent, string tapName, string words)
+    /// <summary>
+    /// A closing panel over a veil that holds the screen below: a word from the guide and a button that ends
+    /// its step, then runs <paramref name="then"/>.
+    /// </summary>
+    public static guideLastPanel LastPanel(Transform parent, string tapName, string words, string button, Action then)
     {
         RectTransform root = RectTransform.Create("Guide_" + tapName, parent);
         root.Stretch();
+        Image veil = root.GameObject.AddComponent<Image>();
+        veil.Sprite = CasualWidgets.Sprites.White;
+        veil.Color = CasualSprites.Veil;
         Image body = UIKit.Panel(root.Transform, "Body", new Vector2(0f, 40f), new Vector2(900f, 420f));
         CasualWidgets.Mark(body.Transform, "Bow", CasualWidgets.Sprites.Bow, new Vector2(-330f, 40f), new Vector2(170f));
         CasualWidgets.Ink(body.Transform, "Words", words, TypeScale.Body, new Vector2(90f, 50f), new Vector2(580f, 220f));
         guideLastPanel panel = root.GameObject.AddComponent<guideLastPanel>();
         panel.tapName = tapName;
-        UIKit.TextButton(body.Transform, "OkBtn", CasualWidgets.L("Got it", "知道了"), ButtonStyle.Green, new Vector2(0f, -130f), new Vector2(320f, 100f)).Wire(panel.completeGuide);
+        UIKit.TextButton(body.Transform, "GuideDone", button, ButtonStyle.Green, new Vector2(0f, -130f), new Vector2(320f, 100f)).Wire(() =>
+        {
+            panel.completeGuide();
+            then();
+        });
         return panel;
     }
 

@@ -56,7 +56,8 @@ public abstract class LevelSceneBuilder : SceneBuilder
         LevelPanels.Build(canvas.Transform);
         // The tutorial's level and results steps lie over everything else.
         GuideOverlays.ForLevel(canvas.Transform);
-        GuideOverlays.ForResults(canvas.Transform, canvas.Transform.FindDeep("nextLeve")!.GameObject);
+        SucessEndManager results = canvas.Transform.FindDeep("SuccessPanel")!.GameObject.GetComponent<SucessEndManager>()!;
+        GuideOverlays.ForResults(canvas.Transform, canvas.Transform.FindDeep("nextLeve")!.GameObject, results.backMain);
         yield return 1f;
     }
 

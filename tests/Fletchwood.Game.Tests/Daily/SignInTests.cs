@@ -73,4 +73,47 @@ public sealed class SignInTests
         using var run = new CasualRun("TestSceneDaily", tutorialDone: false, before: g => g.isSign = 0);
         Assert.False(CasualRun.Shown(run.Find<SignPanel>()));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void After_the_seventh_days_claim_the_menus_sign_in_button_goes_and_stays_gone_after_a_restart(int daysLater)
+    {
+        string folder = DataFolder.WithSeparator(Path.Combine(Path.GetTempPath(), "fletchwood-sign-" + Guid.NewGuid().ToString("N")));
+        var today = new DateTime(2026, 3, 4, 10, 0, 0);
+        try
+        {
+            using (var menu = new MenuRun(dataFolder: folder, now: today, tutorialDone: false, beforeStart: () =>
+            {
+                PlayerPrefs.SetInt("tapNum", guideManager.Steps);
+                PlayerPrefs.SetInt("signDay", 6);
+                PlayerPrefs.SetInt("isSign", 0);
+                PlayerPrefs.SetString("lastDay", DayText.Format(today.Date));
+            }))
+            {
+                SignPanel panel = MenuRun.Only<SignPanel>();
+                Assert.True(MenuRun.Visible(panel.canvasGroup), "the seventh day's sign-in opens by itself");
+                Assert.NotNull(GameObject.Find("SignButton"));
+                menu.Click("ClaimBtn");
+                Assert.Equal(7, menu.Game.signDay);
+                Assert.Null(GameObject.Find("SignButton"));
+                Assert.Equal("7", menu.Run.StoredPrefs()["signDay"]);
+            }
+
+            using (var menu = new MenuRun(dataFolder: folder, now: today.AddDays(daysLater), tutorialDone: false))
+            {
+                Assert.Equal(7, menu.Game.signDay);
+                Assert.Null(GameObject.Find("SignButton"));
+                // On a later day the panel still opens by itself, with every day taken and nothing left to take.
+                SignPanel panel = MenuRun.Only<SignPanel>();
+                Assert.Equal(daysLater > 0, MenuRun.Visible(panel.canvasGroup));
+                Assert.False(daysLater > 0 && (panel.ClaimBtn.ActiveSelf || panel.ClaimThreeBtn.ActiveSelf));
+                Assert.All(Enumerable.Range(1, 7), day => Assert.True(Card(day).ClaimedMask.ActiveSelf));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

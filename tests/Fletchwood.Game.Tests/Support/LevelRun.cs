@@ -7,7 +7,7 @@ namespace Fletchwood.Game.Tests.Support;
 public sealed class LevelRun : IDisposable
 {
     /// <summary>Where the scripted pointer presses: the middle of the 1920 × 1080 screen.</summary>
-    public static readonly Vector2 PressPoint = new(960f, 540f);
+    public static readonly Vector2 PressPoint = Marksman.PressPoint;
 
     private readonly List<int> _shown = new();
     private readonly CallBack<int> _onScoreShow;
@@ -88,43 +88,24 @@ public sealed class LevelRun : IDisposable
         WaitUntilReady();
     }
 
-    public void WaitUntilReady() => Host.StepUntil(() => Rig.playerGameState == PlayerGameState.Ready, 600, "the rig to be ready");
+    public void WaitUntilReady() => Archer.WaitUntilReady();
+
+    /// <summary>The test rig's marksman: its sight and arrow.</summary>
+    public Marksman Archer => new(Host, TestRig.AimPoint, TestRig.HalfLength);
 
     /// <summary>
     /// Presses, waits out the zoom, holds the pointer (<paramref name="right"/>, <paramref name="up"/>) pixels
     /// from the press point for <paramref name="holdFrames"/> frames, and releases.
     /// </summary>
-    public void DragAndRelease(float right, float up, int holdFrames) => DragAndRelease(() => new Vector2(right, up), holdFrames);
-
-    /// <summary>As above, with the offset worked out once the zoom-in has ended.</summary>
-    public void DragAndRelease(Func<Vector2> offset, int holdFrames)
-    {
-        Host.PointerDown(PressPoint);
-        Host.StepUntil(() => Rig.zoom == 0 && Rig.ctl, 120, "the zoom-in");
-        Vector2 held = PressPoint + offset();
-        Host.PointerMove(held);
-        Host.Step(holdFrames);
-        Host.PointerUp(held);
-        Host.Step();
-    }
+    public void DragAndRelease(float right, float up, int holdFrames) => Archer.DragAndRelease(() => new Vector2(right, up), holdFrames);
 
     /// <summary>The pointer offset upwards that, held for <paramref name="holdFrames"/> frames, raises the aim by <paramref name="degrees"/>.</summary>
-    public float PixelsUpFor(float degrees, int holdFrames) =>
-        degrees / (Rig.RotateSpeed_X * Rig.FollowSpeed * Host.FrameTime * holdFrames);
+    public float PixelsUpFor(float degrees, int holdFrames) => Archer.PixelsUpFor(degrees, holdFrames);
+
+    public float PixelsRightFor(float degrees, int holdFrames) => Archer.PixelsRightFor(degrees, holdFrames);
 
     /// <summary>Aims from the start pose at the level's bull's-eye, allowing for the drop and the drawn wind, and releases.</summary>
-    public void ShootAtBullsEye(int holdFrames = 60) => DragAndRelease(() =>
-    {
-        // The launch comes in the release frame, after the hold; the wind turns the arrow in the next
-        // frame, once that frame's physics steps have run.
-        double launch = Time.TimeSinceStart + (holdFrames + 1) * (double)Host.FrameTime;
-        int stepsBeforeWind = (int)(((launch % FrameClock.FixedStep) + Host.FrameTime) / FrameClock.FixedStep);
-        Ballistics.Aim aim = Ballistics.AimAt(Rig.Transform, TestRig.AimPoint, FindTarget().GetChild(0), TestRig.HalfLength, stepsBeforeWind);
-        return new Vector2(PixelsRightFor(aim.Turn, holdFrames), PixelsUpFor(aim.Raise, holdFrames));
-    }, holdFrames);
-
-    public float PixelsRightFor(float degrees, int holdFrames) =>
-        degrees / (Rig.RotateSpeed_Y * Rig.FollowSpeed * Host.FrameTime * holdFrames);
+    public void ShootAtBullsEye(int holdFrames = 60) => Archer.ShootAt(FindTarget().GetChild(0), holdFrames);
 
     public Transform FindTarget() => EngineObject.FindObjectOfType<Target>()!.Transform;
 

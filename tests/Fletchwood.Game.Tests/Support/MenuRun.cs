@@ -15,9 +15,10 @@ public sealed class MenuRun : IDisposable
     /// Start as a returning player: the guided first play finished and today's sign-in taken, so neither the
     /// tutorial's mask nor the sign-in panel covers the menu.
     /// </param>
-    public MenuRun(SystemLanguage language = SystemLanguage.English, Action? beforeStart = null, Action? beforeMenu = null, bool tutorialDone = true)
+    /// <param name="dataFolder">A data folder kept by the test, to start the game again on what an earlier run saved.</param>
+    public MenuRun(SystemLanguage language = SystemLanguage.English, Action? beforeStart = null, Action? beforeMenu = null, bool tutorialDone = true, string? dataFolder = null, DateTime? now = null)
     {
-        Run = new GameHost(language: language);
+        Run = new GameHost(now, language, dataFolder);
         // The level entry goes through the loading scene; where the game has none yet, an empty one stands in.
         if (!Host.Loop.Scenes.RegisteredNames.Contains(SceneNames.Load))
         {
