@@ -202,4 +202,34 @@ public sealed class LevelScreenRenderTests
         }
         AssertNoOverflow("IntroPanel");
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_tutorials_closing_word_holds_the_results_under_its_veil_with_its_home_button(SystemLanguage language)
+    {
+        using HeadlessHost host = Stage("TestSceneResults", language, 0.2f);
+        // The second level's results of a first play: the tutorial's last step, as the level scene places it.
+        GameManager.Instance.tapNum = 6;
+        GameManager.Instance.isGuide = true;
+        if (guideManager.Instance)
+        {
+            guideManager.Instance.tapNum = 6;
+        }
+        else
+        {
+            new GameObject(nameof(guideManager)).AddComponent<guideManager>();
+        }
+        Transform canvas = GameObject.Find("LevelCanvas")!.Transform;
+        SucessEndManager results = canvas.FindDeep("SuccessPanel")!.GameObject.GetComponent<SucessEndManager>()!;
+        GuideOverlays.ForResults(canvas, canvas.FindDeep("nextLeve")!.GameObject, results.backMain);
+        host.StepSeconds(3.5f);
+
+        Snapshot shot = Shoot(host, "TestSceneResults-guide-home", language);
+        Rect home = GameObject.Find("GuideDone")!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(shot.Count(home, p => p.G > p.R + 30 && p.G > p.B + 20) > home.Width * home.Height * 0.3f, "the green home button");
+        Rect next = GameObject.Find("nextLeve")!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(shot.Count(next, p => p.G > p.R + 30 && p.G > p.B + 20) < next.Width * next.Height * 0.1f, "the results' own buttons lie dimmed under the veil");
+        AssertNoOverflow("Guide_tap_6_Home");
+    }
 }

@@ -9,7 +9,8 @@ public sealed class MainSceneRenderTests
     public static readonly TheoryData<SystemLanguage> Languages = new() { SystemLanguage.English, SystemLanguage.ChineseSimplified };
 
     // The game started and taken to the main scene, with forest level 6 open so that the shooting track is too.
-    private static HeadlessHost Menu(SystemLanguage language)
+    /// <param name="tapNum">The tutorial's step reached: 7 (finished) unless a test shows a step.</param>
+    private static HeadlessHost Menu(SystemLanguage language, int tapNum = 7)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
@@ -22,7 +23,7 @@ public sealed class MainSceneRenderTests
         // A returning player, who agreed to the privacy terms, finished the guided first play and signed in today,
         // so neither the tutorial's mask nor the sign-in panel covers the menu.
         host.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
-        host.Loop.Prefs.SetInt("tapNum", 7);
+        host.Loop.Prefs.SetInt("tapNum", tapNum);
         host.Loop.Prefs.SetInt("isSign", 1);
         host.Loop.Prefs.SetString("lastDay", DayText.Format(host.Clock.Now.Date));
         host.Load(FletchwoodGame.StartScene);
@@ -150,5 +151,44 @@ public sealed class MainSceneRenderTests
         Snapshot tip = Shoot(host, "unlock", language);
         Rect price = RectOf("UnlockPrice");
         Assert.True(tip.Count(price, p => p.R > 170 && p.G > 100 && p.B < 60) > 300, "the price in gold");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_shop_and_the_achievements_lie_under_the_top_bar_with_its_back_button(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        foreach ((string button, string screen) in new[] { ("ShopButton", "shop"), ("AchievementButton", "achievements") })
+        {
+            host.Click(button);
+            Snapshot shot = Shoot(host, screen, language);
+            Rect back = RectOf("BackButton");
+            Assert.True(shot.Count(back, Greenish) > back.Width * back.Height * 0.3f, $"the green back button over the {screen}");
+            host.Click("BackButton");
+            host.StepSeconds(1.5f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_shops_guide_words_bows_then_points_at_the_arrows_tab_then_words_arrows(SystemLanguage language)
+    {
+        // A player who left the game on the second level's results finds the tutorial's last step in the shop.
+        using HeadlessHost host = Menu(language, tapNum: 6);
+        host.Click("ShopButton");
+        host.StepSeconds(1.5f);
+        Transform guide = GameObject.Find("Guide_Shop")!.Transform;
+        foreach ((string step, string press) in new[] { ("bows", "BowTip"), ("arrow-tab", "ArrowTap"), ("arrows", "ArrowTip") })
+        {
+            Snapshot shot = Shoot(host, "shop-guide-" + step, language);
+            Transform shown = guide.Find(press)!;
+            Assert.True(shown.GameObject.ActiveInHierarchy, $"{press} is up");
+            GameObject button = press == "ArrowTap" ? GameObject.Find("ShopTab1")! : shown.FindDeep("OkBtn")!.GameObject;
+            Rect pressed = button.GetComponent<RectTransform>()!.WorldRect;
+            Assert.True(shot.Count(pressed, p => p.R > 150) > pressed.Width * pressed.Height * 0.3f, $"{button.Name} is lit, not veiled");
+            host.Click(button);
+            host.StepSeconds(0.5f);
+        }
+        Assert.False(guide.GameObject.ActiveSelf);
     }
 }

@@ -2,7 +2,7 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The achievements screen: tabs down the left, the card list on the right, the title with the coins waiting,
-/// the certification button (or badge) and its pop-up.
+/// the certification button (or badge) and its pop-up; all of it below the main scene's top bar and its title.
 /// </summary>
 public static class AchievementScreenBuilder
 {
@@ -72,9 +72,9 @@ public static class AchievementScreenBuilder
 
     private static void BuildTitle(Transform root)
     {
-        Transform frame = CasualWidgets.Box(root, "tittleFrame", new Vector2(0f, 400f), new Vector2(1800f, 110f));
-        Image plate = UIKit.Picture(frame, "Plate", CasualWidgets.Sprites.TitlePlate, new Vector2(-40f, 0f), new Vector2(620f, 108f));
-        Text title = CasualWidgets.Bright(plate.Transform, "Text", "", TypeScale.Title, new Vector2(0f, 4f), new Vector2(500f, 76f));
+        Transform frame = CasualWidgets.Box(root, "tittleFrame", new Vector2(0f, 318f), new Vector2(1800f, 110f));
+        Image plate = UIKit.Picture(frame, "Plate", CasualWidgets.Sprites.TitlePlate, new Vector2(-600f, 0f), new Vector2(440f, 100f));
+        Text title = CasualWidgets.Bright(plate.Transform, "Text", "", TypeScale.Heading, new Vector2(0f, 4f), new Vector2(380f, 70f));
         title.Transform.SetParent(frame, worldPositionStays: true);
         title.GameObject.Name = "tittleText";
         Image coins = UIKit.Panel(frame, "CoinNowF", new Vector2(600f, 0f), new Vector2(300f, 84f), dark: true);

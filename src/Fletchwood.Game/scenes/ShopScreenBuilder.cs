@@ -2,7 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The shop screen: the 3D preview on the left under the tab's title, the tabs, the card list, the attribute
-/// gauges and the action control on the right, and the shop's tutorial on top.
+/// gauges and the action control on the right, and the shop's tutorial on top; all of it below the main
+/// scene's top bar, which shows the coins and the way back over the shop.
 /// </summary>
 public static class ShopScreenBuilder
 {
@@ -11,8 +12,8 @@ public static class ShopScreenBuilder
     public const float CardGap = 22f;
 
     /// <summary>The preview's place on the screen (canvas units from the centre), which the preview camera draws into.</summary>
-    public static readonly Vector2 PreviewCentre = new(-500f, -30f);
-    public static readonly Vector2 PreviewSize = new(760f, 760f);
+    public static readonly Vector2 PreviewCentre = new(-500f, -130f);
+    public static readonly Vector2 PreviewSize = new(720f, 720f);
 
     private static readonly string[] TabKeys = { "shop_tab_bow", "shop_tab_arrow", "shop_tab_aim" };
 
@@ -46,7 +47,7 @@ public static class ShopScreenBuilder
         shop.previewName = CasualWidgets.Bright(nameplate.Transform, "Name", "", TypeScale.Heading, new Vector2(0f, 2f), new Vector2(480f, 70f));
         shop.previewName.Color = Palette.GoldLight;
 
-        Image plate = UIKit.Picture(root, "tittleFrame", CasualWidgets.Sprites.TitlePlate, new Vector2(PreviewCentre.X, 372f), new Vector2(520f, 104f));
+        Image plate = UIKit.Picture(root, "tittleFrame", CasualWidgets.Sprites.TitlePlate, new Vector2(-590f, 310f), new Vector2(500f, 104f));
         plate.GameObject.AddComponent<Animator>().Controller = UIAnimations.Hide();
         Transform titles = CasualWidgets.Box(plate.Transform, "Titles", Vector2.Zero, new Vector2(400f, 80f));
         foreach (string key in TabKeys)
@@ -62,7 +63,7 @@ public static class ShopScreenBuilder
         shop.typeBtn = new GameObject[TabKeys.Length];
         for (int i = 0; i < TabKeys.Length; i++)
         {
-            Image tab = UIKit.Picture(root, "ShopTab" + i, CasualWidgets.Casual.Tab, new Vector2(-10f + i * 300f, 372f), new Vector2(280f, 104f), new Vector2(0.5f, 0.5f));
+            Image tab = UIKit.Picture(root, "ShopTab" + i, CasualWidgets.Casual.Tab, new Vector2(10f + i * 300f, 205f), new Vector2(280f, 104f), new Vector2(0.5f, 0.5f));
             tab.GameObject.AddComponent<Animator>().Controller = UIAnimations.Hide();
             Button button = tab.GameObject.AddComponent<Button>();
             button.TargetGraphic = tab;
@@ -93,9 +94,9 @@ public static class ShopScreenBuilder
 
     private static void BuildLists(Transform root, shopUIManager shop)
     {
-        Image frame = UIKit.Panel(root, "CardFrame", new Vector2(290f, 130f), new Vector2(1140f, 360f));
+        Image frame = UIKit.Panel(root, "CardFrame", new Vector2(290f, -20f), new Vector2(1140f, 320f));
         frame.Color = new Color(1f, 1f, 1f, 0.96f);
-        Transform view = CasualWidgets.Box(frame.Transform, "scrollFrame", Vector2.Zero, new Vector2(1080f, 320f));
+        Transform view = CasualWidgets.Box(frame.Transform, "scrollFrame", Vector2.Zero, new Vector2(1080f, 300f));
         view.GameObject.AddComponent<RectMask>();
         Image catcher = view.GameObject.AddComponent<Image>();
         catcher.Sprite = CasualWidgets.Sprites.White;
@@ -128,7 +129,7 @@ public static class ShopScreenBuilder
         shop.AttributeFrame = new GameObject[names.Length];
         for (int t = 0; t < names.Length; t++)
         {
-            Image panel = UIKit.Panel(root, "Attributes" + (t + 1), new Vector2(290f, -170f), new Vector2(1140f, 200f));
+            Image panel = UIKit.Panel(root, "Attributes" + (t + 1), new Vector2(290f, -285f), new Vector2(1140f, 180f));
             panel.GameObject.AddComponent<Animator>().Controller = UIAnimations.Hide();
             Transform bottles = CasualWidgets.Box(panel.Transform, "Bottles", Vector2.Zero, new Vector2(1080f, 170f));
             for (int b = 0; b < 2; b++)
@@ -148,7 +149,7 @@ public static class ShopScreenBuilder
     private static void BuildControl(Transform root, shopUIManager shop)
     {
         var size = new Vector2(440f, 120f);
-        Transform control = CasualWidgets.Box(root, "controlBtn", new Vector2(290f, -370f), size);
+        Transform control = CasualWidgets.Box(root, "controlBtn", new Vector2(290f, -455f), size);
         Image hit = control.GameObject.AddComponent<Image>();
         hit.Sprite = CasualWidgets.Sprites.White;
         hit.Color = new Color(1f, 1f, 1f, 0f);

@@ -42,7 +42,9 @@ public sealed class TestSceneCasual : SceneBuilder
     {
         if (!GameManager.Instance)
         {
-            foreach (float _ in new StartSceneBuilder().Build())
+            // A newcomer who has agreed to the privacy terms: the screen, not the consent dialog, is shown.
+            PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+            foreach (float _ in new StartSceneBuilder(withLoader: false).Build())
             {
             }
         }
