@@ -226,10 +226,12 @@ public sealed class LevelScreenRenderTests
         host.StepSeconds(3.5f);
 
         Snapshot shot = Shoot(host, "TestSceneResults-guide-home", language);
+        // The closing word's green button is lit; the results' own green "next" lies dimmed under the veil.
+        static bool BrightGreen((byte R, byte G, byte B, byte A) p) => p.G > 170 && p.G > p.R + 30 && p.G > p.B + 20;
         Rect home = GameObject.Find("GuideDone")!.GetComponent<RectTransform>()!.WorldRect;
-        Assert.True(shot.Count(home, p => p.G > p.R + 30 && p.G > p.B + 20) > home.Width * home.Height * 0.3f, "the green home button");
+        Assert.True(shot.Count(home, BrightGreen) > home.Width * home.Height * 0.3f, "the lit home button");
         Rect next = GameObject.Find("nextLeve")!.GetComponent<RectTransform>()!.WorldRect;
-        Assert.True(shot.Count(next, p => p.G > p.R + 30 && p.G > p.B + 20) < next.Width * next.Height * 0.1f, "the results' own buttons lie dimmed under the veil");
+        Assert.True(shot.Count(next, BrightGreen) < next.Width * next.Height * 0.05f, "the results' buttons under the veil");
         AssertNoOverflow("Guide_tap_6_Home");
     }
 }

@@ -68,7 +68,7 @@ public static partial class GuideOverlays
         shopGuide guide = root.GameObject.AddComponent<shopGuide>();
         guide.tapName = "tap_6_Home";
 
-        guideOneTap tap = TapStep(root.Transform, "", arrowTab, CasualWidgets.L("Now look at the arrows.", "再来看看箭。"), new Vector2(290f, 140f));
+        guideOneTap tap = TapStep(root.Transform, "", arrowTab, CasualWidgets.L("Now look at the arrows.", "再来看看箭。"), new Vector2(290f, -60f));
         tap.GameObject.Name = "ArrowTap";
         Tip(root.Transform, "BowTip", CasualWidgets.L("A better bow shoots farther and steadier. Far targets need a long range.", "更好的弓射程更远、更稳定。远处的靶子需要更长的射程。"), CasualWidgets.Sprites.Bow, guide.closeBowTip);
         Tip(root.Transform, "ArrowTip", CasualWidgets.L("Better arrows hold their line in the wind.", "更好的箭在风中飞得更稳。"), CasualWidgets.Sprites.Arrow, guide.closeFrame);
@@ -77,10 +77,11 @@ public static partial class GuideOverlays
 
     private static void Tip(Transform parent, string name, string words, Sprite icon, Action close)
     {
-        Image body = UIKit.Panel(parent, name, new Vector2(-500f, -300f), new Vector2(760f, 300f));
-        CasualWidgets.Mark(body.Transform, "Icon", icon, new Vector2(-280f, 30f), new Vector2(130f));
-        CasualWidgets.Ink(body.Transform, "Words", words, TypeScale.Body, new Vector2(70f, 40f), new Vector2(520f, 170f));
-        UIKit.TextButton(body.Transform, "OkBtn", CasualWidgets.L("Got it", "知道了"), ButtonStyle.Green, new Vector2(0f, -95f), new Vector2(280f, 90f)).Wire(close);
+        // Over the preview, clear of the cards and the gauges it speaks of.
+        Image body = UIKit.Panel(parent, name, new Vector2(-560f, -280f), new Vector2(560f, 320f));
+        CasualWidgets.Mark(body.Transform, "Icon", icon, new Vector2(-200f, 40f), new Vector2(110f));
+        CasualWidgets.Ink(body.Transform, "Words", words, TypeScale.Body, new Vector2(60f, 45f), new Vector2(370f, 190f));
+        UIKit.TextButton(body.Transform, "OkBtn", CasualWidgets.L("Got it", "知道了"), ButtonStyle.Green, new Vector2(0f, -105f), new Vector2(260f, 90f)).Wire(close);
         body.GameObject.SetActive(false);
     }
 }
