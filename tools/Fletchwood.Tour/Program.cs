@@ -60,6 +60,8 @@ public static class Program
         host.Loop.ClearUnhandledExceptions();
         try
         {
+            // Every scene starts on running time, as the loader leaves it: a staged pause before it stopped the clock.
+            Time.TimeScale = 1f;
             host.Loop.Scenes.LoadSceneNow(scene);
             for (int i = 0; i < SettleFrames; i++)
             {

@@ -39,10 +39,10 @@ public sealed class MainSceneBuilder : SceneBuilder
         EnergyPanels.Build(canvas.Transform);
         MainPanels.Build(canvas.Transform);
         // The shop and the achievements fill the screen under the top bar, whose back button closes them.
-        foreach (Component screen in new Component[] { canvas.GetComponentInChildren<shopUIManager>(includeInactive: true)!, canvas.GetComponentInChildren<achievementUI>(includeInactive: true)! })
-        {
-            screen.Transform.SetSiblingIndex(bar.Transform.GetSiblingIndex());
-        }
+        Transform shop = canvas.GetComponentInChildren<shopUIManager>(includeInactive: true)!.Transform;
+        Transform achievements = canvas.GetComponentInChildren<achievementUI>(includeInactive: true)!.Transform;
+        shop.SetSiblingIndex(bar.Transform.GetSiblingIndex());
+        achievements.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         // The tutorial's level-select steps lie over every screen, under the toast.
         GameObject forestRegion = levels.Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
         GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, () => levels.firstLevelCard?.GameObject);
