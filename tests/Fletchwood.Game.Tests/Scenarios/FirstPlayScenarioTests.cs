@@ -47,7 +47,7 @@ public sealed class FirstPlayScenarioTests : IDisposable
         Assert.Equal((PanelType.Level, 1), (TopPanel.Instance.panelType, Game.tapNum));
 
         // The level select: the forest region, then its first level.
-        GameObject forest = MenuRun.Only<LevelsUIManager>().Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
+        GameObject forest = MenuRun.RegionButton(1);
         TapStepShown("tap_1_Enter", forest);
         Click(forest);
         Assert.Equal((PanelType.SmallLevel, 2), (TopPanel.Instance.panelType, Game.tapNum));
@@ -120,7 +120,7 @@ public sealed class FirstPlayScenarioTests : IDisposable
         Click("BackButton", seconds: 1.5f);
         Assert.Equal(PanelType.Main, TopPanel.Instance.panelType);
         Click("PlayButton");
-        Click(MenuRun.Only<LevelsUIManager>().Transform.Find("RegionView/Carousel/1/Open")!.GameObject);
+        Click(MenuRun.RegionButton(1));
         LevelCont second = MenuRun.Card(1, 2);
         Assert.Equal(3, second.scoreData.totalStar_get);
         energy = Game.energy;

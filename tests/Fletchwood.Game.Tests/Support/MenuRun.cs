@@ -105,6 +105,9 @@ public sealed class MenuRun : IDisposable
         return levels;
     }
 
+    /// <summary>The button of a region's page in the level select's carousel (1 forest, 2 snow, 3 desert).</summary>
+    public static GameObject RegionButton(int region) => Only<LevelsUIManager>().Transform.Find($"RegionView/Carousel/{region}/Open")!.GameObject;
+
     /// <summary>The card of a level.</summary>
     public static LevelCont Card(int region, int level) =>
         EngineObject.FindObjectsOfType<LevelCont>().Single(c => c.data.checkType == region && c.data.checkID == level);

@@ -27,15 +27,13 @@ public sealed class GuideResumeTests : IDisposable
         game.Host.StepSeconds(0.6f);
     }
 
-    private static GameObject ForestRegion => MenuRun.Only<LevelsUIManager>().Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
-
     [Fact]
     public void A_player_who_left_after_choosing_the_first_level_is_shown_its_controls_after_a_restart()
     {
         using (GameHost game = Launch())
         {
             Touch(game, MenuRun.Widget("PlayButton"));
-            Touch(game, ForestRegion);
+            Touch(game, MenuRun.RegionButton(1));
             Touch(game, MenuRun.Card(1, 1).GameObject);
             Assert.Equal(3, game.Game.tapNum);
             game.Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.Forest, 900, "the first level");
@@ -49,7 +47,7 @@ public sealed class GuideResumeTests : IDisposable
             Touch(game, MenuRun.Widget("PlayButton"));
             Assert.Equal(PanelType.Level, TopPanel.Instance.panelType);
             Assert.Null(GameObject.Find("Guide_tap_1_Enter"));
-            Touch(game, ForestRegion);
+            Touch(game, MenuRun.RegionButton(1));
             Assert.Null(GameObject.Find("Guide_tap_2_Check"));
             Touch(game, MenuRun.Card(1, 1).GameObject);
 
