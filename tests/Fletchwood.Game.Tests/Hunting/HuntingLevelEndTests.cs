@@ -3,7 +3,7 @@ namespace Fletchwood.Game.Tests.Hunting;
 /// <summary>A hunting level played through the level scene: the last animal's removal ends it through the camera's return.</summary>
 public sealed class HuntingLevelEndTests : IDisposable
 {
-    private readonly LevelRun _run = new();
+    private readonly LevelRun _run = new(testLevel: true);
 
     public void Dispose() => _run.Dispose();
 

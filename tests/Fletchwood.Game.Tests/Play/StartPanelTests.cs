@@ -8,7 +8,7 @@ public sealed class StartPanelTests : IDisposable
         EventType.SwitchTarget, EventType.GuideTest, EventType.CountTime,
     };
 
-    private readonly LevelRun _run = new();
+    private readonly LevelRun _run = new(testLevel: true);
     private readonly List<EventType> _raised = new();
     private readonly List<(EventType Code, CallBack Handler)> _listeners = new();
 

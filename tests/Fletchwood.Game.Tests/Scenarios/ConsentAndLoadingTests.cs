@@ -13,7 +13,7 @@ public sealed class ConsentAndLoadingTests
         SceneManager.LoadScene(SceneNames.Load);
         run.Host.Step(30);
         Assert.Equal(SceneNames.Load, SceneManager.GetActiveScene().Name);
-        Assert.Null(GameObject.Find("Loading")!.GetComponent<Loading>()!.async);
+        Assert.Null(EngineObject.FindObjectOfType<Loading>()!.async);
 
         PrivacyAgreement dialog = GameObject.Find("PrivacyAgreement")!.GetComponent<PrivacyAgreement>()!;
         Assert.False(dialog.agree!.Interactable);
@@ -61,7 +61,7 @@ public sealed class ConsentAndLoadingTests
         run.Game.SceneName = SceneNames.Forest;
         SceneManager.LoadScene(SceneNames.Load);
         run.Host.Step();
-        Loading loading = GameObject.Find("Loading")!.GetComponent<Loading>()!;
+        Loading loading = EngineObject.FindObjectOfType<Loading>()!;
         Text percent = loading.sliderText!;
         run.Host.StepUntil(() => loading.async is not null, 10, "the background load");
         string atActivation = "";
@@ -84,6 +84,6 @@ public sealed class ConsentAndLoadingTests
         SceneManager.LoadScene(SceneNames.Load);
         run.Host.Step(60);
         Assert.Equal(SceneNames.Load, SceneManager.GetActiveScene().Name);
-        Assert.Null(GameObject.Find("Loading")!.GetComponent<Loading>()!.async);
+        Assert.Null(EngineObject.FindObjectOfType<Loading>()!.async);
     }
 }

@@ -6,21 +6,24 @@ public sealed class WindShotTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    [Fact]
-    public void The_wind_turns_the_arrow_once_after_launch_by_its_arithmetic_and_the_bar_shows_it()
+    [Theory]
+    // Forest level 8 blows 125 to 249 and snow level 1 200 to 399: a breeze of factor 1 or 2, of which the
+    // first arrow resists 100. The forest's wind blows along z, the snow's along x.
+    [InlineData(1, 8, 125, 249)]
+    [InlineData(2, 1, 200, 399)]
+    public void The_wind_turns_the_arrow_once_after_launch_by_its_arithmetic_and_the_bar_shows_it(int region, int level, int weakest, int strongest)
     {
-        // Forest level 8 blows 125 to 249: a breeze of factor 1 or 2, of which the first arrow resists 100.
-        _run.Enter(_run.Level(1, 8));
+        _run.Enter(_run.Level(region, level));
         _run.StartPlaying();
         Wind wind = EngineObject.FindObjectOfType<Wind>()!;
-        Assert.InRange(Math.Abs(wind.windStrength), 125, 249);
+        Assert.InRange(Math.Abs(wind.windStrength), weakest, strongest);
         int factor = Math.Abs(wind.windStrength) < 200 ? 1 : 2;
         Assert.Equal((factor, WindType.Breeze), (wind.WindFactor, wind.windType));
         string side = wind.isLeft ? "WindLeft" : "WindRight";
         string other = wind.isLeft ? "WindRight" : "WindLeft";
         Assert.Equal(factor, ShownSegments(side));
         Assert.Equal(0, ShownSegments(other));
-        Assert.True(GameObject.Find("Announcement0")!.ActiveSelf, "the first breeze is announced");
+        Assert.True(GameObject.Find("WindAnim")!.Transform.GetChild(0).GameObject.ActiveSelf, "the first breeze is announced");
 
         var requests = new List<Vector3>();
         CallBack<Vector3> onForce = requests.Add;
@@ -29,11 +32,12 @@ public sealed class WindShotTests : IDisposable
         {
             _run.DragAndRelease(0f, _run.PixelsUpFor(1f, 30), 30);
             _run.Host.StepUntil(() => requests.Count > 0, 5, "the wind's push");
-            Rigidbody arrow = _run.Rig.GetComponentInChildren<HandCtl>(includeInactive: true)!.ArrowPos!.GetComponent<Rigidbody>()!;
+            Rigidbody arrow = _run.LastArrow.GetComponent<Rigidbody>()!;
 
             float s = Math.Abs(wind.windStrength);
             float k = (s - _run.Game.resistance_Wind) / s;
-            Vector3 push = new Vector3(0f, 0f, wind.isLeft ? -1f : 1f) * factor * k;
+            Vector3 towardsRight = region == 1 ? Vector3.UnitZ : -Vector3.UnitX;
+            Vector3 push = (wind.isLeft ? -towardsRight : towardsRight) * factor * k;
             Vector3 expected = (requests[0] + push).Normalized() * ArrowTuning.Speed;
             Assert.True(Vector3.Distance(expected, arrow.Velocity) < 1e-3f, $"velocity {arrow.Velocity}, expected {expected}");
             float turned = MathF.Acos(Math.Clamp(Vector3.Dot(requests[0].Normalized(), arrow.Velocity.Normalized()), -1f, 1f)) * Mathf.Rad2Deg;

@@ -2,7 +2,7 @@ namespace Fletchwood.Game.Tests.Shooting;
 
 public sealed class AimingTests : IDisposable
 {
-    private readonly LevelRun _run = new();
+    private readonly LevelRun _run = new(testLevel: true);
 
     public AimingTests()
     {

@@ -2,7 +2,7 @@ namespace Fletchwood.Game.Tests.Shooting;
 
 public sealed class CameraDirectorTests : IDisposable
 {
-    private readonly LevelRun _run = new();
+    private readonly LevelRun _run = new(testLevel: true);
     private int _draws;
     private readonly CallBack _onDraw;
 

@@ -3,7 +3,7 @@ namespace Fletchwood.Game.Tests.Shooting;
 /// <summary>Arrows shot straight ahead in the forest test level into faces placed 15 m down the lane.</summary>
 public sealed class FaceHitTests : IDisposable
 {
-    private readonly LevelRun _run = new();
+    private readonly LevelRun _run = new(testLevel: true);
     private readonly List<GameObject> _lookedAt = new();
     private readonly CallBack<GameObject> _onLook;
 

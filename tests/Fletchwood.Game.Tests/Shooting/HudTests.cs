@@ -13,7 +13,7 @@ public sealed class HudTests
     [InlineData(4, 55, 37, 80, Total37Of80, "/55")]
     public void The_running_score_reads_by_level_type(int type, int best, int total, int aim, string score, string? target)
     {
-        using var run = new LevelRun();
+        using var run = new LevelRun(testLevel: true);
         run.Game.LevelType = type;
         run.Game.huntingData = new checkOne { totalScore_get = best };
         Text scoreText = new GameObject("Score").AddComponent<Text>();
@@ -36,7 +36,7 @@ public sealed class HudTests
     [InlineData(20, 0)]
     public void The_arrow_row_shows_the_arrows_spaced_to_keep_its_length_and_loses_the_one_shot(int arrows, int spacing)
     {
-        using var run = new LevelRun();
+        using var run = new LevelRun(testLevel: true);
         PlayManager play = run.Controller(2, arrows);
         var row = new GameObject("Row");
         GridLayoutGroup grid = row.AddComponent<GridLayoutGroup>();
@@ -69,7 +69,7 @@ public sealed class HudTests
     [InlineData(SystemLanguage.English, -1, null, null)]
     public void The_ring_pop_up_shows_one_result(SystemLanguage language, int ring, string? shown, string? label)
     {
-        using var run = new LevelRun(language: language);
+        using var run = new LevelRun(language: language, testLevel: true);
         run.Enter(run.Level(1, 1));
         run.Host.Step();
         Transform popUp = GameObject.Find("ScorePopUp")!.Transform;
@@ -93,7 +93,7 @@ public sealed class HudTests
     [InlineData(SystemLanguage.ChineseTraditional, "当前分数：", "奖章分数:")]
     public void The_pause_lines_show_the_score_and_the_medals_in_the_players_language(SystemLanguage language, string scoreName, string medalName)
     {
-        using var run = new LevelRun(language: language);
+        using var run = new LevelRun(language: language, testLevel: true);
         PlayManager play = run.Controller(2);
         play.scoreTotal = 42;
         run.Game.medalScore = 40;
@@ -111,7 +111,7 @@ public sealed class HudTests
     [Fact]
     public void The_range_warning_shows_both_ranges_and_leads_to_the_shop()
     {
-        using var run = new LevelRun();
+        using var run = new LevelRun(testLevel: true);
         run.Game.SceneName = SceneNames.Forest;
         run.Game.LevelType = 2;
         run.Game.LevelID = 7;

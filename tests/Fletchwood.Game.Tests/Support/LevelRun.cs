@@ -1,8 +1,9 @@
 namespace Fletchwood.Game.Tests.Support;
 
 /// <summary>
-/// A headless run of the game with the test level standing in for the region scenes: enter a level the way
-/// the level card does, pass the loading scene, close the start panel, aim by dragging and release.
+/// A headless run of the real game on a level: enter it the way the level card does, pass the loading scene,
+/// close the start panel, aim by dragging and release. The tests of a single piece of the shot may play on the
+/// small test level instead of the region scenes (no terrain or woods to build), which keeps them quick.
 /// </summary>
 public sealed class LevelRun : IDisposable
 {
@@ -10,26 +11,27 @@ public sealed class LevelRun : IDisposable
     public static readonly Vector2 PressPoint = Marksman.PressPoint;
 
     private readonly List<int> _shown = new();
+    private readonly List<string> _loaded = new();
     private readonly CallBack<int> _onScoreShow;
     private readonly CallBack _onCheckEnd;
+    private readonly bool _testLevel;
 
-    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English)
+    /// <param name="testLevel">Play on the small test level standing in for the region scenes.</param>
+    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English, bool testLevel = false)
     {
         Run = new GameHost(language: language, agreedToPrivacy: consentGiven);
-        Host.Register(SceneNames.Load, TestLoadScene.Loader);
-        Host.Register(SceneNames.Main, TestLoadScene.MainMenu);
-        Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
-        Host.Register(SceneNames.Snow, () => new TestLevelScene(2));
+        _testLevel = testLevel;
+        if (testLevel)
+        {
+            Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
+            Host.Register(SceneNames.Snow, () => new TestLevelScene(2));
+        }
         _onScoreShow = _shown.Add;
         _onCheckEnd = () => CheckEnds++;
         EventCenter.AddListener(EventType.ScoreShow, _onScoreShow);
         EventCenter.AddListener(EventType.CheckEnd, _onCheckEnd);
+        Host.Loop.Scenes.SceneLoaded += scene => _loaded.Add(scene.Name);
         Run.Start();
-        Game.privacyAgreement = TestConsentDialog.Template();
-        if (consentGiven)
-        {
-            PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
-        }
         Host.Step();
     }
 
@@ -46,9 +48,17 @@ public sealed class LevelRun : IDisposable
 
     public int CheckEnds { get; private set; }
 
-    public PlayerCtl Rig => GameObject.Find("Player")!.GetComponent<PlayerCtl>()!;
+    /// <summary>Every scene opened so far, in order.</summary>
+    public IReadOnlyList<string> Loaded => _loaded;
 
-    public CameraController Director => GameObject.Find("GameSceneCamera")!.GetComponent<CameraController>()!;
+    public PlayerCtl Rig => GameObject.Find(PlayerRig.RigName)!.GetComponent<PlayerCtl>()!;
+
+    public HandCtl Hand => Rig.GetComponentInChildren<HandCtl>(includeInactive: true)!;
+
+    /// <summary>The arrow drawn last: on the bow, in flight or where it landed.</summary>
+    public GameObject LastArrow => Hand.ArrowPos!;
+
+    public CameraController Director => GameObject.Find(LevelSceneBuilder.CameraName)!.GetComponent<CameraController>()!;
 
     public Transform CameraTransform => Director.Transform;
 
@@ -90,8 +100,8 @@ public sealed class LevelRun : IDisposable
 
     public void WaitUntilReady() => Archer.WaitUntilReady();
 
-    /// <summary>The test rig's marksman: its sight and arrow.</summary>
-    public Marksman Archer => new(Host, TestRig.AimPoint, TestRig.HalfLength);
+    /// <summary>The marksman of the level's rig: its sight and arrow.</summary>
+    public Marksman Archer => _testLevel ? new(Host, TestRig.AimPoint, TestRig.HalfLength) : Marksman.ForRegionScene(Host);
 
     /// <summary>
     /// Presses, waits out the zoom, holds the pointer (<paramref name="right"/>, <paramref name="up"/>) pixels
