@@ -37,11 +37,11 @@ public static class Program
             {
                 failures += Visit(host, scene, outDir) ? 0 : 1;
             }
+            // A new player's first level of each region, one in each language, and the longest shot.
             var levels = new LevelTour(host, outDir);
-            foreach (int region in new[] { 1, 2 })
-            {
-                failures += levels.Visit(region, levelType: 2) ? 0 : 1;
-            }
+            failures += levels.Visit(1, levelType: 2, english: true, toTheEnd: true) ? 0 : 1;
+            failures += levels.Visit(2, levelType: 2, english: false) ? 0 : 1;
+            failures += levels.Visit(2, levelType: 2, english: true, range: 1000) ? 0 : 1;
         }
         catch (WindowUnavailableException e)
         {
@@ -50,6 +50,12 @@ public static class Program
         }
         finally
         {
+            // The game's log of the whole tour, for a look at what it wrote on the way.
+            string log = Path.Combine(dataFolder, "fletchwood.log");
+            if (File.Exists(log))
+            {
+                File.Copy(log, Path.Combine(outDir, "fletchwood.log"), overwrite: true);
+            }
             TryDelete(dataFolder);
         }
         return failures == 0 ? 0 : 1;

@@ -49,6 +49,9 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
+    /// <summary>Whether the trigger is set and no transition has taken it yet.</summary>
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
     public void SetBool(string name, bool value) => _bools[name] = value;
 
     public bool GetBool(string name) => _bools.TryGetValue(name, out bool value) && value;

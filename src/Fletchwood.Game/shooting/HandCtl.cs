@@ -35,6 +35,17 @@ public sealed class HandCtl : Component
 
     protected override void Start() => anim = GetComponent<Animator>();
 
+    // A release in a level with an arrow chase hides the hand in the frame that asked for the shoot, so the
+    // shoot animation never plays: its release cue sounds as the hand goes, and the shoot is dropped.
+    protected override void OnDisable()
+    {
+        if (anim is { } hand && hand.IsTriggerSet("she"))
+        {
+            hand.ResetTrigger("she");
+            ShootArrow();
+        }
+    }
+
     protected override void OnDestroy()
     {
         EventCenter.RemoveListener(EventType.DrawBow, _drawBow);

@@ -80,6 +80,24 @@ public sealed class AnimatorTests : EngineFixture
     }
 
     [Fact]
+    public void A_trigger_stays_set_until_a_transition_takes_it_or_it_is_reset()
+    {
+        Host.FrameTime = 0.05f;
+        (_, _, Animator animator, _) = Build();
+        animator.SetTrigger("she");
+        Host.Step();
+        // Nothing leads from Idle on "she": it waits.
+        Assert.True(animator.IsTriggerSet("she"));
+        animator.SetTrigger("lagong");
+        Host.Step();
+        Assert.False(animator.IsTriggerSet("lagong"));
+        Assert.False(animator.IsTriggerSet("she"), "taken by Draw → Shoot");
+        animator.SetTrigger("lagong");
+        animator.ResetTrigger("lagong");
+        Assert.False(animator.IsTriggerSet("lagong"));
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_the_animation()
     {
         Host.FrameTime = 0.05f;

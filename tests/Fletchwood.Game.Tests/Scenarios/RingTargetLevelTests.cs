@@ -23,6 +23,8 @@ public sealed class RingTargetLevelTests : IDisposable
         _run.StartPlaying();
     }
 
+    private static bool Playing(AudioSource channel, AudioClip? clip) => channel.Clip == clip && channel.IsPlaying;
+
     /// <summary>Lowers the aim by <paramref name="degrees"/> over a second and releases.</summary>
     private void ShootDown(float degrees) => _run.DragAndRelease(0f, -_run.PixelsUpFor(degrees, 60), 60);
 
@@ -38,9 +40,16 @@ public sealed class RingTargetLevelTests : IDisposable
         EnterAndStart(region, range);
         int arrows = _run.Play.arrowNum;
 
+        AudioManager sound = AudioManager.current;
+        Assert.True(Playing(sound.musicSource, sound.GameBGMClip), "the level's music plays");
+        Assert.Same(sound.waveBowClip, sound.playerSource.Clip);
         _run.ShootAtBullsEye();
         Assert.Equal(arrows - 1, _run.Play.arrowNum);
+        Assert.True(Playing(sound.playerSource, sound.ShootArrowClip), "the release sounds");
         _run.WaitForResolution();
+        Assert.True(Playing(sound.playerSource, sound.HitTargetClip), "the hit sounds");
+        Assert.True(Playing(sound.voiceSource, sound.CheersClip), "a bull's-eye is cheered");
+        Assert.True(Playing(sound.fxSource, sound.CamaraMoveClip), "the camera's move sounds");
         _run.Host.Step();
 
         Assert.Equal(new[] { 11 }, _run.Shown);
