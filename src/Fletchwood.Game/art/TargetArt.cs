@@ -12,6 +12,8 @@ public static class TargetArt
     /// <summary>
     /// The usual colours of ring zones, from the centre out, for <paramref name="ringCount"/> rings: the inner
     /// bull's-eye rings gold, then red, blue, black and white pairs. With 11 rings the three innermost are gold.
+    /// Within a colour every other ring is a shade apart, so that each ring's edge shows, as the lines do on a
+    /// real face.
     /// </summary>
     public static Color[] RingColors(int ringCount)
     {
@@ -20,10 +22,14 @@ public static class TargetArt
         for (int i = 0; i < ringCount; i++)
         {
             int fromOutside = ringCount - 1 - i;
-            colors[i] = fromOutside < outerPairs.Length ? outerPairs[fromOutside] : Palette.RingGold;
+            Color zone = fromOutside < outerPairs.Length ? outerPairs[fromOutside] : Palette.RingGold;
+            colors[i] = fromOutside % 2 == 0 ? Shade(zone) : zone;
         }
         return colors;
     }
+
+    /// <summary>The other shade of a ring zone's colour: black a little lighter, every other colour a little darker.</summary>
+    public static Color Shade(Color zone) => Palette.Brighten(zone, zone == Palette.RingBlack ? 0.6f : zone == Palette.RingWhite ? -0.07f : -0.12f);
 
     /// <summary>
     /// The painted face: band i runs from <paramref name="ringBounds"/>[i − 1] (0 for the first) out to

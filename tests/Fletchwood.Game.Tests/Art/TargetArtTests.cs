@@ -40,20 +40,26 @@ public sealed class TargetArtTests
     }
 
     [Theory]
-    [InlineData(11, new[] { "gold", "gold", "gold", "red", "red", "blue", "blue", "black", "black", "white", "white" })]
-    [InlineData(10, new[] { "gold", "gold", "red", "red", "blue", "blue", "black", "black", "white", "white" })]
-    [InlineData(4, new[] { "black", "black", "white", "white" })]
-    public void Ring_colours_run_from_gold_in_the_middle_to_white_outside(int rings, string[] expected)
+    // From the centre out; a capital marks the other shade of the colour.
+    [InlineData(11, new[] { "GOLD", "gold", "GOLD", "red", "RED", "blue", "BLUE", "black", "BLACK", "white", "WHITE" })]
+    [InlineData(10, new[] { "gold", "GOLD", "red", "RED", "blue", "BLUE", "black", "BLACK", "white", "WHITE" })]
+    [InlineData(4, new[] { "black", "BLACK", "white", "WHITE" })]
+    public void Ring_colours_run_from_gold_in_the_middle_to_white_outside_each_ring_apart_from_its_neighbours(int rings, string[] expected)
     {
-        var names = new Dictionary<Color, string>
+        var names = new Dictionary<Color, string>();
+        foreach ((Color zone, string name) in new[] { (Palette.RingGold, "gold"), (Palette.RingRed, "red"), (Palette.RingBlue, "blue"), (Palette.RingBlack, "black"), (Palette.RingWhite, "white") })
         {
-            [Palette.RingGold] = "gold",
-            [Palette.RingRed] = "red",
-            [Palette.RingBlue] = "blue",
-            [Palette.RingBlack] = "black",
-            [Palette.RingWhite] = "white",
-        };
-        Assert.Equal(expected, TargetArt.RingColors(rings).Select(c => names[c]));
+            names[zone] = name;
+            names[TargetArt.Shade(zone)] = name.ToUpperInvariant();
+        }
+        Color[] colors = TargetArt.RingColors(rings);
+        Assert.Equal(expected, colors.Select(c => names[c]));
+        for (int i = 1; i < colors.Length; i++)
+        {
+            Color a = colors[i - 1], b = colors[i];
+            float apart = MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+            Assert.True(apart > 0.1f, $"Rings {i - 1} and {i} look alike ({a}, {b}).");
+        }
     }
 
     [Theory]
