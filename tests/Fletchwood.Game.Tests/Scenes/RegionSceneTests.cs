@@ -11,22 +11,14 @@ public sealed class RegionSceneTests
     private const int Snow = 2;
 
     // Enters the first level of a type in a region through the loading scene and closes the start panel.
-    private static GameHost EnterLevel(int region, int levelType, bool startPlay = true)
+    private static LevelRun EnterLevel(int region, int levelType, bool startPlay = true)
     {
-        var game = new GameHost();
-        game.Start();
-        game.Host.Step(2);
-        checkDataManager levels = checkDataManager.Instance;
-        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == levelType);
-        game.Game.EnterGame(levels.data[index], levels.mainScoreData[index]);
-        string scene = region == Forest ? SceneNames.Forest : SceneNames.Snow;
-        game.Host.StepUntil(() => game.Host.Loop.Scenes.Active.Name == scene, 600, scene);
+        var game = new LevelRun();
+        game.Enter(checkDataManager.Instance.data.First(c => c.checkType == region && c.targetType == levelType));
         game.Host.Step(2);
         if (startPlay)
         {
-            game.Host.StepUntil(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f }, 900, "the start panel");
-            game.Host.Tap(new Vector2(960f, 540f));
-            game.Host.StepUntil(() => Rig.playerGameState == PlayerGameState.Ready, 600, "the first draw");
+            game.StartPlaying();
         }
         return game;
     }
@@ -40,7 +32,7 @@ public sealed class RegionSceneTests
     [InlineData(Snow)]
     public void The_lane_is_flat_ground_clear_of_trees_at_every_range(int region)
     {
-        using GameHost game = EnterLevel(region, 2, startPlay: false);
+        using LevelRun game = EnterLevel(region, 2, startPlay: false);
         int r = region - 1;
         float standGround = RegionLayout.Stand[r].Y - RegionLayout.EyeHeight;
         for (float d = RegionLayout.NearTargetDistance; d <= RegionLayout.FarTargetDistance; d += 10f)
@@ -65,7 +57,7 @@ public sealed class RegionSceneTests
     [InlineData(Snow)]
     public void Every_placed_animal_stands_on_the_walkable_hunting_ground(int region)
     {
-        using GameHost game = EnterLevel(region, 2, startPlay: false);
+        using LevelRun game = EnterLevel(region, 2, startPlay: false);
         List<animalOne> placements = AnimalDataManager.Instance.data.Where(a => a.checkType == region).ToList();
         Assert.NotEmpty(placements);
         foreach (animalOne a in placements.Where(a => a.type != 5))
@@ -81,7 +73,7 @@ public sealed class RegionSceneTests
     [InlineData(Snow)]
     public void The_aim_looks_at_the_target_and_the_drawn_arrow_lies_on_the_bow(int region)
     {
-        using GameHost game = EnterLevel(region, 2);
+        using LevelRun game = EnterLevel(region, 2);
         Transform marker = GameObject.Find(TargetTemplates.MarkerName)!.Transform;
         Vector3 onScreen = GameCamera.WorldToViewportPoint(marker.Position);
         Assert.InRange(onScreen.X, 0.45f, 0.55f);
@@ -104,7 +96,7 @@ public sealed class RegionSceneTests
     [InlineData(Snow, 3)]
     public void A_hit_on_the_ring_target_brings_the_camera_close_in_front_of_the_face(int region, int levelType)
     {
-        using GameHost game = EnterLevel(region, levelType);
+        using LevelRun game = EnterLevel(region, levelType);
         HeadlessHost host = game.Host;
         HandCtl hand = EngineObject.FindObjectOfType<HandCtl>()!;
         host.PointerDown(new Vector2(960f, 540f));
@@ -138,7 +130,7 @@ public sealed class RegionSceneTests
     [InlineData(Snow)]
     public void The_moving_target_runs_along_a_track_across_the_lane(int region)
     {
-        using GameHost game = EnterLevel(region, 3, startPlay: false);
+        using LevelRun game = EnterLevel(region, 3, startPlay: false);
         Transform carriage = GameObject.Find(TargetTemplates.CarriageName)!.Transform;
         Transform left = GameObject.Find(TargetTemplates.LeftEndName)!.Transform, right = GameObject.Find(TargetTemplates.RightEndName)!.Transform;
         Vector3 across = right.Position - left.Position;
@@ -153,8 +145,8 @@ public sealed class RegionSceneTests
         Assert.Same(right, mover.RightPos);
 
         // Once play starts it runs to its left end first, across the lane and at its own height.
-        game.Host.StepUntil(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f }, 900, "the start panel");
-        game.Host.Tap(new Vector2(960f, 540f));
+        game.Host.StepUntil(() => game.StartPanel.isOpen, 900, "the start panel");
+        game.Host.Tap(LevelRun.PressPoint);
         game.Host.StepSeconds(1f);
         Vector3 moved = carriage.Position - middle;
         Assert.True(Vector3.Dot(moved, -archerRight) > 0.5f, $"The carriage moved by {moved}.");
