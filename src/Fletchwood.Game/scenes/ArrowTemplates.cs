@@ -32,10 +32,11 @@ public static class ArrowTemplates
         GameObject trail = SceneArt.AddEmpty("Trail", arrow.Transform, new Vector3(-half + 0.08f, 0f, 0f), Quaternion.Identity);
         TrailRenderer ribbon = trail.AddComponent<TrailRenderer>();
         ribbon.Time = 0.35f;
-        ribbon.StartWidth = 0.05f;
+        ribbon.StartWidth = 0.06f;
         ribbon.EndWidth = 0f;
-        ribbon.StartColor = Color.Lerp(fletch, Color.White, 0.6f).WithAlpha(0.7f);
-        ribbon.EndColor = Color.White.WithAlpha(0f);
+        // A warm streak, so that the flight reads against the snow as well as against the grass.
+        ribbon.StartColor = Color.Lerp(fletch, Palette.GoldLight, 0.55f).WithAlpha(0.8f);
+        ribbon.EndColor = Palette.GoldLight.WithAlpha(0f);
         ribbon.Material = trailMaterial;
         trail.SetActive(false);
         SceneArt.AddEmpty("Tail", arrow.Transform, new Vector3(-half, 0f, 0f), Quaternion.Identity);
