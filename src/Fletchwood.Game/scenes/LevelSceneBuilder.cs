@@ -43,7 +43,7 @@ public abstract class LevelSceneBuilder : SceneBuilder
         Camera camera = BuildCamera(ground);
         var glow = new Material("glow") { Lit = false, Transparent = true, DoubleSided = true, ReceivesFog = false };
         var trail = new Material("arrow trail") { Lit = false, Transparent = true, DoubleSided = true };
-        GameObject rig = PlayerRig.Build(style, camera, ArrowTemplates.ForLevels(ArrowLevels, lit, trail), BowLevels, lit, glow);
+        GameObject rig = PlayerRig.Build(style.Region, camera, ArrowTemplates.ForLevels(ArrowLevels, lit, trail), BowLevels, lit, glow);
         CameraController director = camera.GameObject.AddComponent<CameraController>();
         director.Player = rig.Transform.Find(PlayerRig.HandName)!.GameObject;
         director.PlayerBody = rig.Transform.Find(PlayerRig.BodyName);

@@ -35,10 +35,11 @@ public static class PlayerRig
         }
     }
 
-    public static GameObject Build(RegionStyle style, Camera userCamera, Prefab[] arrows, int bowLevels, Material lit, Material glow)
+    /// <summary>The rig at the stand of region index <paramref name="region"/> (0 forest, 1 snow), facing the way a shot is prepared.</summary>
+    public static GameObject Build(int region, Camera userCamera, Prefab[] arrows, int bowLevels, Material lit, Material glow)
     {
         var rig = new GameObject(RigName);
-        rig.Transform.SetPositionAndRotation(style.Stand, Quat.Euler(0f, style.StartYaw, 0f));
+        rig.Transform.SetPositionAndRotation(RegionLayout.Stand[region], Quat.Euler(0f, RegionLayout.StartYaw[region], 0f));
 
         GameObject hand = SceneArt.AddEmpty(HandName, rig.Transform, Vector3.Zero, Quaternion.Identity);
         GameObject grip = SceneArt.AddEmpty(HandClips.GripName, hand.Transform, GripPosition, Quaternion.Identity);
@@ -61,7 +62,7 @@ public static class PlayerRig
 
         // The arrow bone starts at the hand's origin; at the end of the draw it holds the arrow nocked.
         SceneArt.AddEmpty(HandClips.ArrowBoneName, hand.Transform, Vector3.Zero, Quaternion.Identity);
-        (Vector3 Position, Vector3 Euler) nocked = NockedBonePose(style.Region);
+        (Vector3 Position, Vector3 Euler) nocked = NockedBonePose(region);
         var animator = hand.AddComponent<Animator>();
         animator.Controller = HandClips.Controller(GripPosition, (Vector3.Zero, Vector3.Zero), nocked);
         HandCtl handCtl = hand.AddComponent<HandCtl>();

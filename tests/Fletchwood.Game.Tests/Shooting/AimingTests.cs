@@ -47,6 +47,8 @@ public sealed class AimingTests : IDisposable
     [Fact]
     public void Holding_100_pixels_above_the_press_point_pitches_up_3_degrees_a_second()
     {
+        // With the component's own sensitivities (the level's rig is quicker).
+        Rig.RotateSpeed_X = Rig.RotateSpeed_Y = 1f;
         PressAndWaitOutZoom();
         Hold(0f, 100f, 60);
         Assert.Equal(-3f, Pitch, 2);

@@ -14,13 +14,11 @@ public sealed class LevelRun : IDisposable
     private readonly List<string> _loaded = new();
     private readonly CallBack<int> _onScoreShow;
     private readonly CallBack _onCheckEnd;
-    private readonly bool _testLevel;
 
     /// <param name="testLevel">Play on the small test level standing in for the region scenes.</param>
     public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English, bool testLevel = false)
     {
         Run = new GameHost(language: language, agreedToPrivacy: consentGiven);
-        _testLevel = testLevel;
         if (testLevel)
         {
             Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
@@ -100,8 +98,8 @@ public sealed class LevelRun : IDisposable
 
     public void WaitUntilReady() => Archer.WaitUntilReady();
 
-    /// <summary>The marksman of the level's rig: its sight and arrow.</summary>
-    public Marksman Archer => _testLevel ? new(Host, TestRig.AimPoint, TestRig.HalfLength) : Marksman.ForRegionScene(Host);
+    /// <summary>The marksman of the level's rig (the game's own, in the region scenes and the test level alike).</summary>
+    public Marksman Archer => Marksman.ForRegionScene(Host);
 
     /// <summary>
     /// Presses, waits out the zoom, holds the pointer (<paramref name="right"/>, <paramref name="up"/>) pixels

@@ -1,9 +1,10 @@
 namespace Fletchwood.Game.Tests.Support;
 
 /// <summary>
-/// A small level scene of one region from the shot's components and primitive stand-ins: flat ground, the
-/// rig, the game camera with a short opening presentation, the level controller, the wind and the HUD.
-/// Registered under the region scene's name, it stands in for the real region scene.
+/// A small level scene of one region, without the region's terrain and woods: flat ground, the game's own rig with
+/// its bows and arrows, the game camera with a short opening presentation, the level controller with the game's
+/// ring targets, the wind and the test HUD. Registered under the region scene's name, it stands in for the real
+/// region scene where a test looks at one piece of the shot.
 /// </summary>
 public sealed class TestLevelScene : SceneBuilder
 {
@@ -30,7 +31,7 @@ public sealed class TestLevelScene : SceneBuilder
         ground.AddComponent<BoxCollider>().Size = new Vector3(600f, 1f, 600f);
         ground.AddComponent<BackGround>();
 
-        var view = new GameObject("GameSceneCamera");
+        var view = new GameObject(LevelSceneBuilder.CameraName);
         view.Transform.Position = stand + new Vector3(0f, 6f, 0f);
         Camera camera = view.AddComponent<Camera>();
         CameraController director = view.AddComponent<CameraController>();
@@ -39,14 +40,17 @@ public sealed class TestLevelScene : SceneBuilder
             .AddState("opening", new AnimationClip("opening", PresentationSeconds).AddEvent(PresentationSeconds, nameof(CameraController.PresentationOver)))
             .SetDefault("opening");
 
-        PlayerCtl rig = TestRig.Build(_region, camera);
-        director.Player = rig.Transform.GetChild(0).GameObject;
-        director.PlayerBody = rig.Transform.Find("PlayerBody");
+        var lit = new Material("world");
+        var unlit = new Material("unlit") { Lit = false, Transparent = true };
+        Prefab[] arrows = ArrowTemplates.ForLevels(LevelSceneBuilder.ArrowLevels, lit, unlit);
+        GameObject rig = PlayerRig.Build(_region - 1, camera, arrows, LevelSceneBuilder.BowLevels, lit, unlit);
+        director.Player = rig.Transform.Find(PlayerRig.HandName)!.GameObject;
+        director.PlayerBody = rig.Transform.Find(PlayerRig.BodyName);
         yield return 0.5f;
 
         new GameObject("Wind").AddComponent<Wind>();
         PlayManager play = new GameObject("PlayManager").AddComponent<PlayManager>();
-        play.TargetPrefab = new[] { TestTargets.Standing(), TestTargets.Moving() };
+        play.TargetPrefab = new[] { TargetTemplates.Standing(lit), TargetTemplates.Moving(lit) };
         TestHud.Build(play);
         yield return 1f;
     }

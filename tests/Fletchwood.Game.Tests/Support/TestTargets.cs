@@ -1,19 +1,15 @@
 namespace Fletchwood.Game.Tests.Support;
 
 /// <summary>
-/// Ring target stand-ins built like the real templates: the face's normal is the model's local y axis,
-/// its painted side faces local −y (towards the player once the level entry's rotation is applied), the
-/// bull's-eye marker is child 0 on the face, the solid face is on the face layer, and the trigger volume
-/// lies just in front of it.
+/// Plain scoring faces for the face tests, built like the game's ring targets but with a scorer of the test's
+/// choosing and the bull's-eye marker where the test wants it: the face's normal is the model's local y axis,
+/// its side facing local −y looks at the player once the level entry's rotation is applied, the marker is child
+/// 0 on the face, the solid face is on the face layer, and the trigger volume lies just in front of it.
 /// </summary>
 public static class TestTargets
 {
     public const float FaceSize = 8f;
     public const float TriggerDepth = 0.5f;
-
-    public static Prefab Standing() => RingTarget<Target>("StandingTarget");
-
-    public static Prefab Moving() => RingTarget<Target>("MovingTarget");
 
     /// <summary>A face scored by <typeparamref name="T"/>, its bull's-eye <paramref name="markerOffset"/> from the face's centre (in the model's frame).</summary>
     public static Prefab RingTarget<T>(string name, Vector3 markerOffset = default) where T : Component, new() => new(name, () =>
