@@ -69,10 +69,9 @@ public sealed class HudTests
     [InlineData(SystemLanguage.English, -1, null, null)]
     public void The_ring_pop_up_shows_one_result(SystemLanguage language, int ring, string? shown, string? label)
     {
-        using var run = new LevelRun(language: language, testLevel: true);
-        run.Enter(run.Level(1, 1));
+        using var run = new LevelRun(language: language);
+        Transform popUp = RingPopUp();
         run.Host.Step();
-        Transform popUp = GameObject.Find("ScorePopUp")!.Transform;
         EventCenter.Broadcast(EventType.ScoreShow, 3);
         EventCenter.Broadcast(EventType.ScoreShow, ring);
         var active = new List<string>();
@@ -86,6 +85,38 @@ public sealed class HudTests
         {
             Assert.Equal(label, popUp.Find("11Score")!.GetComponent<Image>()!.Sprite!.Name);
         }
+    }
+
+    // The pop-up's widget tree: "samllScore" with the small results 0 to 8, then 9, 10 and 11 followed by "Score",
+    // every one hidden; the bull's-eye's label pictures tell the languages apart by name.
+    private static Transform RingPopUp()
+    {
+        var popUp = new GameObject("ScorePopUp");
+        scoreUIManager rings = popUp.AddComponent<scoreUIManager>();
+        GameObject small = Child(popUp, "samllScore");
+        for (int i = 0; i <= 8; i++)
+        {
+            Child(small, i + "Ring");
+        }
+        foreach (int big in new[] { 9, 10, 11 })
+        {
+            Child(popUp, big + "Score").AddComponent<Image>();
+        }
+        rings.score11 = popUp.Transform.Find("11Score")!.GameObject;
+        rings.blank = PlainSprite.Named("bullseye-en");
+        rings.baxin = PlainSprite.Named("bullseye-zh");
+        foreach (Transform child in popUp.Transform.Children)
+        {
+            child.GameObject.SetActive(false);
+        }
+        return popUp.Transform;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
     }
 
     [Theory]

@@ -35,11 +35,11 @@ public sealed class WindDisplayTests : IDisposable
         {
             foreach (Transform segment in bar.Transform.Children)
             {
-                segment.GameObject.AddComponent<Image>().Sprite = TestHud.Plain("plain");
+                segment.GameObject.AddComponent<Image>().Sprite = PlainSprite.Named("plain");
             }
         }
-        leftObject.AddComponent<WindShow_Left>().WindColor = new[] { TestHud.Plain("breeze"), TestHud.Plain("high"), TestHud.Plain("wild") };
-        rightObject.AddComponent<WindShow_Right>().WindColor = new[] { TestHud.Plain("breeze"), TestHud.Plain("high"), TestHud.Plain("wild") };
+        leftObject.AddComponent<WindShow_Left>().WindColor = new[] { PlainSprite.Named("breeze"), PlainSprite.Named("high"), PlainSprite.Named("wild") };
+        rightObject.AddComponent<WindShow_Right>().WindColor = new[] { PlainSprite.Named("breeze"), PlainSprite.Named("high"), PlainSprite.Named("wild") };
         _run.Host.Step();
 
         EventCenter.Broadcast(left ? EventType.WindShow_Left : EventType.WindShow_Right, factor, type);
