@@ -5,9 +5,9 @@ using Fletchwood.Game;
 namespace Fletchwood.Bench;
 
 /// <summary>
-/// The shot in the real game: the time from launch to the first frame after the start scene, from loading
-/// "LoadScene" to the first frame of the forest scene, the aiming view's frame time at 1280 × 720 against a bare
-/// frame in the same window, the peak working set of the windowed game in the forest level, and, headless, the
+/// The shot in the real game: the time from launch to the first frame (the start scene's loader) and to the
+/// first frame of the main menu, from loading "LoadScene" to the first frame of the forest scene, the aiming
+/// view's frame time at 1280 × 720 against a bare frame in the same window, the peak working set of the windowed game in the forest level, and, headless, the
 /// cost of one whole shot cycle (release, flight, close view, return, next draw).
 /// </summary>
 public sealed class ShotScenario : IScenario
@@ -49,8 +49,11 @@ public sealed class ShotScenario : IScenario
 
         host.Loop.Scenes.LoadSceneNow(FletchwoodGame.StartScene);
         host.Step(FrameTime);
-        double launch = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Measure.Print("shot_launch_to_first_frame_ms", launch, "0");
+        Measure.Print("shot_launch_to_first_frame_ms", SinceLaunchMilliseconds(), "0");
+        // The start scene shows the loader, which goes on to the main menu by itself.
+        StepUntil(host, () => host.Loop.Scenes.Active.Name == SceneNames.Main);
+        host.Step(FrameTime);
+        Measure.Print("shot_launch_to_menu_frame_ms", SinceLaunchMilliseconds(), "0");
 
         var clock = Stopwatch.StartNew();
         EnterFirstLevel(region: 1, levelType: 2);
@@ -79,6 +82,8 @@ public sealed class ShotScenario : IScenario
         PlayShot(pointer, rig, () => host.Step(FrameTime));
         Measure.Print("shot_peak_working_set_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "0");
     }
+
+    private static double SinceLaunchMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     private static void Headless()
     {

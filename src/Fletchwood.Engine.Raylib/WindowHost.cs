@@ -1,3 +1,4 @@
+using System.Runtime;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -45,6 +46,7 @@ public sealed unsafe class WindowHost : IDisposable
             throw;
         }
         Loop = loop;
+        Loop.Scenes.SceneLoaded += ReturnBuildGarbage;
         UpdateScreenSize();
     }
 
@@ -172,6 +174,15 @@ public sealed unsafe class WindowHost : IDisposable
             overlay.Paint(Loop, width, height);
         }
         Renderer.Render(Loop, width, height, overUI: true);
+    }
+
+    // Building a scene leaves a lot of short-lived garbage (generated meshes and pictures, the workspaces of
+    // synthesised sounds); left alone, the collector keeps those pages for the rest of the run. One compacting
+    // collection as the new scene takes over, in a frame that is long anyway, hands them back to the system.
+    private static void ReturnBuildGarbage(Scene scene)
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void HandleWindowKeys()

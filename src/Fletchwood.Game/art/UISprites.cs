@@ -12,46 +12,66 @@ public sealed class UISprites
 
     private readonly Dictionary<(ButtonStyle, ButtonState), Sprite> _buttons = new();
 
+    // The sprites are independent of each other: they are painted side by side on worker threads, so the
+    // first screen waits for the slowest one rather than for them all in turn.
     private UISprites()
     {
-        Panel = UIFrames.Panel();
-        DarkPanel = UIFrames.DarkPanel();
-        TitlePlate = UIFrames.TitlePlate();
-        BarFrame = UIFrames.BarFrame();
-        BarFill = UIFrames.BarFill();
-        Badge = UIFrames.Badge();
-        Glow = UIFrames.Glow();
-        Disc = UIFrames.Disc();
-        Backdrop = UIFrames.Backdrop();
-        White = new Sprite("white", new UITexture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray()));
+        Task<Sprite> panel = Paint(UIFrames.Panel), darkPanel = Paint(UIFrames.DarkPanel), titlePlate = Paint(UIFrames.TitlePlate);
+        Task<Sprite> barFrame = Paint(UIFrames.BarFrame), barFill = Paint(UIFrames.BarFill), badge = Paint(UIFrames.Badge);
+        Task<Sprite> glow = Paint(UIFrames.Glow), disc = Paint(UIFrames.Disc), backdrop = Paint(UIFrames.Backdrop);
+        var buttons = new List<(ButtonStyle, ButtonState, Task<Sprite>)>();
         foreach (ButtonStyle style in Enum.GetValues<ButtonStyle>())
         {
             foreach (ButtonState state in Enum.GetValues<ButtonState>())
             {
-                _buttons[(style, state)] = UIFrames.Button(style, state);
+                buttons.Add((style, state, Paint(() => UIFrames.Button(style, state))));
             }
         }
-        Coin = UIIcons.Coin();
-        Medal = UIIcons.Medal();
-        Energy = UIIcons.Energy();
-        Ticket = UIIcons.Ticket();
-        StarLit = UIIcons.Star(lit: true);
-        StarUnlit = UIIcons.Star(lit: false);
-        Lock = UIIcons.Lock();
-        Arrow = UIIcons.Arrow();
-        Bow = UIIcons.Bow();
-        Chevron = UIIcons.Chevron();
-        Pause = UIIcons.Pause();
-        Settings = UIIcons.Gear();
-        Back = UIIcons.Back();
-        Close = UIIcons.Close();
-        Check = UIIcons.Check();
-        MusicOn = UIIcons.Music(on: true);
-        MusicOff = UIIcons.Music(on: false);
-        SoundOn = UIIcons.Sound(on: true);
-        SoundOff = UIIcons.Sound(on: false);
-        Video = UIIcons.Video();
+        Task<Sprite> coin = Paint(UIIcons.Coin), medal = Paint(UIIcons.Medal), energy = Paint(UIIcons.Energy), ticket = Paint(UIIcons.Ticket);
+        Task<Sprite> starLit = Paint(() => UIIcons.Star(lit: true)), starUnlit = Paint(() => UIIcons.Star(lit: false));
+        Task<Sprite> lockIcon = Paint(UIIcons.Lock), arrow = Paint(UIIcons.Arrow), bow = Paint(UIIcons.Bow), chevron = Paint(UIIcons.Chevron);
+        Task<Sprite> pause = Paint(UIIcons.Pause), settings = Paint(UIIcons.Gear), back = Paint(UIIcons.Back), close = Paint(UIIcons.Close);
+        Task<Sprite> check = Paint(UIIcons.Check), video = Paint(UIIcons.Video);
+        Task<Sprite> musicOn = Paint(() => UIIcons.Music(on: true)), musicOff = Paint(() => UIIcons.Music(on: false));
+        Task<Sprite> soundOn = Paint(() => UIIcons.Sound(on: true)), soundOff = Paint(() => UIIcons.Sound(on: false));
+
+        White = new Sprite("white", new UITexture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray()));
+        Panel = panel.Result;
+        DarkPanel = darkPanel.Result;
+        TitlePlate = titlePlate.Result;
+        BarFrame = barFrame.Result;
+        BarFill = barFill.Result;
+        Badge = badge.Result;
+        Glow = glow.Result;
+        Disc = disc.Result;
+        Backdrop = backdrop.Result;
+        foreach ((ButtonStyle style, ButtonState state, Task<Sprite> button) in buttons)
+        {
+            _buttons[(style, state)] = button.Result;
+        }
+        Coin = coin.Result;
+        Medal = medal.Result;
+        Energy = energy.Result;
+        Ticket = ticket.Result;
+        StarLit = starLit.Result;
+        StarUnlit = starUnlit.Result;
+        Lock = lockIcon.Result;
+        Arrow = arrow.Result;
+        Bow = bow.Result;
+        Chevron = chevron.Result;
+        Pause = pause.Result;
+        Settings = settings.Result;
+        Back = back.Result;
+        Close = close.Result;
+        Check = check.Result;
+        MusicOn = musicOn.Result;
+        MusicOff = musicOff.Result;
+        SoundOn = soundOn.Result;
+        SoundOff = soundOff.Result;
+        Video = video.Result;
     }
+
+    private static Task<Sprite> Paint(Func<Sprite> paint) => Task.Run(paint);
 
     /// <summary>The sprites (drawn on first use).</summary>
     public static UISprites Instance => Shared.Value;
