@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fletchwood.Game;
 
 /// <summary>
@@ -37,6 +39,9 @@ public sealed class SpritePainter
     public static Paint Solid(Color color) => (_, _) => color;
 
     /// <summary>Fills a shape, with an edge one pixel soft (or <paramref name="softness"/> pixels).</summary>
+    // The pixel loops run at start-up, before the runtime would get round to optimising them: they are
+    // compiled optimised from the first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint, float softness = 1f)
     {
         for (int y = 0; y < Height; y++)
@@ -56,6 +61,7 @@ public sealed class SpritePainter
     public void Fill(Shape shape, Color color, float softness = 1f) => Fill(shape, Solid(color), softness);
 
     /// <summary>A shadow of a shape: full inside, fading out over <paramref name="blur"/> pixels beyond its edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shadow(Shape shape, Color color, float blur)
     {
         for (int y = 0; y < Height; y++)
@@ -84,6 +90,7 @@ public sealed class SpritePainter
     }
 
     /// <summary>The drawing as a texture (straight alpha, edge colours bled into the clear pixels).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public UITexture ToTexture(string name)
     {
         int n = Width * Height;
@@ -112,6 +119,7 @@ public sealed class SpritePainter
     }
 
     // Gives clear pixels next to drawn ones the average colour of those neighbours, a few pixels deep.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BleedEdges(float[] rgb, bool[] known, int passes)
     {
         var next = new List<int>();
