@@ -23,7 +23,6 @@ public abstract class LevelSceneBuilder : SceneBuilder
         var ground = new LevelGround(style);
         var lit = new Material("world");
         BuildSkyAndLight(style);
-        yield return 0.05f;
 
         List<(Vector3 Position, float Radius)> trees = LevelScenery.PlaceTrees(ground);
         var shade = new TreeShade(trees);
@@ -38,7 +37,6 @@ public abstract class LevelSceneBuilder : SceneBuilder
 
         LevelScenery.BuildWoods(ground, trees, lit, terrain.Transform);
         LevelScenery.BuildTufts(ground, lit, terrain.Transform);
-        yield return 0.75f;
 
         Camera camera = BuildCamera(ground);
         var glow = new Material("glow") { Lit = false, Transparent = true, DoubleSided = true, ReceivesFog = false };

@@ -24,11 +24,14 @@ public static class LevelTerrain
 
     public const float ColliderCell = 2f;
 
+    // Columns of tiles built between two frames of the loading screen: enough work to be worth a frame of it.
+    private const int ColumnsPerSlice = 4;
+
     public const float NavCell = 0.5f;
     public const float NavMaxSlope = 30f;
     public const float NavAgentRadius = 0.6f;
 
-    /// <summary>Builds the drawn ground under <paramref name="parent"/> (the ground's local frame); yields its progress.</summary>
+    /// <summary>Builds the drawn ground under <paramref name="parent"/> (the ground's local frame); yields its progress every few columns of tiles.</summary>
     public static IEnumerable<float> BuildDrawn(LevelGround ground, Material lit, Func<float, float, float> shadeAt, Transform parent)
     {
         int tiles = (int)(DrawnRadius * 2f / TileSize);
@@ -45,7 +48,10 @@ public static class LevelTerrain
                     renderer.LodDistance = LodDistance;
                 }
             }
-            yield return (i + 1) / (float)tiles;
+            if ((i + 1) % ColumnsPerSlice == 0 || i + 1 == tiles)
+            {
+                yield return (i + 1) / (float)tiles;
+            }
         }
         Mesh[] hills = TerrainArt.FarHills(ground.Ground, DrawnRadius - 20f, 1400f, 16, 10, 14);
         for (int i = 0; i < hills.Length; i++)
