@@ -4,21 +4,24 @@ namespace Fletchwood.Game.Tests.Art;
 
 public sealed class UISpriteTests
 {
-    public static TheoryData<string> SpriteNames()
+    public static TheoryData<string> SpriteNames() => new(AllNames());
+
+    // The white square is made in place, not painted.
+    public static TheoryData<string> PaintedSpriteNames() => new(AllNames().Where(name => name != nameof(UISprites.White)));
+
+    private static IEnumerable<string> AllNames()
     {
-        var data = new TheoryData<string>();
         foreach (PropertyInfo property in typeof(UISprites).GetProperties().Where(p => p.PropertyType == typeof(Sprite)))
         {
-            data.Add(property.Name);
+            yield return property.Name;
         }
         foreach (ButtonStyle style in Enum.GetValues<ButtonStyle>())
         {
             foreach (ButtonState state in Enum.GetValues<ButtonState>())
             {
-                data.Add($"Button:{style}:{state}");
+                yield return $"Button:{style}:{state}";
             }
         }
-        return data;
     }
 
     private static Sprite Get(string name)
@@ -69,5 +72,16 @@ public sealed class UISpriteTests
         Color pixel = disc.GetPixel(0, 64);
         Assert.Equal(0f, pixel.A);
         Assert.Equal(Color.White, pixel with { A = 1f });
+    }
+
+    [Theory]
+    [MemberData(nameof(SpriteNames))]
+    public void Every_sprite_painted_side_by_side_lands_in_its_own_place(string name)
+    {
+        // The sprites' own names are their places' names in kebab case ("DarkPanel" holds "dark-panel").
+        string expected = name.StartsWith("Button:", StringComparison.Ordinal)
+            ? "button-" + string.Join('-', name.Split(':')[1..]).ToLowerInvariant()
+            : string.Concat(name.Select((c, i) => char.IsUpper(c) && i > 0 ? "-" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+        Assert.Equal(expected, Get(name).Name);
     }
 }
