@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fletchwood.Game;
 
 /// <summary>
@@ -6,7 +8,10 @@ namespace Fletchwood.Game;
 /// </summary>
 public static class Sdf
 {
+    // These run for every pixel of every sprite painted at start-up, before the runtime would get round to
+    // optimising them: they are compiled optimised from the first call.
     /// <summary>A box centred on (cx, cy) with half sizes (hx, hy) and corner radius r.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float RoundedBox(float x, float y, float cx, float cy, float hx, float hy, float r)
     {
         r = MathF.Min(r, MathF.Min(hx, hy));
@@ -16,10 +21,12 @@ public static class Sdf
         return outside + MathF.Min(MathF.Max(qx, qy), 0f) - r;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Circle(float x, float y, float cx, float cy, float radius) =>
         MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - radius;
 
     /// <summary>A stroke of width 2·<paramref name="halfWidth"/> from (ax, ay) to (bx, by) with round ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Capsule(float x, float y, float ax, float ay, float bx, float by, float halfWidth)
     {
         float px = x - ax, py = y - ay, dx = bx - ax, dy = by - ay;
@@ -30,6 +37,7 @@ public static class Sdf
     }
 
     /// <summary>A closed polygon (any winding), rounded outwards by <paramref name="round"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Polygon(float x, float y, ReadOnlySpan<Vector2> points, float round = 0f)
     {
         float best = float.MaxValue;

@@ -23,14 +23,27 @@ public static class ShopPictures
         {
             LearnNames();
         }
-        if (!Named.TryGetValue(name, out (int Type, int Level) item))
+        if (!Named.ContainsKey(name))
         {
             Debug.LogWarning($"Shop picture '{name}' is not one of the equipment's pictures.");
             return UISprites.Instance.Bow;
         }
-        sprite = item.Type == 2 ? Arrow(name, item.Level) : Bow(name, item.Level);
-        Drawn[name] = sprite;
-        return sprite;
+        PaintTheRest();
+        return Drawn[name];
+    }
+
+    // The shop lays out every card at once, so the first picture asked for brings all of them, painted side by
+    // side on worker threads.
+    private static void PaintTheRest()
+    {
+        (string Name, Task<Sprite> Picture)[] painting = Named
+            .Where(named => !Drawn.ContainsKey(named.Key))
+            .Select(named => (named.Key, Task.Run(() => named.Value.Type == 2 ? Arrow(named.Key, named.Value.Level) : Bow(named.Key, named.Value.Level))))
+            .ToArray();
+        foreach ((string name, Task<Sprite> picture) in painting)
+        {
+            Drawn[name] = picture.Result;
+        }
     }
 
     private static void LearnNames()

@@ -46,7 +46,8 @@ public static class SkyArt
         var noise = new ValueNoise(seed);
         var texture = new Texture2D(size, size, "clouds") { WrapMode = TextureWrapMode.Repeat };
         const int period = 6;
-        for (int y = 0; y < size; y++)
+        // Rows are independent: they are painted side by side, as the scene that needs the sky is being loaded.
+        Parallel.For(0, size, y =>
         {
             for (int x = 0; x < size; x++)
             {
@@ -56,7 +57,7 @@ public static class SkyArt
                 float shade = Mathf.Lerp(0.8f, 1f, light);
                 texture.SetPixel(x, y, new Color(shade, shade, Mathf.Lerp(0.86f, 1f, light), cover * 0.95f));
             }
-        }
+        });
         texture.Apply();
         return texture;
     }

@@ -39,14 +39,30 @@ public sealed class SpritePainter
     public static Paint Solid(Color color) => (_, _) => color;
 
     /// <summary>Fills a shape, with an edge one pixel soft (or <paramref name="softness"/> pixels).</summary>
+    public void Fill(Shape shape, Paint paint, float softness = 1f) => FillRows(shape, paint, softness, 0, 0, Width, Height);
+
+    public void Fill(Shape shape, Color color, float softness = 1f) => Fill(shape, Solid(color), softness);
+
+    /// <summary>
+    /// Fills a small shape that lies between <paramref name="min"/> and <paramref name="max"/>: only the pixels
+    /// its soft edge can reach are visited, and the picture is the same as from <see cref="Fill(Shape, Color, float)"/>.
+    /// </summary>
+    public void FillWithin(Shape shape, Color color, float softness, Vector2 min, Vector2 max)
+    {
+        // Beyond the box by more than half the softness a pixel gets no paint; a whole softness is safe.
+        int x0 = Math.Max(0, (int)MathF.Floor(min.X - softness)), y0 = Math.Max(0, (int)MathF.Floor(min.Y - softness));
+        int x1 = Math.Min(Width, (int)MathF.Ceiling(max.X + softness) + 1), y1 = Math.Min(Height, (int)MathF.Ceiling(max.Y + softness) + 1);
+        FillRows(shape, Solid(color), softness, x0, y0, x1, y1);
+    }
+
     // The pixel loops run at start-up, before the runtime would get round to optimising them: they are
     // compiled optimised from the first call.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Fill(Shape shape, Paint paint, float softness = 1f)
+    private void FillRows(Shape shape, Paint paint, float softness, int x0, int y0, int x1, int y1)
     {
-        for (int y = 0; y < Height; y++)
+        for (int y = y0; y < y1; y++)
         {
-            for (int x = 0; x < Width; x++)
+            for (int x = x0; x < x1; x++)
             {
                 float px = x + 0.5f, py = y + 0.5f;
                 float coverage = Mathf.Clamp01(0.5f - shape(px, py) / softness);
@@ -57,8 +73,6 @@ public sealed class SpritePainter
             }
         }
     }
-
-    public void Fill(Shape shape, Color color, float softness = 1f) => Fill(shape, Solid(color), softness);
 
     /// <summary>A shadow of a shape: full inside, fading out over <paramref name="blur"/> pixels beyond its edge.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

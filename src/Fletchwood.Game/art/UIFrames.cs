@@ -123,7 +123,7 @@ internal static class UIFrames
                 float cx = k * 40f + (float)random.NextDouble() * 24f - 10f + row * 18f;
                 float h = 90f + (float)random.NextDouble() * 70f - row * 10f;
                 Vector2[] pine = { new(cx, baseY - h), new(cx + h * 0.32f, baseY), new(cx - h * 0.32f, baseY) };
-                p.Fill((x, y) => Sdf.Polygon(x, y, pine), tone, 2f);
+                p.FillWithin((x, y) => Sdf.Polygon(x, y, pine), tone, 2f, new Vector2(cx - h * 0.32f, baseY - h), new Vector2(cx + h * 0.32f, baseY));
             }
             p.Fill((x, y) => baseY - 18f - y, tone);
         }

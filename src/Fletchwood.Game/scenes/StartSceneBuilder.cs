@@ -37,7 +37,8 @@ public sealed class StartSceneBuilder : SceneBuilder
         // The sound player wakes after the game state, whose saved switches it applies at once.
         var sound = new GameObject("AudioManager");
         FillClips(sound.AddComponent<AudioManager>());
-        GameSounds.WarmUp();
+        // The first screen's pictures first, with the menu's pictures beside them; the sounds, which take the
+        // longest and are first heard on the main menu, once the loader's pictures are painted.
         MenuArt.WarmUp();
 
         // The first screen: the loader, bound for the main menu, which a first start holds until the player consents.
@@ -45,6 +46,7 @@ public sealed class StartSceneBuilder : SceneBuilder
         {
             LoadSceneBuilder.BuildLoader(Application.SystemLanguage is not (SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional));
         }
+        GameSounds.WarmUp();
         yield return 1f;
     }
 
