@@ -7,8 +7,9 @@ namespace Fletchwood.Bench;
 /// <summary>
 /// The shot in the real game: the time from launch to the first frame (the start scene's loader) and to the
 /// first frame of the main menu, from loading "LoadScene" to the first frame of the forest scene, the aiming
-/// view's frame time at 1280 × 720 against a bare frame in the same window, the peak working set of the windowed game in the forest level, and, headless, the
-/// cost of one whole shot cycle (release, flight, close view, return, next draw).
+/// view's frame time at 1280 × 720 against a bare frame in the same window, the peak working set of the windowed
+/// game in the forest level, and, headless, the cost of one whole shot cycle (release, flight, close view,
+/// return, next draw).
 /// </summary>
 public sealed class ShotScenario : IScenario
 {
