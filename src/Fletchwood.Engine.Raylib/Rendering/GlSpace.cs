@@ -44,10 +44,14 @@ internal static class GlSpace
     public static Matrix4x4 ToRaylib(Matrix4x4 rowVectorMatrix) => Matrix4x4.Transpose(rowVectorMatrix);
 
     /// <summary>Sets the view and projection of the next draws for <paramref name="camera"/> and a viewport of <paramref name="aspect"/>.</summary>
-    public static void UseCamera(Camera camera, float aspect)
+    public static void UseCamera(Camera camera, float aspect) =>
+        UseView(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
+
+    /// <summary>Sets the view and projection of the next draws for a view from <paramref name="position"/> turned by <paramref name="rotation"/>.</summary>
+    public static void UseView(Vector3 position, Quaternion rotation, float verticalFovDegrees, float aspect, float near, float far)
     {
-        Rlgl.SetMatrixProjection(ToRaylib(Projection(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane)));
-        Rlgl.SetMatrixModelView(ToRaylib(View(camera.Transform.Position, camera.Transform.Rotation)));
+        Rlgl.SetMatrixProjection(ToRaylib(Projection(verticalFovDegrees, aspect, near, far)));
+        Rlgl.SetMatrixModelView(ToRaylib(View(position, rotation)));
     }
 
     /// <summary>Texture coordinate v as stored for OpenGL: textures are uploaded top row first, the game counts v from the bottom.</summary>

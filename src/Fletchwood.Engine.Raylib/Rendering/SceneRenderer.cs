@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticBatchCache _batches;
     private readonly LitShaders _shaders = new();
     private readonly SkyPainter _sky = new();
+    private readonly StaticViewCache _staticViews = new();
     private readonly List<(float DistanceSquared, MeshRenderer? Renderer, Mesh? Mesh, TrailRenderer? Trail)> _transparent = new();
     private readonly ConditionalWeakTable<TrailRenderer, Mesh> _ribbons = new();
     private readonly Material _defaultTrailMaterial = new("Trail")
@@ -30,11 +31,13 @@ public sealed class SceneRenderer : IDisposable
     // After about this many triangles the driver is handed the work so far (see GlFlush).
     private const int FlushTriangles = 8000;
 
+    private readonly Action<Camera, Vector3, Frustum> _drawStatic;
     private int _drawCalls, _triangles, _culled, _unflushedTriangles;
 
     public SceneRenderer(GpuTextureCache textures)
     {
         _textures = textures;
+        _drawStatic = DrawStatic;
         _batches = new StaticBatchCache(_meshes);
     }
 
@@ -46,6 +49,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>How many groups of static geometry have been merged so far.</summary>
     public int StaticGroupBuilds => _batches.GroupBuilds;
+
+    /// <summary>How many cube faces of static worlds are held for the cameras that cache theirs.</summary>
+    public int StaticViewFaces => _staticViews.FaceCount;
 
     /// <summary>
     /// Draws every camera of <paramref name="loop"/> into the current target of <paramref name="width"/> × <paramref name="height"/> pixels:
@@ -61,6 +67,7 @@ public sealed class SceneRenderer : IDisposable
         if (!overUI)
         {
             _drawCalls = _triangles = _culled = 0;
+            _staticViews.ResetCounts();
         }
         SceneRenderSettings settings = RenderSettings.For(loop.Scenes.Active);
         Light? sun = world.SunFor(settings);
@@ -100,8 +107,14 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.LoadIdentity();
             Rlgl.DisableDepthTest();
         }
+        if (!overUI)
+        {
+            _staticViews.KeepOnly(world.Cameras);
+        }
         _meshes.EndFrame();
-        LastFrame = new RenderStats(_drawCalls, _triangles, _batches.Batches.Count, _culled);
+        // Each face drawn from a picture is one draw call of two triangles.
+        LastFrame = new RenderStats(_drawCalls + _staticViews.FacesDrawn, _triangles + 2 * _staticViews.FacesDrawn, _batches.Batches.Count, _culled,
+            _staticViews.FacesDrawn, _staticViews.FacesTaken);
     }
 
     private static bool AnyOverUI(RenderWorld world)
@@ -134,19 +147,10 @@ public sealed class SceneRenderer : IDisposable
         _shaders.BeginView(settings, sun, eye);
         Frustum frustum = camera.CalculateFrustum();
 
-        foreach (StaticBatch batch in _batches.Batches)
+        if (!camera.CachesStaticWorld ||
+            !_staticViews.TryDraw(camera, StaticViewLook.Of(_batches.Version, camera, settings, sun), (x, y, w, h), _drawStatic))
         {
-            if (!camera.DrawsLayer(batch.Layer))
-            {
-                continue;
-            }
-            Mesh? mesh = batch.MeshAt(batch.DistanceBounds.DistanceTo(eye));
-            if (mesh is null || !frustum.Intersects(batch.Bounds))
-            {
-                _culled++;
-                continue;
-            }
-            Draw(mesh, batch.Material, Matrix4x4.Identity);
+            DrawStatic(camera, eye, frustum);
         }
 
         _transparent.Clear();
@@ -188,6 +192,24 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         DrawTransparent(eye);
+    }
+
+    private void DrawStatic(Camera camera, Vector3 eye, Frustum frustum)
+    {
+        foreach (StaticBatch batch in _batches.Batches)
+        {
+            if (!camera.DrawsLayer(batch.Layer))
+            {
+                continue;
+            }
+            Mesh? mesh = batch.MeshAt(batch.DistanceBounds.DistanceTo(eye));
+            if (mesh is null || !frustum.Intersects(batch.Bounds))
+            {
+                _culled++;
+                continue;
+            }
+            Draw(mesh, batch.Material, Matrix4x4.Identity);
+        }
     }
 
     private void Clear(Camera camera, SceneRenderSettings settings, int x, int y, int w, int h)
@@ -293,5 +315,6 @@ public sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _shaders.Dispose();
         _sky.Dispose();
+        _staticViews.Dispose();
     }
 }

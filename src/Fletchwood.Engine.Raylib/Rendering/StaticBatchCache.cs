@@ -21,6 +21,9 @@ internal sealed class StaticBatchCache
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
+    /// <summary>Moves whenever the set of batches may have changed, so that anything drawn from them knows to draw again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>How many groups have been built so far, for tests and the benchmark.</summary>
     public int GroupBuilds { get; private set; }
 
@@ -107,6 +110,7 @@ internal sealed class StaticBatchCache
             _batches.AddRange(group);
         }
         _builtVersion = world.StaticVersion;
+        Version++;
     }
 
     private static Entry EntryOf(MeshRenderer renderer) => new(

@@ -36,6 +36,16 @@ public sealed class Camera : Component
     /// </summary>
     public bool DrawsOverUI { get; set; }
 
+    /// <summary>
+    /// Lets the host draw the static world (the batched static renderers) from pictures it takes once around
+    /// the camera's position, while the camera stands there and only turns and zooms: a view from a fixed stand
+    /// then costs a few textured squares instead of every triangle of the world. Moving objects, trails and
+    /// transparent things are drawn as always and still hide behind the static world by depth. Turn it on for a
+    /// view that stays put for long stretches (an aiming view from a stand); while the camera moves, or when the
+    /// static world, the light or the fog changes, the view is simply drawn the usual way.
+    /// </summary>
+    public bool CachesStaticWorld { get; set; }
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main => RenderWorld.Current.MainCamera;
 
@@ -90,15 +100,8 @@ public sealed class Camera : Component
     /// <summary>The planes around what the camera sees, for culling.</summary>
     public Frustum CalculateFrustum()
     {
-        Vector3 p = Transform.Position, f = Transform.Forward, r = Transform.Right, u = Transform.Up;
         (float tanX, float tanY) = HalfViewTangents();
-        return new Frustum(
-            Frustum.Through(p + f * NearClipPlane, f),
-            Frustum.Through(p + f * FarClipPlane, -f),
-            Frustum.Through(p, r + f * tanX),
-            Frustum.Through(p, -r + f * tanX),
-            Frustum.Through(p, u + f * tanY),
-            Frustum.Through(p, -u + f * tanY));
+        return Frustum.Perspective(Transform.Position, Transform.Rotation, tanX, tanY, NearClipPlane, FarClipPlane);
     }
 
     /// <summary>Tangents of half the horizontal and half the vertical field of view.</summary>

@@ -38,6 +38,22 @@ public readonly struct Frustum
         return true;
     }
 
+    /// <summary>
+    /// The frustum of a view from <paramref name="position"/> turned by <paramref name="rotation"/>, reaching
+    /// <paramref name="tanX"/> and <paramref name="tanY"/> sideways and up per unit ahead, between the clip distances.
+    /// </summary>
+    public static Frustum Perspective(Vector3 position, Quaternion rotation, float tanX, float tanY, float near, float far)
+    {
+        Vector3 f = Vector3.Transform(Vec3.Forward, rotation), r = Vector3.Transform(Vec3.Right, rotation), u = Vector3.Transform(Vec3.Up, rotation);
+        return new Frustum(
+            Through(position + f * near, f),
+            Through(position + f * far, -f),
+            Through(position, r + f * tanX),
+            Through(position, -r + f * tanX),
+            Through(position, u + f * tanY),
+            Through(position, -u + f * tanY));
+    }
+
     /// <summary>The plane through <paramref name="point"/> with the inward <paramref name="normal"/>.</summary>
     internal static Plane Through(Vector3 point, Vector3 normal)
     {

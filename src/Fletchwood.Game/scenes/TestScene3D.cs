@@ -269,6 +269,8 @@ public sealed class TestScene3D : SceneBuilder
         camera.FieldOfView = 55f;
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 2000f;
+        // The archer never leaves the stand: the static range is drawn from pictures taken round the eye.
+        camera.CachesStaticWorld = true;
     }
 
     private static MeshRenderer AddStatic(string name, Mesh mesh, Material material, Transform parent, Vector3 localPosition, Quaternion localRotation, float scale)

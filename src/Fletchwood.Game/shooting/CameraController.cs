@@ -96,10 +96,14 @@ public sealed class CameraController : Component
         {
             Transform.LookAt(currentLookBird!.Transform);
         }
-        if (RigCtl?.playerGameState == PlayerGameState.Ready)
+        bool aiming = RigCtl?.playerGameState == PlayerGameState.Ready;
+        if (aiming)
         {
             Transform.SetPositionAndRotation(Rig.Position, Rig.Rotation);
         }
+        // While aiming the camera stands at the eye and only turns and zooms: the woods and the ground can be
+        // drawn from pictures taken round it. The presentation, the chase and the close view move it.
+        _camera?.CachesStaticWorld = aiming;
     }
 
     private void FollowArrow()

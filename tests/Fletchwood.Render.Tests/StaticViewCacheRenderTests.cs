@@ -1,0 +1,88 @@
+using Fletchwood.Engine.Raylib;
+
+namespace Fletchwood.Render.Tests;
+
+/// <summary>
+/// A camera that caches its static world draws it from pictures taken round its eye: the picture must match the
+/// one drawn in full, face seams, fog and all, and moving things must still hide behind static ones.
+/// </summary>
+public sealed class StaticViewCacheRenderTests : RenderTest
+{
+    private static readonly Color Red = new(1f, 0f, 0f);
+    private static readonly Color Green = new(0f, 1f, 0f);
+    private static readonly Color Blue = new(0f, 0f, 1f);
+
+    // Frames enough to stand still (three frames) and take every face a view sees, one a frame.
+    private const int SettleFrames = 12;
+
+    // Yaw, pitch (positive looks down) and field of view of the range's camera: along the lane, across a
+    // corner of the cube with the sky's face in view, and zoomed in looking down over a seam.
+    [Theory]
+    [InlineData(90f, 3f, 55f)]
+    [InlineData(45f, -32f, 60f)]
+    [InlineData(181f, 12f, 40f)]
+    public void The_cached_range_looks_like_the_range_drawn_in_full(float yaw, float pitch, float fieldOfView)
+    {
+        RenderScene(TestScene3D.Name, frames: 1);
+        Camera camera = Camera.Main!;
+        camera.Transform.Rotation = Quat.Euler(pitch, yaw, 0f);
+        camera.FieldOfView = fieldOfView;
+        CapturedFrame cached = Settle(SettleFrames);
+        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The view was not drawn from its pictures.");
+
+        camera.CachesStaticWorld = false;
+        CapturedFrame full = Host.Capture();
+        Assert.Equal(0, Host.Renderer.LastFrame.CubeFacesDrawn);
+
+        (double mean, double farOff) = Compare(cached, full);
+        Assert.True(mean < 0.01, $"The pictures differ from the full drawing by {mean:0.0000} on average.");
+        Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");
+    }
+
+    // Looking along a face's axis, and across the seam of two faces.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]
+    public void Moving_things_hide_behind_the_cached_static_world_and_show_in_front_of_it(float yaw)
+    {
+        Camera camera = null!;
+        Quaternion turn = Quat.Euler(0f, yaw, 0f);
+        Vector3 At(float x, float z) => Vector3.Transform(new Vector3(x, 0f, z), turn);
+        CapturedFrame frame = RenderFixture(() =>
+        {
+            camera = MakeCamera(Vector3.Zero, At(0f, 1f));
+            camera.CachesStaticWorld = true;
+            Cube("wall", At(0f, 10f), 4f, Flat(Green), isStatic: true);
+            Cube("behind", At(0f, 14f), 2f, Flat(Red));
+            Cube("in front", At(1.2f, 6f), 1f, Flat(Blue));
+            Cube("beside", At(-6f, 12f), 1f, Flat(Red));
+        }, frames: 12);
+
+        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The view was not drawn from its pictures.");
+        AssertColor(Green, PixelAt(frame, camera, At(-0.5f, 8f)), 0.05f, "the wall over the hidden cube");
+        AssertColor(Blue, PixelAt(frame, camera, At(1.2f, 5.5f)), 0.05f, "the cube in front of the wall");
+        AssertColor(Red, PixelAt(frame, camera, At(-6f, 11.5f)), 0.05f, "the cube beside the wall");
+        AssertColor(Color.Black, PixelAt(frame, camera, At(0f, 20f) + new Vector3(0f, 8f, 0f)), 0.05f, "the background above the wall");
+    }
+
+    // Mean absolute difference over the channels, and the share of pixels whose colour is clearly off.
+    private static (double Mean, double FarOff) Compare(CapturedFrame a, CapturedFrame b)
+    {
+        double sum = 0;
+        int farOff = 0;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                Color p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                float d = MathF.Max(MathF.Abs(p.R - q.R), MathF.Max(MathF.Abs(p.G - q.G), MathF.Abs(p.B - q.B)));
+                sum += (MathF.Abs(p.R - q.R) + MathF.Abs(p.G - q.G) + MathF.Abs(p.B - q.B)) / 3f;
+                if (d > 0.2f)
+                {
+                    farOff++;
+                }
+            }
+        }
+        return (sum / (a.Width * a.Height), farOff / (double)(a.Width * a.Height));
+    }
+}
