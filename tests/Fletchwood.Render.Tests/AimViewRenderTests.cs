@@ -8,22 +8,12 @@ public sealed class AimViewRenderTests : RenderTest
     [Fact]
     public void The_aiming_view_shows_the_target_at_the_centre_and_the_hud_round_it()
     {
-        bool tap = false;
         UIPainter ui = RenderWindow.Painter;
         Host.AddOverlay(ui);
-        Host.InputScript = state =>
-        {
-            state.SetPointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
-            if (tap)
-            {
-                state.SetButton(0, true);
-                state.SetButton(0, false);
-                tap = false;
-            }
-        };
         try
         {
-            CapturedFrame frame = PlayToTheAim(() => tap = true);
+            new LevelAim(Host).PlayTo(region: 1);
+            CapturedFrame frame = Host.Capture();
             Camera camera = GameObject.Find(LevelSceneBuilder.CameraName)!.GetComponent<Camera>()!;
             Transform marker = GameObject.Find(TargetTemplates.MarkerName)!.Transform;
 
@@ -44,32 +34,6 @@ public sealed class AimViewRenderTests : RenderTest
             Host.InputScript = null;
             Host.RemoveOverlay(ui);
         }
-    }
-
-    private CapturedFrame PlayToTheAim(Action tap)
-    {
-        FletchwoodGame.Register(Host.Loop.Scenes);
-        PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
-        Host.Loop.Scenes.LoadSceneNow(FletchwoodGame.StartScene);
-        Settle(2);
-        checkDataManager levels = checkDataManager.Instance;
-        int index = levels.data.FindIndex(c => c.checkType == 1 && c.targetType == 2);
-        GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
-        Until(() => Host.Loop.Scenes.Active.Name == SceneNames.Forest);
-        Until(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f });
-        tap();
-        Until(() => EngineObject.FindObjectOfType<PlayerCtl>()!.playerGameState == PlayerGameState.Ready);
-        // The HUD's fade-in runs its course.
-        return Settle(40);
-    }
-
-    private void Until(Func<bool> condition)
-    {
-        for (int i = 0; i < 1200 && !condition(); i++)
-        {
-            Host.Step(1f / 60f);
-        }
-        Assert.True(condition(), "The level never got there.");
     }
 
     // Pixels in a box (origin bottom left) that pass a test.

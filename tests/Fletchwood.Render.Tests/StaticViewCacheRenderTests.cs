@@ -39,6 +39,28 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");
     }
 
+    // The level's aiming view in the forest and in the snow, and zoomed in as a press does.
+    [Theory]
+    [InlineData(1, CameraController.AimFieldOfView)]
+    [InlineData(2, CameraController.AimFieldOfView)]
+    [InlineData(1, PlayerCtl.ZoomedFieldOfView)]
+    public void The_cached_aiming_view_looks_like_the_one_drawn_in_full(int region, float fieldOfView)
+    {
+        var level = new LevelAim(Host);
+        level.PlayTo(region);
+        Camera camera = GameObject.Find(LevelSceneBuilder.CameraName)!.GetComponent<Camera>()!;
+        camera.FieldOfView = fieldOfView;
+        level.Step(SettleFrames);
+        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The aiming view was not drawn from its pictures.");
+        CapturedFrame cached = Host.Capture();
+
+        camera.CachesStaticWorld = false;
+        CapturedFrame full = Host.Capture();
+        (double mean, double farOff) = Compare(cached, full);
+        Assert.True(mean < 0.01, $"The pictures differ from the full drawing by {mean:0.0000} on average.");
+        Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");
+    }
+
     // Looking along a face's axis, and across the seam of two faces.
     [Theory]
     [InlineData(0f)]
