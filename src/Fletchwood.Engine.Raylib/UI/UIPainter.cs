@@ -141,6 +141,9 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         List<UIVertex> vertices = _list.Vertices;
         for (int i = command.First; i < command.First + command.Count; i += 3)
         {
+            Vector2 a = vertices[i].Position, b = vertices[i + 1].Position, c = vertices[i + 2].Position;
+            Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
+            _layer.Cover(min.X, _height - max.Y, max.X, _height - min.Y);
             // Each triangle goes in as a quad with its last corner twice: raylib's batch is built round quads,
             // and the texture is set after Begin because beginning another primitive kind resets it.
             Rlgl.CheckRenderBatchLimit(4);
@@ -227,6 +230,8 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         Vector2 p11 = p10 + g.AxisY * h;
         float u0 = (glyph.Source.X - grow) / page.Width, u1 = (glyph.Source.X + glyph.Source.Width + grow) / page.Width;
         float v0 = (glyph.Source.Y - grow) / page.Height, v1 = (glyph.Source.Y + glyph.Source.Height + grow) / page.Height;
+        Vector2 min = Vector2.Min(Vector2.Min(p00, p10), Vector2.Min(p01, p11)), max = Vector2.Max(Vector2.Max(p00, p10), Vector2.Max(p01, p11));
+        _layer.Cover(min.X, _height - max.Y, max.X, _height - min.Y);
         byte r = Byte(color.R), gr = Byte(color.G), b = Byte(color.B), a = Byte(color.A);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin((int)DrawMode.Quads);
