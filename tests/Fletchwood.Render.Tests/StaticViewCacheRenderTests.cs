@@ -87,6 +87,15 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         AssertColor(Color.Black, PixelAt(frame, camera, At(0f, 20f) + new Vector3(0f, 8f, 0f)), 0.05f, "the background above the wall");
     }
 
+    [Fact]
+    public void The_pictures_go_with_the_scene_that_held_their_camera()
+    {
+        RenderScene(TestScene3D.Name, frames: SettleFrames);
+        Assert.True(Host.Renderer.StaticViewFaces > 0, "The range's camera took no pictures.");
+        RenderScene(TestSceneUIShowcase.Name, frames: 2);
+        Assert.Equal(0, Host.Renderer.StaticViewFaces);
+    }
+
     // Mean absolute difference over the channels, and the share of pixels whose colour is clearly off.
     private static (double Mean, double FarOff) Compare(CapturedFrame a, CapturedFrame b)
     {
