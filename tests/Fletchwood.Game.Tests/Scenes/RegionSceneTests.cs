@@ -35,7 +35,7 @@ public sealed class RegionSceneTests
     [InlineData(Snow, 2)]
     public void Only_the_ground_and_what_stands_on_it_is_static(int region, int levelType)
     {
-        using GameHost game = EnterLevel(region, levelType);
+        using LevelRun game = EnterLevel(region, levelType);
         game.Host.Step(30);
         Transform terrain = GameObject.Find("Terrain")!.Transform;
         List<MeshRenderer> statics = RenderWorld.Current.Renderers.Where(r => r.IsStatic).ToList();
@@ -46,16 +46,14 @@ public sealed class RegionSceneTests
     [Fact]
     public void The_game_camera_caches_its_static_world_only_while_the_player_aims()
     {
-        using GameHost game = EnterLevel(Forest, 2, startPlay: false);
+        using LevelRun game = EnterLevel(Forest, 2, startPlay: false);
         Assert.False(GameCamera.CachesStaticWorld, "The presentation moves the camera.");
-        game.Host.StepUntil(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f }, 900, "the start panel");
-        game.Host.Tap(new Vector2(960f, 540f));
-        game.Host.StepUntil(() => Rig.playerGameState == PlayerGameState.Ready, 600, "the first draw");
+        game.StartPlaying();
         game.Host.Step();
         Assert.True(GameCamera.CachesStaticWorld, "The aiming view stands at the eye.");
-        game.Host.PointerDown(new Vector2(960f, 540f));
+        game.Host.PointerDown(LevelRun.PressPoint);
         game.Host.Step(20);
-        game.Host.PointerUp(new Vector2(960f, 540f));
+        game.Host.PointerUp(LevelRun.PressPoint);
         game.Host.StepUntil(() => Rig.playerGameState != PlayerGameState.Ready, 60, "the release");
         game.Host.Step();
         Assert.False(GameCamera.CachesStaticWorld, "The chase moves the camera.");
