@@ -9,7 +9,8 @@ namespace Fletchwood.Engine.Raylib;
 /// clear, opaque static batches and opaque moving objects (each with its own transform, both culled against
 /// the view), the sky in the pixels left uncovered, then transparent things farthest first without writing
 /// depth. The driver is handed the work every few thousand triangles, so that a software rasteriser fills
-/// pixels while the rest of the frame is still being sent.
+/// pixels while the rest of the frame is still being sent. A camera that <see cref="Camera.CachesStaticWorld"/>
+/// has its static batches drawn from pictures taken round its eye whenever those can serve (see <see cref="StaticViewCache"/>).
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
