@@ -4,16 +4,23 @@ using Fletchwood.Game;
 namespace Fletchwood.Bench;
 
 /// <summary>
-/// The hunting challenge with every lane full (3 guards, 10 ground animals, 5 birds): the headless cost of
-/// one frame of the game (physics steps, animals, agents, animators), and, in a 1280 × 720 window without
-/// MSAA or vsync, the frame time of the same view from the stand against a bare frame. Option
-/// "--png PATH" saves the windowed view.
+/// The hunting challenge in the forest scene, entered as a player enters it, with every lane full (3 guards,
+/// 10 ground animals, 5 birds): the headless cost of one frame of the game (physics steps, animals, agents,
+/// animators, the HUD), and, in a 1280 × 720 window without MSAA or vsync, the frame time of the view from
+/// the stand against a bare frame. Option "--png PATH" saves the windowed view.
 /// </summary>
 public sealed class HuntScenario : IScenario
 {
+    private const float FrameTime = 1f / 60f;
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
     private const int WindowFrames = 300;
+
+    // The last challenge, its counts raised so that the guards stand and every lane holds an animal.
+    private const int Challenge = 4;
+    private const int Guards = 3;
+    private const int GroundLanes = 10;
+    private const int BirdLanes = 5;
 
     public string Name => "hunt";
 
@@ -26,10 +33,19 @@ public sealed class HuntScenario : IScenario
 
     private static void Headless()
     {
+        var pointer = new ScriptedPointer();
         using var host = new HeadlessHost(new HeadlessOptions { FailOnGameException = true });
-        Start(host.Loop.Scenes, () => host.Step(2), () => host.Step());
-        double frame = Measure.MeanMilliseconds(() => host.Step(), WarmUpFrames, MeasuredFrames);
-        double bytes = Measure.AllocatedBytesPerCall(() => host.Step(), WarmUpFrames, MeasuredFrames);
+        void Frame()
+        {
+            host.Loop.Input.BeginFrame();
+            pointer.Apply(host.Loop.Input);
+            host.Loop.Frame(FrameTime);
+        }
+        host.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+        FletchwoodGame.Register(host.Loop.Scenes);
+        Start(host.Loop.Scenes, pointer, Frame);
+        double frame = Measure.MeanMilliseconds(Frame, WarmUpFrames, MeasuredFrames);
+        double bytes = Measure.AllocatedBytesPerCall(Frame, WarmUpFrames, MeasuredFrames);
         Measure.Print("hunt_live_animals", PlayManager.Instance.animalNum, "0");
         Measure.Print("hunt_headless_frame_ms", frame);
         Measure.Print("hunt_headless_bytes_per_frame", bytes, "0");
@@ -38,15 +54,20 @@ public sealed class HuntScenario : IScenario
     private static int Windowed(string? png)
     {
         using var scratch = new ScratchFolder();
-        string dataFolder = scratch.Path;
+        var pointer = new ScriptedPointer();
         try
         {
             using var host = new WindowHost(
                 new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false, Resizable = false },
-                new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
+                new GameLoopOptions { DataFolder = scratch.Path, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
+            using var ui = new UIPainter(Path.Combine(AppContext.BaseDirectory, "Resources", TypeScale.FontFile));
+            host.AddOverlay(ui);
+            host.InputScript = pointer.Apply;
+            PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+            FletchwoodGame.Register(host.Loop.Scenes);
             double bareBefore = Measure.MeanMilliseconds(host.PresentEmptyFrame, 60, WindowFrames);
-            Start(host.Loop.Scenes, () => host.Step(1f / 60f), () => host.Step(1f / 60f));
-            double scene = Measure.MeanMilliseconds(() => host.Step(1f / 60f), 60, WindowFrames);
+            Start(host.Loop.Scenes, pointer, () => host.Step(FrameTime));
+            double scene = Measure.MeanMilliseconds(() => host.Step(FrameTime), 60, WindowFrames);
             RenderStats stats = host.Renderer.LastFrame;
             if (png is not null)
             {
@@ -54,6 +75,7 @@ public sealed class HuntScenario : IScenario
             }
             double bareAfter = Measure.MeanMilliseconds(host.PresentEmptyFrame, 60, WindowFrames);
             double bare = (bareBefore + bareAfter) / 2;
+            Measure.Print("hunt_window_live_animals", PlayManager.Instance.animalNum, "0");
             Measure.Print("hunt_drawn_triangles", stats.Triangles, "0");
             Measure.Print("hunt_draw_calls", stats.DrawCalls, "0");
             Measure.Print("hunt_window_frame_ms", scene);
@@ -68,24 +90,37 @@ public sealed class HuntScenario : IScenario
         }
     }
 
-    // Starts the game, enters the challenge, starts its clock and runs until every lane is full.
-    private static void Start(SceneRegistry scenes, Action settle, Action frame)
+    // Starts the game, enters the challenge through the loading scene, taps the start panel (which starts the
+    // clock and the spawner) and runs until every lane is full.
+    private static void Start(SceneRegistry scenes, ScriptedPointer pointer, Action frame)
     {
-        FletchwoodGame.Register(scenes);
-        scenes.Register(HuntChallengeScene.Name, () => new HuntChallengeScene());
         scenes.LoadSceneNow(FletchwoodGame.StartScene);
-        settle();
-        HuntChallengeScene.Enter(GameManager.Instance);
-        scenes.LoadSceneNow(HuntChallengeScene.Name);
-        settle();
-        PlayManager.Instance.isGaming = true;
-        for (int i = 0; i < 3000 && !HuntChallengeScene.Full(); i++)
+        frame();
+        frame();
+        GameManager game = GameManager.Instance;
+        game.animalCount[Challenge - 1] = Guards + GroundLanes;
+        game.birdCount[Challenge - 1] = BirdLanes;
+        game.freshTime[Challenge - 1] = 0.1f;
+        game.ticket_Hunting = 1;
+        game.EnterHuntingGame(checkDataManager.Instance.huntingData.First(c => c.targetType == 5 && c.checkID == Challenge));
+        Until(frame, () => scenes.Active.Name == SceneNames.Forest);
+        Until(frame, () => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f });
+        pointer.Tap();
+        Until(frame, Full);
+    }
+
+    private static bool Full() =>
+        PlayManager.Instance is { isGaming: true } play && play.ReptilesList.Count == Guards + GroundLanes && play.BirdList.Count == BirdLanes;
+
+    private static void Until(Action frame, Func<bool> condition, int maxFrames = 3000)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++)
         {
             frame();
         }
-        if (!HuntChallengeScene.Full())
+        if (!condition())
         {
-            throw new InvalidOperationException("The hunting challenge's lanes did not fill.");
+            throw new TimeoutException($"The hunting challenge did not get there in {maxFrames} frames.");
         }
     }
 }

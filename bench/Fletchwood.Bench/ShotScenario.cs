@@ -156,33 +156,4 @@ public sealed class ShotScenario : IScenario
         }
         return frames;
     }
-
-    /// <summary>The primary button at the screen's centre, moved by the scenario.</summary>
-    private sealed class ScriptedPointer
-    {
-        private bool? _next;
-        private bool _tap;
-
-        public void Press() => _next = true;
-
-        public void Release() => _next = false;
-
-        public void Tap() => _tap = true;
-
-        public void Apply(InputState state)
-        {
-            state.SetPointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
-            if (_tap)
-            {
-                state.SetButton(0, true);
-                state.SetButton(0, false);
-                _tap = false;
-            }
-            if (_next is bool pressed)
-            {
-                state.SetButton(0, pressed);
-                _next = null;
-            }
-        }
-    }
 }
