@@ -1,4 +1,3 @@
-using Fletchwood.Engine.Raylib;
 using Fletchwood.Game;
 
 namespace Fletchwood.Tour;
@@ -10,24 +9,9 @@ namespace Fletchwood.Tour;
 /// </summary>
 internal sealed class LevelTour
 {
-    private const float FrameTime = 1f / 60f;
-    private readonly WindowHost _host;
-    private readonly string _outDir;
-    private readonly Queue<Action<InputState>> _input = new();
+    private readonly TourDriver _driver;
 
-    public LevelTour(WindowHost host, string outDir)
-    {
-        _host = host;
-        _outDir = outDir;
-        host.InputScript = state =>
-        {
-            state.SetPointer(new Vector2(host.Loop.ScreenWidth / 2f, host.Loop.ScreenHeight / 2f));
-            if (_input.TryDequeue(out Action<InputState>? apply))
-            {
-                apply(state);
-            }
-        };
-    }
+    public LevelTour(TourDriver driver) => _driver = driver;
 
     /// <summary>
     /// Plays the first level of <paramref name="levelType"/> in region <paramref name="region"/> (1 forest, 2 snow);
@@ -37,14 +21,10 @@ internal sealed class LevelTour
     /// </summary>
     public bool Visit(int region, int levelType, bool english, int? range = null, bool toTheEnd = false)
     {
-        _host.Loop.ClearUnhandledExceptions();
+        _driver.Host.Loop.ClearUnhandledExceptions();
         string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
         string prefix = scene + (range is null ? "" : "_Far") + (english ? "" : "_Zh");
-        // The player has agreed long ago: answer a dialog the start scene's earlier visit left open.
-        EngineObject.FindObjectOfType<PrivacyAgreement>()?.Agree();
-        PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
-        _host.Loop.Scenes.LoadSceneNow(FletchwoodGame.StartScene);
-        Step(3);
+        _driver.OpenStartScene();
         checkDataManager levels = checkDataManager.Instance;
         int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == levelType);
         if (index < 0)
@@ -60,45 +40,44 @@ internal sealed class LevelTour
             level.range = far;
         }
         GameManager.Instance.EnterGame(level, levels.mainScoreData[index]);
-        Step(2);
-        Shoot($"{prefix}_0_Loading");
-        if (!StepUntil(() => _host.Loop.Scenes.Active.Name == scene, 600))
+        _driver.Step(2);
+        _driver.Photo($"{prefix}_0_Loading");
+        if (!_driver.ReachScene(scene))
         {
-            Console.Error.WriteLine($"{scene}: the loader never reached the region scene");
             return false;
         }
-        StepSeconds(1.6f);
-        Shoot($"{prefix}_1_Presentation");
-        StepUntil(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f }, 600);
-        StepSeconds(0.3f);
-        Shoot($"{prefix}_2_StartPanel");
-        Press(down: true, up: true);
+        _driver.StepSeconds(1.6f);
+        _driver.Photo($"{prefix}_1_Presentation");
+        _driver.WaitForStartPanel();
+        _driver.StepSeconds(0.3f);
+        _driver.Photo($"{prefix}_2_StartPanel");
+        _driver.Tap();
         PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
-        StepUntil(() => rig.playerGameState == PlayerGameState.Ready, 600);
-        StepSeconds(0.2f);
-        Shoot($"{prefix}_3_Aim");
+        _driver.StepUntil(() => rig.playerGameState == PlayerGameState.Ready, 600);
+        _driver.StepSeconds(0.2f);
+        _driver.Photo($"{prefix}_3_Aim");
 
-        Press(down: true, up: false);
-        StepSeconds(0.4f);
+        _driver.Press();
+        _driver.StepSeconds(0.4f);
         AimAtTarget(rig);
-        Step(2);
-        Shoot($"{prefix}_4_AimZoomed");
+        _driver.Step(2);
+        _driver.Photo($"{prefix}_4_AimZoomed");
         // The chase, photographed when the arrow is about two thirds of the way to the target.
         float flight = Vector3.Distance(rig.Transform.Position, GameManager.Instance.targetPos) / ArrowTuning.Speed;
-        Press(down: false, up: true);
-        StepSeconds(flight * 0.65f);
-        Shoot($"{prefix}_5_Chase");
-        StepSeconds(1.9f - flight * 0.65f);
-        Shoot($"{prefix}_6_CloseView");
+        _driver.Release();
+        _driver.StepSeconds(flight * 0.65f);
+        _driver.Photo($"{prefix}_5_Chase");
+        _driver.StepSeconds(1.9f - flight * 0.65f);
+        _driver.Photo($"{prefix}_6_CloseView");
         if (toTheEnd && !PlayToTheResults(rig, scene, prefix))
         {
             return false;
         }
-        foreach (Exception e in _host.Loop.UnhandledExceptions)
+        foreach (Exception e in _driver.Host.Loop.UnhandledExceptions)
         {
             Console.Error.WriteLine($"{scene}: game code threw: {e}");
         }
-        return _host.Loop.UnhandledExceptions.Count == 0;
+        return _driver.Host.Loop.UnhandledExceptions.Count == 0;
     }
 
     // Shoots every arrow left at the bull's-eye, each after the camera's return has drawn it, then waits for the
@@ -107,26 +86,26 @@ internal sealed class LevelTour
     {
         while (PlayManager.Instance.arrowNum > 0)
         {
-            if (!StepUntil(() => rig.playerGameState == PlayerGameState.Ready, 600))
+            if (!_driver.StepUntil(() => rig.playerGameState == PlayerGameState.Ready, 600))
             {
                 Console.Error.WriteLine($"{scene}: the bow was not drawn again with {PlayManager.Instance.arrowNum} arrows left");
                 return false;
             }
-            Press(down: true, up: false);
-            StepSeconds(0.4f);
+            _driver.Press();
+            _driver.StepSeconds(0.4f);
             AimAtTarget(rig);
-            Step(2);
-            Press(down: false, up: true);
-            StepUntil(() => !PlayManager.Instance.isShoot, 600);
+            _driver.Step(2);
+            _driver.Release();
+            _driver.StepUntil(() => !PlayManager.Instance.isShoot, 600);
         }
-        if (!StepUntil(() => EngineObject.FindObjectOfType<SucessEndManager>() is { canvasGroup.Alpha: > 0.99f }, 900))
+        if (!_driver.StepUntil(() => EngineObject.FindObjectOfType<SucessEndManager>() is { canvasGroup.Alpha: > 0.99f }, 900))
         {
-            Shoot($"{prefix}_7_NoResults");
-            Console.Error.WriteLine($"{scene}: no results screen after the last arrow (score {PlayManager.Instance.scoreTotal}, scene {_host.Loop.Scenes.Active.Name})");
+            _driver.Photo($"{prefix}_7_NoResults");
+            Console.Error.WriteLine($"{scene}: no results screen after the last arrow (score {PlayManager.Instance.scoreTotal}, scene {_driver.Host.Loop.Scenes.Active.Name})");
             return false;
         }
-        StepSeconds(3f);
-        Shoot($"{prefix}_7_Results");
+        _driver.StepSeconds(3f);
+        _driver.Photo($"{prefix}_7_Results");
         return true;
     }
 
@@ -143,48 +122,5 @@ internal sealed class LevelTour
             angles.Y -= (MathF.Atan2(turned.X, turned.Z) - MathF.Atan2(launch.X, launch.Z)) * Mathf.Rad2Deg;
         }
         rig.Transform.EulerAngles = angles;
-    }
-
-    // A press, a release, or both in one frame, at the screen's centre; a pressed button stays down until released.
-    private void Press(bool down, bool up)
-    {
-        _input.Enqueue(state =>
-        {
-            if (down)
-            {
-                state.SetButton(0, true);
-            }
-            if (up)
-            {
-                state.SetButton(0, false);
-            }
-        });
-        Step(1);
-    }
-
-    private void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            _host.Step(FrameTime);
-        }
-    }
-
-    private void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
-
-    private bool StepUntil(Func<bool> condition, int maxFrames)
-    {
-        for (int i = 0; i < maxFrames && !condition(); i++)
-        {
-            Step(1);
-        }
-        return condition();
-    }
-
-    private void Shoot(string name)
-    {
-        string path = Path.Combine(_outDir, name + ".png");
-        _host.Capture().SavePng(path);
-        Console.WriteLine(path);
     }
 }

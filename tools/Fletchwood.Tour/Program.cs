@@ -5,8 +5,10 @@ namespace Fletchwood.Tour;
 
 /// <summary>
 /// Writes a 1280 × 720 picture of every test scene and every game scene to OUTDIR/&lt;scene&gt;.png, one window,
-/// the scenes loaded one after another. The game runs on a throw-away data folder, so the tour never touches
-/// a player's saves.
+/// the scenes loaded one after another. With "--play" it plays instead whole attempts of two hunting levels, a
+/// moving-target level, a drone level and both challenges to their end screens, photographing them on the way.
+/// The game runs on a throw-away data folder, so the tour never touches a player's saves; its log is copied to
+/// OUTDIR/fletchwood.log, and every warning and error in it is echoed as it is written.
 /// </summary>
 public static class Program
 {
@@ -14,12 +16,13 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length != 1)
+        bool play = args.Length == 2 && args[0] == "--play";
+        if (args.Length != 1 && !play)
         {
-            Console.Error.WriteLine("usage: Fletchwood.Tour OUTDIR");
+            Console.Error.WriteLine("usage: Fletchwood.Tour [--play] OUTDIR");
             return 2;
         }
-        string outDir = Path.GetFullPath(args[0]);
+        string outDir = Path.GetFullPath(args[^1]);
         Directory.CreateDirectory(outDir);
         string dataFolder = DataFolder.WithSeparator(Path.Combine(Path.GetTempPath(), "fletchwood-tour-" + Guid.NewGuid().ToString("N")));
         int failures = 0;
@@ -32,16 +35,9 @@ public static class Program
             host.AddOverlay(ui);
             TestScenes.Register(host.Loop.Scenes);
             FletchwoodGame.Register(host.Loop.Scenes);
-            // The region scenes hold a level: they are visited by playing one, below.
-            foreach (string scene in host.Loop.Scenes.RegisteredNames.Where(n => n is not (SceneNames.Forest or SceneNames.Snow)).ToArray())
-            {
-                failures += Visit(host, scene, outDir) ? 0 : 1;
-            }
-            // A new player's first level of each region, one in each language, and the longest shot.
-            var levels = new LevelTour(host, outDir);
-            failures += levels.Visit(1, levelType: 2, english: true, toTheEnd: true) ? 0 : 1;
-            failures += levels.Visit(2, levelType: 2, english: false) ? 0 : 1;
-            failures += levels.Visit(2, levelType: 2, english: true, range: 1000) ? 0 : 1;
+            Debug.MessageLogged += EchoTrouble;
+            var driver = new TourDriver(host, outDir);
+            failures = play ? PlayAttempts(driver) : VisitScenes(driver);
         }
         catch (WindowUnavailableException e)
         {
@@ -59,6 +55,47 @@ public static class Program
             TryDelete(dataFolder);
         }
         return failures == 0 ? 0 : 1;
+    }
+
+    private static int VisitScenes(TourDriver driver)
+    {
+        int failures = 0;
+        // The region scenes hold a level: they are visited by playing one, below.
+        foreach (string scene in driver.Host.Loop.Scenes.RegisteredNames.Where(n => n is not (SceneNames.Forest or SceneNames.Snow)).ToArray())
+        {
+            failures += Visit(driver.Host, scene, driver.OutDir) ? 0 : 1;
+        }
+        // A new player's first level of each region, one in each language, and the longest shot.
+        var levels = new LevelTour(driver);
+        failures += levels.Visit(1, levelType: 2, english: true, toTheEnd: true) ? 0 : 1;
+        failures += levels.Visit(2, levelType: 2, english: false) ? 0 : 1;
+        failures += levels.Visit(2, levelType: 2, english: true, range: 1000) ? 0 : 1;
+        return failures;
+    }
+
+    // Forest 10 hunts a stag, a boar, a wolf and a crow, snow 4 the same kinds with an eagle; snow 2 has a moving
+    // target, forest 11 two drones; the fourth challenges are the busiest.
+    private static int PlayAttempts(TourDriver driver)
+    {
+        var attempts = new AttemptTour(driver);
+        bool[] played =
+        {
+            attempts.PlayLevel(region: 1, number: 10),
+            attempts.PlayLevel(region: 2, number: 4),
+            attempts.PlayLevel(region: 2, number: 2),
+            attempts.PlayLevel(region: 1, number: 11),
+            attempts.PlayChallenge(levelType: 4, number: 4),
+            attempts.PlayChallenge(levelType: 5, number: 4),
+        };
+        return played.Count(ok => !ok);
+    }
+
+    private static void EchoTrouble(LogLevel level, string message)
+    {
+        if (level != LogLevel.Info)
+        {
+            Console.Error.WriteLine($"log {level}: {message}");
+        }
     }
 
     private static bool Visit(WindowHost host, string scene, string outDir)

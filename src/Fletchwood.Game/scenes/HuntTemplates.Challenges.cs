@@ -58,7 +58,7 @@ public static partial class HuntTemplates
         // The painted face looks along −z in its own space; turned round, it looks the model's way.
         face.LocalRotation = Quat.Euler(0f, 180f, 0f);
         float across = KnockDownArt.RingBounds[^1] * 2.1f;
-        ScoringFace(face, new Vector3(across, across, 0f));
+        ScoringFace(face, Child(face, "Catch", Vector3.Zero), new Vector3(across, across, 0f));
         Part(root.Transform, "Foot", Vector3.Zero, Cached("knock-down foot", KnockDownArt.Foot), TargetMaterial);
         if (behaviour)
         {
@@ -68,10 +68,12 @@ public static partial class HuntTemplates
     }
 
     /// <summary>
-    /// A drone: the bull's-eye marker (child 0) at its middle, the model with four spinning rotors, and a square
-    /// scoring volume across its flight that reaches past the outermost ring. It starts paused, so the first
-    /// raise at the start of play sets it flying while the player aims; it holds still from a shot's resolution
-    /// until the camera is back.
+    /// A drone: the model with four spinning rotors, and its front, which scores: a square volume across its
+    /// flight that reaches past the outermost ring, with the bull's-eye marker (child 0) at the drone's middle.
+    /// The front is a child of the drone, so the close view of a hit, which stands off along the marker's up and
+    /// takes its heading from the marker's parent's parent, frames the drone from the archer's side on the
+    /// heading the drone keeps away from the archer. It starts paused, so the first raise at the start of play
+    /// sets it flying while the player aims; it holds still from a shot's resolution until the camera is back.
     /// </summary>
     public static Prefab Drone() => new("Drone", () => BuildDrone(behaviour: true));
 
@@ -81,7 +83,6 @@ public static partial class HuntTemplates
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        Child(root.Transform, "Blank", Vector3.Zero).GameObject.AddComponent<Blank>();
         Transform model = Part(root.Transform, "Model", Vector3.Zero, Cached("drone body", DroneArt.Body), TargetMaterial);
         model.LocalScale = new Vector3(DroneScale);
         Mesh rotor = Cached("drone rotor", DroneArt.Rotor);
@@ -91,13 +92,17 @@ public static partial class HuntTemplates
             blade.LocalEulerAngles = new Vector3(0f, i * 45f, 0f);
             blade.GameObject.AddComponent<WingRotate>();
         }
-        // The drone's nose points away from the player, so its face, looking along −z, looks at the player.
+        // The drone's nose points away from the player, so its front, looking along −z, looks at the player;
+        // the marker's up points there too.
         Transform face = Child(root.Transform, "Face", Vector3.Zero);
-        ScoringFace(face, new Vector3(DroneVolume, DroneVolume, 0f));
+        Transform marker = Child(face, "Blank", Vector3.Zero);
+        marker.LocalRotation = Quat.Euler(-90f, 0f, 0f);
+        marker.GameObject.AddComponent<Blank>();
+        ScoringFace(Child(face, "Plane", Vector3.Zero), face, new Vector3(DroneVolume, DroneVolume, 0f));
         if (behaviour)
         {
             root.AddComponent<Drone_Move>().isShow = true;
-            root.AddComponent<Target_Drone>();
+            face.GameObject.AddComponent<Target_Drone>();
         }
         return root;
     }
@@ -107,16 +112,16 @@ public static partial class HuntTemplates
 
     /// <summary>
     /// Gives <paramref name="face"/> (looking along its −z) a thin scoring face on the face layer in its own plane,
-    /// where the scoring ray measures the crossing exactly, and, on a child, the deeper trigger volume in front of
-    /// it that catches the arrow while its tail is still before the face.
+    /// where the scoring ray measures the crossing exactly, and <paramref name="catcher"/>, which shares its frame
+    /// and stays off the face layer, the deeper trigger volume in front of it that catches the arrow while its tail
+    /// is still before the face. The catch reaches the scorer on the catcher's object or on the body's.
     /// </summary>
-    private static void ScoringFace(Transform face, Vector3 size)
+    private static void ScoringFace(Transform face, Transform catcher, Vector3 size)
     {
         face.GameObject.Layer = FaceLayer;
         BoxCollider plane = face.GameObject.AddComponent<BoxCollider>();
         plane.Size = size with { Z = 0.02f };
         plane.IsTrigger = true;
-        Transform catcher = Child(face, "Catch", Vector3.Zero);
         BoxCollider volume = catcher.GameObject.AddComponent<BoxCollider>();
         volume.Center = new Vector3(0f, 0f, -CatchDepth * 0.5f + 0.1f);
         volume.Size = size with { Z = CatchDepth + 0.2f };

@@ -122,18 +122,23 @@ public sealed class RegionSceneTests
     }
 
     [Theory]
-    [InlineData(Forest, 2)]
-    [InlineData(Forest, 3)]
-    [InlineData(Snow, 2)]
-    [InlineData(Snow, 3)]
-    public void A_hit_on_the_ring_target_brings_the_camera_close_in_front_of_the_face(int region, int levelType)
+    // region, level type (ring target, moving ring target, drone), how far off the close view stands
+    [InlineData(Forest, 2, 5f, 6.2f)]
+    [InlineData(Forest, 3, 5f, 6.2f)]
+    [InlineData(Snow, 2, 5f, 6.2f)]
+    [InlineData(Snow, 3, 5f, 6.2f)]
+    [InlineData(Forest, 6, 6.5f, 7.5f)]
+    public void A_hit_brings_the_camera_close_in_front_of_the_face(int region, int levelType, float nearest, float farthest)
     {
         using LevelRun game = EnterLevel(region, levelType);
         HeadlessHost host = game.Host;
         HandCtl hand = EngineObject.FindObjectOfType<HandCtl>()!;
         host.PointerDown(new Vector2(960f, 540f));
         host.StepSeconds(0.3f);
-        Transform marker = GameObject.Find(TargetTemplates.MarkerName)!.Transform;
+        // The bull's-eye marker: the ring target's, or the nearest drone's.
+        Transform marker = levelType == 6
+            ? EngineObject.FindObjectsOfType<Target_Drone>().Select(d => d.Transform.GetChild(0)).MinBy(m => Vector3.Distance(m.Position, Rig.Transform.Position))!
+            : GameObject.Find(TargetTemplates.MarkerName)!.Transform;
         Rigidbody? mover = marker.GetComponentInParent<Rigidbody>();
         float flight = Vector3.Distance(marker.Position, Rig.Transform.Position) / ArrowTuning.Speed;
         Vector3 aimAt = marker.Position + (mover?.Velocity ?? Vector3.Zero) * (flight + 0.05f);
@@ -145,7 +150,7 @@ public sealed class RegionSceneTests
 
         Transform camera = GameCamera.Transform;
         Vector3 toFace = marker.Position - camera.Position;
-        Assert.InRange(toFace.Length(), 5f, 6.2f);
+        Assert.InRange(toFace.Length(), nearest, farthest);
         Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(toFace)) > 0.95f, $"The close view looks along {camera.Forward}, the face is towards {Vector3.Normalize(toFace)}.");
         // From in front: the archer's side of the face.
         Assert.True(Vector3.Dot(Vector3.Normalize(toFace), Rig.Transform.Forward) > 0.9f);

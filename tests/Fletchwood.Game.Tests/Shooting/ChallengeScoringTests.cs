@@ -30,15 +30,16 @@ public sealed class ChallengeScoringTests : IDisposable
     {
         _level = new HuntLevel(6, 6);
         _level.Host.Step();
-        Drone_Move drone = GameObject.FindObjectOfType<Drone_Move>()!;
-        Vector3 aim = drone.Transform.GetChild(0).Position + Vec3.Up * up;
+        Target_Drone front = GameObject.FindObjectOfType<Drone_Move>()!.GetComponentInChildren<Target_Drone>()!;
+        Vector3 aim = front.Transform.GetChild(0).Position + Vec3.Up * up;
         GameObject arrow = _level.Shoot(aim, FromPlayer(aim));
         _level.Host.StepUntil(() => !_level.Play.isShoot, 120, "the hit");
         _level.Host.Step(2);
         Assert.Equal(new[] { ring }, _shown);
         Assert.Equal(points, _level.Play.scoreTotal);
         Assert.Equal(ring == 0 ? 1 : 0, _level.Play.missAimNum);
-        Assert.Same(drone.Transform, arrow.Transform.Parent);
+        // The arrow rides on the drone's front.
+        Assert.Same(front.Transform, arrow.Transform.Parent);
         // An arrow outside the rings stays on the drone without its collision shape.
         Assert.Equal(ring != 0, arrow.GetComponent<Collider>() is not null);
     }

@@ -28,12 +28,13 @@ public sealed class ScoringFaceTests : IDisposable
         GameObject drone = GameObject.Instantiate(HuntTemplates.Drone(), centre, Quaternion.Identity);
         drone.Transform.Rotation = Quat.LookRotation(Vec3.Left);
         _level.Host.Step();
-        Assert.Equal("Blank", drone.Transform.GetChild(0).Name);
-        Vector3 aim = drone.Transform.GetChild(0).Position + new Vector3(0f, up, across);
+        Transform marker = drone.GetComponentInChildren<Target_Drone>()!.Transform.GetChild(0);
+        Assert.NotNull(marker.GetComponent<Blank>());
+        Vector3 aim = marker.Position + new Vector3(0f, up, across);
         Assert.Equal(meets, RayMeetsFace(aim, out RaycastHit hit));
         if (meets)
         {
-            Vector3 d = hit.Point - drone.Transform.GetChild(0).Position;
+            Vector3 d = hit.Point - marker.Position;
             Assert.Equal(MathF.Sqrt(up * up + across * across), MathF.Sqrt(d.Y * d.Y + d.Z * d.Z), 3);
         }
     }
