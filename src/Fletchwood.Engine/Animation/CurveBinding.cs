@@ -57,12 +57,12 @@ internal static class CurveBinding
 
     private static Action<float> EulerSetter(Transform t, int axis)
     {
+        // Looked up once, when the curve is bound: a clip samples every frame.
+        EulerCache.StrongBox last = EulerCache.For(t);
         return v =>
         {
-            Vector3 euler = EulerCache.Get(t);
-            euler = With(euler, axis, v);
-            EulerCache.Set(t, euler);
-            t.LocalRotation = Quat.Euler(euler);
+            last.Value = With(last.Value, axis, v);
+            t.LocalRotation = Quat.Euler(last.Value);
         };
     }
 
@@ -107,13 +107,12 @@ internal static class CurveBinding
     {
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Transform, StrongBox> Table = new();
 
-        private sealed class StrongBox
+        public sealed class StrongBox
         {
             public Vector3 Value;
         }
 
-        public static Vector3 Get(Transform t) => Table.GetValue(t, static x => new StrongBox { Value = x.LocalEulerAngles }).Value;
-
-        public static void Set(Transform t, Vector3 value) => Table.GetValue(t, static x => new StrongBox()).Value = value;
+        /// <summary>The angles last written to <paramref name="t"/>, shared by every curve on it; its own angles at first.</summary>
+        public static StrongBox For(Transform t) => Table.GetValue(t, static x => new StrongBox { Value = x.LocalEulerAngles });
     }
 }

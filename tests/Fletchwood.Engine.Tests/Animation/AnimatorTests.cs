@@ -131,4 +131,34 @@ public sealed class AnimatorTests : EngineFixture
         Host.Step();
         Assert.True(animator.IsInState("Idle"));
     }
+
+    [Fact]
+    public void Single_axis_angle_curves_on_one_part_compose_and_keep_what_the_last_clip_wrote()
+    {
+        Host.FrameTime = 0.05f;
+        var root = new GameObject("Deer");
+        var neck = new GameObject("Neck");
+        neck.Transform.SetParent(root.Transform, false);
+        neck.Transform.LocalEulerAngles = new Vector3(0f, 0f, 15f);
+        var look = new AnimationClip("look", 1f).AddCurve("Neck", "localEulerAngles.x", (0f, 30f), (1f, 30f)).AddCurve("Neck", "localEulerAngles.y", (0f, 40f), (1f, 40f));
+        var turn = new AnimationClip("turn", 1f).AddCurve("Neck", "localEulerAngles.y", (0f, 10f), (1f, 10f));
+        Animator animator = root.AddComponent<Animator>();
+        animator.Controller = new AnimatorController("deer")
+            .AddState("Look", look)
+            .AddState("Turn", turn)
+            .AddTransition("Look", "Turn", null, TransitionCondition.Trigger("turn"));
+        Host.Step(2);
+        AssertAngles(new Vector3(30f, 40f, 15f), neck.Transform.LocalEulerAngles);
+        animator.SetTrigger("turn");
+        Host.Step(2);
+        // The second clip moves the yaw only: the pitch it did not touch stays as the first clip left it.
+        AssertAngles(new Vector3(30f, 10f, 15f), neck.Transform.LocalEulerAngles);
+    }
+
+    private static void AssertAngles(Vector3 expected, Vector3 actual)
+    {
+        Assert.Equal(0f, Mathf.DeltaAngle(expected.X, actual.X), 2);
+        Assert.Equal(0f, Mathf.DeltaAngle(expected.Y, actual.Y), 2);
+        Assert.Equal(0f, Mathf.DeltaAngle(expected.Z, actual.Z), 2);
+    }
 }
