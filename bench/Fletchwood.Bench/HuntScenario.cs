@@ -6,8 +6,9 @@ namespace Fletchwood.Bench;
 /// <summary>
 /// The hunting challenge in the forest scene, entered as a player enters it, with every lane full (3 guards,
 /// 10 ground animals, 5 birds): the headless cost of one frame of the game (physics steps, animals, agents,
-/// animators, the HUD), and, in a 1280 × 720 window without MSAA or vsync, the frame time of the view from
-/// the stand against a bare frame. Option "--png PATH" saves the windowed view.
+/// animators, the HUD) by the wall clock and in processor time, and, in a 1280 × 720 window without MSAA or
+/// vsync, the frame time of the view from the stand against a bare frame. Option "--png PATH" saves the
+/// windowed view.
 /// </summary>
 public sealed class HuntScenario : IScenario
 {
@@ -15,6 +16,9 @@ public sealed class HuntScenario : IScenario
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
     private const int WindowFrames = 300;
+
+    // The clock is held this far from its end, so that the warm-up and the measured frames stay inside play.
+    private const float HeldClockSeconds = 3600f;
 
     // The last challenge, its counts raised so that the guards stand and every lane holds an animal.
     private const int Challenge = 4;
@@ -45,9 +49,11 @@ public sealed class HuntScenario : IScenario
         FletchwoodGame.Register(host.Loop.Scenes);
         Start(host.Loop.Scenes, pointer, Frame);
         double frame = Measure.MeanMilliseconds(Frame, WarmUpFrames, MeasuredFrames);
+        double processor = Measure.ProcessorMilliseconds(Frame, WarmUpFrames, MeasuredFrames);
         double bytes = Measure.AllocatedBytesPerCall(Frame, WarmUpFrames, MeasuredFrames);
         Measure.Print("hunt_live_animals", PlayManager.Instance.animalNum, "0");
         Measure.Print("hunt_headless_frame_ms", frame);
+        Measure.Print("hunt_headless_processor_ms", processor);
         Measure.Print("hunt_headless_bytes_per_frame", bytes, "0");
     }
 
@@ -91,7 +97,7 @@ public sealed class HuntScenario : IScenario
     }
 
     // Starts the game, enters the challenge through the loading scene, taps the start panel (which starts the
-    // clock and the spawner) and runs until every lane is full.
+    // clock and the spawner), holds the clock, and runs until every lane is full.
     private static void Start(SceneRegistry scenes, ScriptedPointer pointer, Action frame)
     {
         scenes.LoadSceneNow(FletchwoodGame.StartScene);
@@ -106,6 +112,8 @@ public sealed class HuntScenario : IScenario
         Until(frame, () => scenes.Active.Name == SceneNames.Forest);
         Until(frame, () => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f });
         pointer.Tap();
+        Until(frame, () => PlayManager.Instance.isGaming);
+        PlayManager.Instance.countTime = HeldClockSeconds;
         Until(frame, Full);
     }
 

@@ -30,6 +30,21 @@ public static class Measure
         return watch.Elapsed.TotalMilliseconds / frames;
     }
 
+    /// <summary>
+    /// Mean milliseconds of the process's processor time per call of <paramref name="frame"/>, after a warm-up: less
+    /// disturbed than the wall clock when other work crowds the machine, for code that runs on one thread.
+    /// </summary>
+    public static double ProcessorMilliseconds(Action frame, int warmup, int frames)
+    {
+        WarmUp(frame, warmup);
+        TimeSpan before = Process.GetCurrentProcess().TotalProcessorTime;
+        for (int i = 0; i < frames; i++)
+        {
+            frame();
+        }
+        return (Process.GetCurrentProcess().TotalProcessorTime - before).TotalMilliseconds / frames;
+    }
+
     /// <summary>Managed bytes this thread allocates per call of <paramref name="frame"/>, after a warm-up.</summary>
     public static double AllocatedBytesPerCall(Action frame, int warmup, int frames)
     {

@@ -12,7 +12,7 @@ namespace Fletchwood.Tour;
 internal sealed record Quarry(string Label, Func<Vector3> AimPoint, Func<Vector3> Velocity, Func<bool> Gone, float Telling)
 {
     private const float AnimalFalls = 1.1f;
-    private const float BirdFalls = 0.2f;
+    private const float BirdFalls = 0.08f;
     private const float KnockDownFalls = 0.15f;
     private const float CloseView = 1.2f;
 
