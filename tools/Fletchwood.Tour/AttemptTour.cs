@@ -132,8 +132,10 @@ internal sealed class AttemptTour
         _driver.Release();
         _driver.Step(1);
         _driver.StepUntil(() => !PlayManager.Instance.isShoot, (int)(Arrow.LifeSeconds / TourDriver.FrameTime) + 30);
-        bool hit = quarry.Gone() || _lastRing > 0;
-        Console.WriteLine($"{_level} shot {number}: {quarry.Label} at {distance:F0} m, {(hit ? _lastRing > 0 ? $"ring {_lastRing}" : "hit" : "missed")}");
+        // A face shows its ring (0 for a miss, as does the ground); a killed animal shows none and is gone.
+        bool hit = _lastRing > 0 || (_lastRing < 0 && quarry.Gone());
+        string outcome = !hit ? "missed" : _lastRing > 0 ? $"ring {_lastRing}" : "killed";
+        Console.WriteLine($"{_level} shot {number}: {quarry.Label} at {distance:F0} m, {outcome}");
         if (hit)
         {
             _driver.StepSeconds(quarry.Telling);
