@@ -130,7 +130,6 @@ internal sealed class AttemptTour
         Photo("Aim_" + quarry.Label);
         _lastRing = -1;
         _driver.Release();
-        _driver.Step(1);
         _driver.StepUntil(() => !PlayManager.Instance.isShoot, (int)(Arrow.LifeSeconds / TourDriver.FrameTime) + 30);
         // A face shows its ring (0 for a miss, as does the ground); a killed animal shows none and is gone.
         bool hit = _lastRing > 0 || (_lastRing < 0 && quarry.Gone());

@@ -31,14 +31,20 @@ internal sealed class TourDriver
     /// <summary>Where the pointer is, in screen pixels from the bottom left.</summary>
     public Vector2 Pointer { get; set; }
 
-    /// <summary>Puts the pointer down at the centre; it stays down until <see cref="Release"/>.</summary>
+    /// <summary>Puts the pointer down at the centre, and runs that frame; it stays down until <see cref="Release"/>.</summary>
     public void Press()
     {
         Pointer = Centre;
         _held = true;
+        Step(1);
     }
 
-    public void Release() => _held = false;
+    /// <summary>Lifts the pointer where it is, and runs that frame.</summary>
+    public void Release()
+    {
+        _held = false;
+        Step(1);
+    }
 
     /// <summary>A press and a release in the next frame at <paramref name="at"/> (the centre by default), and that frame.</summary>
     public void Tap(Vector2? at = null)
