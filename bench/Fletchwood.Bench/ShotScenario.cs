@@ -5,11 +5,11 @@ using Fletchwood.Game;
 namespace Fletchwood.Bench;
 
 /// <summary>
-/// The shot in the real game: the time from launch to the first frame (the start scene's loader) and to the
-/// first frame of the main menu, from loading "LoadScene" to the first frame of the forest scene, the aiming
-/// view's frame time at 1280 × 720 against a bare frame in the same window, the peak working set of the windowed
-/// game in the forest level, and, headless, the cost of one whole shot cycle (release, flight, close view,
-/// return, next draw).
+/// The shot in the real game. From the published game, as a player launches it: the time from launch to the first
+/// frame (the start scene's loader) and to the first frame of the main menu, from loading "LoadScene" to the first
+/// frame of the forest scene, and the peak working set in the forest level. In this process: the aiming view's
+/// frame time at 1280 × 720 against a bare frame in the same window and, headless, the cost of one whole shot
+/// cycle (release, flight, close view, return, next draw).
 /// </summary>
 public sealed class ShotScenario : IScenario
 {
@@ -25,6 +25,7 @@ public sealed class ShotScenario : IScenario
         string dataFolder = scratch.Path;
         try
         {
+            Launched(dataFolder);
             Windowed(dataFolder);
             Headless();
             return 0;
@@ -33,6 +34,15 @@ public sealed class ShotScenario : IScenario
         {
             Console.Error.WriteLine(e.Message);
             return 1;
+        }
+    }
+
+    private static void Launched(string dataFolder)
+    {
+        string game = PublishedGame.Publish();
+        foreach ((string name, double value) in PublishedGame.TimeLaunch(game, dataFolder))
+        {
+            Measure.Print("shot_" + name, value, "0");
         }
     }
 
@@ -49,19 +59,10 @@ public sealed class ShotScenario : IScenario
         PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
 
         host.Loop.Scenes.LoadSceneNow(FletchwoodGame.StartScene);
-        host.Step(FrameTime);
-        Measure.Print("shot_launch_to_first_frame_ms", SinceLaunchMilliseconds(), "0");
         // The start scene shows the loader, which goes on to the main menu by itself.
         StepUntil(host, () => host.Loop.Scenes.Active.Name == SceneNames.Main);
-        host.Step(FrameTime);
-        Measure.Print("shot_launch_to_menu_frame_ms", SinceLaunchMilliseconds(), "0");
-
-        var clock = Stopwatch.StartNew();
         EnterFirstLevel(region: 1, levelType: 2);
-        int frames = StepUntil(host, () => host.Loop.Scenes.Active.Name == SceneNames.Forest);
-        host.Step(FrameTime);
-        Measure.Print("shot_load_to_region_frame_ms", clock.Elapsed.TotalMilliseconds, "0");
-        Measure.Print("shot_load_frames", frames, "0");
+        StepUntil(host, () => host.Loop.Scenes.Active.Name == SceneNames.Forest);
 
         StepUntil(host, () => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f });
         pointer.Tap();
@@ -78,13 +79,7 @@ public sealed class ShotScenario : IScenario
         Measure.Print("shot_aim_frame_ms", aim);
         Measure.Print("shot_bare_frame_ms", bare);
         Measure.Print("shot_aim_ratio", aim / bare, "0.00");
-
-        // One shot in the window too, so that the peak holds the flight and the close view.
-        PlayShot(pointer, rig, () => host.Step(FrameTime));
-        Measure.Print("shot_peak_working_set_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), "0");
     }
-
-    private static double SinceLaunchMilliseconds() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     private static void Headless()
     {

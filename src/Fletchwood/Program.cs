@@ -23,7 +23,14 @@ public static class Program
             host.AddOverlay(ui);
             using RaylibAudioDevice sound = RaylibAudio.Attach(host.Loop);
             FletchwoodGame.Register(host.Loop.Scenes);
-            host.Run(FletchwoodGame.StartScene);
+            if (LaunchTimings.RequestedFile() is string timingsFile)
+            {
+                LaunchTimings.Run(host, timingsFile);
+            }
+            else
+            {
+                host.Run(FletchwoodGame.StartScene);
+            }
             return 0;
         }
         catch (WindowUnavailableException e)
