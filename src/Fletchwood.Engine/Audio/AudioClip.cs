@@ -1,7 +1,9 @@
 namespace Fletchwood.Engine;
 
 /// <summary>
-/// A sound made from samples: interleaved 32-bit float frames (-1..1) at a sample rate, mono or stereo.
+/// A sound made from samples at a sample rate, mono or stereo. It is given 32-bit float frames (-1..1, interleaved)
+/// and keeps them as the 16-bit PCM that sound devices play, at half the memory: the rounding and clipping to
+/// 16 bits happen once, here, instead of on every playback.
 /// A clip may be given its samples at once or a function that makes them on first use, so that a game with
 /// many synthesised sounds pays for each only when it is needed (or warms them up on another thread).
 /// Clips are immutable once their samples exist and may be shared between loops and threads.
@@ -13,9 +15,9 @@ public sealed class AudioClip
 
     public const int MaxFrequency = 192000;
 
-    private readonly Lazy<float[]> _data;
+    private readonly Lazy<short[]> _data;
 
-    private AudioClip(string name, int channels, int frequency, Lazy<float[]> data)
+    private AudioClip(string name, int channels, int frequency, Lazy<short[]> data)
     {
         if (string.IsNullOrEmpty(name))
         {
@@ -35,12 +37,12 @@ public sealed class AudioClip
         _data = data;
     }
 
-    /// <summary>A clip of the given samples (interleaved when stereo). The array is kept, not copied.</summary>
+    /// <summary>A clip of the given samples (interleaved when stereo), kept as 16-bit PCM.</summary>
     public static AudioClip Create(string name, float[] samples, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        var clip = new AudioClip(name, channels, frequency, new Lazy<float[]>(samples));
-        Validate(name, samples, channels);
+        var clip = new AudioClip(name, channels, frequency, new Lazy<short[]>(() => ToPcm(name, samples, channels)));
+        clip.LoadAudioData();
         return clip;
     }
 
@@ -51,12 +53,8 @@ public sealed class AudioClip
     public static AudioClip Create(string name, int channels, int frequency, Func<float[]> synthesise)
     {
         ArgumentNullException.ThrowIfNull(synthesise);
-        return new AudioClip(name, channels, frequency, new Lazy<float[]>(() =>
-        {
-            float[] samples = synthesise();
-            Validate(name, samples, channels);
-            return samples;
-        }, LazyThreadSafetyMode.ExecutionAndPublication));
+        return new AudioClip(name, channels, frequency, new Lazy<short[]>(
+            () => ToPcm(name, synthesise(), channels), LazyThreadSafetyMode.ExecutionAndPublication));
     }
 
     public string Name { get; }
@@ -70,8 +68,8 @@ public sealed class AudioClip
     /// <summary>True once the samples exist.</summary>
     public bool IsLoaded => _data.IsValueCreated;
 
-    /// <summary>The interleaved samples; makes them first if the clip is lazy.</summary>
-    public ReadOnlySpan<float> Data => _data.Value;
+    /// <summary>The interleaved 16-bit samples; makes them first if the clip is lazy.</summary>
+    public ReadOnlySpan<short> Data => _data.Value;
 
     /// <summary>Length in frames (samples per channel).</summary>
     public int SampleCount => _data.Value.Length / Channels;
@@ -82,8 +80,15 @@ public sealed class AudioClip
     /// <summary>Makes the samples now if they do not exist yet.</summary>
     public void LoadAudioData() => _ = _data.Value;
 
-    private static void Validate(string name, float[] samples, int channels)
+    /// <summary>A float sample (-1..1) as 16-bit PCM: clipped to -1..1 and rounded to the nearest step.</summary>
+    public static short ToPcm(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
+
+    /// <summary>A 16-bit PCM sample as a float in -1..1.</summary>
+    public static float ToFloat(short sample) => sample / (float)short.MaxValue;
+
+    private static short[] ToPcm(string name, float[] samples, int channels)
     {
+        ArgumentNullException.ThrowIfNull(samples);
         if (samples.Length == 0 || samples.Length % channels != 0)
         {
             throw new ArgumentException($"Clip '{name}': {samples.Length} samples do not make whole frames of {channels} channel(s).");
@@ -95,6 +100,12 @@ public sealed class AudioClip
                 throw new ArgumentException($"Clip '{name}': sample {i} is not a finite number.");
             }
         }
+        short[] pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            pcm[i] = ToPcm(samples[i]);
+        }
+        return pcm;
     }
 
     public override string ToString() => $"AudioClip '{Name}' ({Length:0.###} s, {Channels} ch, {Frequency} Hz)";

@@ -8,11 +8,11 @@ public static class WavEncoder
     private const int HeaderSize = 44;
     private const short BitsPerSample = 16;
 
-    /// <summary>The clip as the bytes of a .wav file (samples rounded to 16 bits, clipped to -1..1).</summary>
+    /// <summary>The clip's 16-bit samples as the bytes of a .wav file.</summary>
     public static byte[] Encode(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        ReadOnlySpan<float> samples = clip.Data;
+        ReadOnlySpan<short> samples = clip.Data;
         int dataSize = samples.Length * sizeof(short);
         byte[] bytes = new byte[HeaderSize + dataSize];
         Span<byte> b = bytes;
@@ -35,8 +35,7 @@ public static class WavEncoder
         Span<byte> data = b[HeaderSize..];
         for (int i = 0; i < samples.Length; i++)
         {
-            float s = Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], (short)MathF.Round(s * short.MaxValue));
+            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
         }
         return bytes;
     }

@@ -52,7 +52,7 @@ public sealed class AudioClipTests
     }
 
     [Fact]
-    public void The_wav_form_carries_the_format_and_rounds_and_clips_the_samples()
+    public void The_clip_keeps_its_samples_rounded_and_clipped_to_16_bits_as_the_wav_form_carries_them()
     {
         AudioClip clip = AudioClip.Create("stereo", new[] { 0f, 0.5f, -1f, 1.5f }, 2, 48000);
 
@@ -69,5 +69,6 @@ public sealed class AudioClipTests
         Assert.Equal(8, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
         short[] pcm = Enumerable.Range(0, 4).Select(i => BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + i * 2))).ToArray();
         Assert.Equal(new short[] { 0, 16384, -32767, 32767 }, pcm);
+        Assert.Equal(pcm, clip.Data.ToArray());
     }
 }

@@ -32,17 +32,13 @@ public sealed class SoundSynthesisTests
     public void Each_clip_is_clean_audible_and_of_its_length(string name, double minSeconds, double maxSeconds)
     {
         AudioClip clip = Named(name);
-        ReadOnlySpan<float> data = clip.Data;
+        float[] data = Samples(clip);
 
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
         Assert.Equal(SoundBuffer.Rate, clip.Frequency);
-        float peak = 0f;
-        foreach (float s in data)
-        {
-            Assert.True(float.IsFinite(s), $"{name} has a sample that is not a number");
-            peak = Math.Max(peak, Math.Abs(s));
-        }
-        Assert.InRange(peak, 0.1f, 1f);
+        Assert.InRange(data.Max(Math.Abs), 0.1f, 1f);
+        // A sound louder than the 16-bit range would have been clipped flat at full scale.
+        Assert.DoesNotContain(clip.Data.ToArray(), s => s is short.MaxValue or -short.MaxValue);
         if (!GameSounds.Loops.Contains(clip))
         {
             // A one-off sound starts and stops at silence, so it never clicks in or out.
@@ -69,7 +65,7 @@ public sealed class SoundSynthesisTests
     public void A_loop_runs_from_its_end_into_its_start_without_a_jump_or_a_fade(string name, bool continuous)
     {
         AudioClip clip = Named(name);
-        float[] data = clip.Data.ToArray();
+        float[] data = Samples(clip);
         int channels = clip.Channels;
         int frames = clip.SampleCount;
         int window = clip.Frequency / 20;
@@ -111,8 +107,19 @@ public sealed class SoundSynthesisTests
     private static float Loudest(AudioClip clip)
     {
         var buffer = new SoundBuffer(clip.SampleCount, clip.Channels);
-        clip.Data.CopyTo(buffer.Samples);
+        Samples(clip).CopyTo(buffer.Samples);
         return buffer.LoudestRms();
+    }
+
+    private static float[] Samples(AudioClip clip)
+    {
+        ReadOnlySpan<short> pcm = clip.Data;
+        float[] samples = new float[pcm.Length];
+        for (int i = 0; i < pcm.Length; i++)
+        {
+            samples[i] = AudioClip.ToFloat(pcm[i]);
+        }
+        return samples;
     }
 
     private static double Rms(float[] data, int channel, int channels, int start, int frames)
