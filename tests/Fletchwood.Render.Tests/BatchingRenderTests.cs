@@ -31,6 +31,8 @@ public sealed class BatchingRenderTests : RenderTest
         }
         AssertColor(Color.Black, PixelAt(frame, camera, positions[0] + new Vector3(1f, 0f, 0f)), 0.05f, "between the cubes");
         Assert.InRange(Host.Renderer.LastFrame.DrawCalls, 1, 2);
+        // Drawn from the uploaded copy: the merged arrays were let go.
+        Assert.All(Host.Renderer.StaticBatches, batch => Assert.True(batch.Mesh.IsDataReleased, "a batch kept its merged arrays"));
     }
 
     // Two cubes 12 m apart in one large ground cell, one in front of the camera and one behind it.

@@ -21,8 +21,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The frame this mesh was last drawn in, for letting go of meshes nobody draws.</summary>
     public long LastUsedFrame { get; set; }
 
-    public static GpuMesh Upload(Mesh mesh) =>
-        new(MeshSplitter.Split(mesh).Select(UploadPart).ToArray(), mesh.Version);
+    public static GpuMesh Upload(Mesh mesh) => mesh.IsDataReleased
+        ? throw new InvalidOperationException($"Mesh '{mesh.Name}' was let go after its upload and cannot be uploaded again.")
+        : new(MeshSplitter.Split(mesh).Select(UploadPart).ToArray(), mesh.Version);
 
     private static Raylib_cs.Mesh UploadPart(Mesh part)
     {

@@ -92,11 +92,14 @@ internal sealed class StaticBatchCache
                 List<StaticBatch> batches = StaticBatcher.BuildGroup(key, list);
                 foreach (StaticBatch batch in batches)
                 {
-                    // Uploaded now, so that turning round never stalls on an upload.
+                    // Uploaded now, so that turning round never stalls on an upload. The batch is built again from
+                    // its sources whenever they change, so its own arrays are not needed after the upload.
                     _meshes.Keep(batch.Mesh);
+                    batch.Mesh.ReleaseData();
                     if (batch.LodMesh is not null)
                     {
                         _meshes.Keep(batch.LodMesh);
+                        batch.LodMesh.ReleaseData();
                     }
                 }
                 _groups[key] = batches;

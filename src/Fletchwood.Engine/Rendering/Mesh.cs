@@ -67,8 +67,30 @@ public sealed class Mesh
         Colors = colors;
         Uv = uv;
         Triangles = triangles;
+        IsDataReleased = false;
         RecalculateBounds();
         Version++;
+    }
+
+    /// <summary>
+    /// True after <see cref="ReleaseData"/>, until new data is set: the arrays are empty and only the host's
+    /// uploaded copy holds the triangles.
+    /// </summary>
+    public bool IsDataReleased { get; private set; }
+
+    /// <summary>
+    /// Lets go of the arrays of a mesh that a host has uploaded and that nothing reads again (merged static
+    /// geometry), to free their memory. <see cref="Bounds"/> and <see cref="Version"/> stay, so the upload stays
+    /// current; the counts read 0 from then on.
+    /// </summary>
+    public void ReleaseData()
+    {
+        Vertices = Array.Empty<Vector3>();
+        Normals = Array.Empty<Vector3>();
+        Colors = null;
+        Uv = null;
+        Triangles = Array.Empty<int>();
+        IsDataReleased = true;
     }
 
     /// <summary>Tells hosts that the arrays were changed in place.</summary>

@@ -27,6 +27,28 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void Releasing_the_data_keeps_the_bounds_and_version_until_new_data_comes()
+    {
+        var mesh = new Mesh("m");
+        mesh.SetData(Three, new Vector3[3], new Color[3], new Vector2[3], new[] { 0, 1, 2 });
+        int version = mesh.Version;
+        Bounds bounds = mesh.Bounds;
+
+        mesh.ReleaseData();
+
+        Assert.True(mesh.IsDataReleased);
+        Assert.Equal((0, 0), (mesh.VertexCount, mesh.TriangleCount));
+        Assert.Null(mesh.Colors);
+        Assert.Null(mesh.Uv);
+        Assert.Equal(version, mesh.Version);
+        Assert.Equal(bounds, mesh.Bounds);
+
+        mesh.SetData(Three, new Vector3[3], null, null, new[] { 0, 2, 1 });
+        Assert.False(mesh.IsDataReleased);
+        Assert.Equal(1, mesh.TriangleCount);
+    }
+
+    [Fact]
     public void Smooth_normals_average_the_faces_round_a_shared_corner()
     {
         // A tetrahedron with shared corners: each corner's normal points away from the centre.
