@@ -56,6 +56,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
 
         camera.CachesStaticWorld = false;
         CapturedFrame full = Host.Capture();
+        cached.SavePng(Path.Combine(UIRenderer.OutputFolder, $"CachedAim-{region}-{fieldOfView:0}.png"));
         (double mean, double farOff) = Compare(cached, full);
         Assert.True(mean < 0.01, $"The pictures differ from the full drawing by {mean:0.0000} on average.");
         Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");

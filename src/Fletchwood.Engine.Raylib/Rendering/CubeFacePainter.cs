@@ -5,10 +5,10 @@ namespace Fletchwood.Engine.Raylib;
 
 /// <summary>
 /// Draws a face of the pictures of a static world as a square of the unit cube round the eye, in the current
-/// camera's view. Each pixel reads the colour and the depth the face was taken at; where nothing was taken it
-/// leaves the pixel alone, so the sky still fills it. Elsewhere it finds the world point along its own ray at the
-/// taken depth and writes that point's depth in the current view, so that moving things drawn afterwards pass in
-/// front of or behind the static world just as if it had been drawn in full.
+/// camera's view. Each pixel reads the colour the face was taken at; where nothing was taken it leaves the pixel
+/// alone, so the sky still fills it. Where moving things may be drawn afterwards it also reads the taken depth,
+/// finds the world point along its own ray at that depth and writes that point's depth in the current view, so
+/// that those things pass in front of or behind the static world just as if it had been drawn in full.
 /// </summary>
 internal sealed unsafe class CubeFacePainter : IDisposable
 {
@@ -29,18 +29,55 @@ internal sealed unsafe class CubeFacePainter : IDisposable
         }
         """;
 
+    // Outside the rectangles where moving things may be, the face goes at the far end of the depth range, just
+    // in front of the sky's, so that the sky still passes only where nothing was taken.
+    private const string FarVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 uv;
+        void main()
+        {
+            uv = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position.z = 0.99999 * gl_Position.w;
+        }
+        """;
+
+    // The colour of the taken texel. Faces keep alpha 0 where something was taken and 1 elsewhere (see
+    // StaticViewCache); filtering mixes in the untaken black beside a silhouette, so there the nearest texel
+    // stands alone. Untaken texels are left to the sky.
+    private const string ColorSource = """
+        uniform sampler2D texture0;  // colour, filtered
+        out vec4 finalColor;
+        void writeColor(vec2 uv)
+        {
+            vec4 c = texture(texture0, uv);
+            if (c.a > 0.001) {
+                ivec2 size = textureSize(texture0, 0);
+                c = texelFetch(texture0, min(ivec2(uv * vec2(size)), size - 1), 0);
+                if (c.a > 0.5) {
+                    discard;
+                }
+            }
+            finalColor = vec4(c.rgb, 1.0);
+        }
+        """;
+
     private const string FragmentSource = """
         #version 330
         in vec2 uv;
         in vec2 rayClip;
         in vec2 eyeClip;
-        uniform sampler2D texture0;  // colour, filtered
         uniform sampler2D texture1;  // depth, texel by texel
         uniform vec2 clipRange;      // near and far of the face's view
-        out vec4 finalColor;
+        """ + "\n" + ColorSource + """
+
         void main()
         {
-            float d = texture(texture1, uv).r;
+            ivec2 size = textureSize(texture1, 0);
+            float d = texelFetch(texture1, min(ivec2(uv * vec2(size)), size - 1), 0).r;
             if (d >= 1.0) {
                 discard;
             }
@@ -49,47 +86,66 @@ internal sealed unsafe class CubeFacePainter : IDisposable
             float along = 2.0 * f * n / ((f + n) - (2.0 * d - 1.0) * (f - n));
             vec2 clip = rayClip * along + eyeClip;
             gl_FragDepth = 0.5 * clip.x / clip.y + 0.5;
-            vec4 c = texture(texture0, uv);
-            // Filtering mixes in the untaken black beside a silhouette: there the nearest texel stands alone.
-            if (c.a < 0.999) {
-                ivec2 size = textureSize(texture0, 0);
-                c = texelFetch(texture0, min(ivec2(uv * vec2(size)), size - 1), 0);
-            }
-            finalColor = vec4(c.rgb, 1.0);
+            writeColor(uv);
         }
         """;
 
-    private readonly Shader _shader;
+    private const string FarFragmentSource = """
+        #version 330
+        in vec2 uv;
+        """ + "\n" + ColorSource + """
+
+        void main()
+        {
+            writeColor(uv);
+        }
+        """;
+
+    private readonly Shader _shader, _farShader;
     private readonly int _clipRange;
-    private readonly Raylib_cs.Material _material;
+    private readonly Raylib_cs.Material _material, _farMaterial;
     private readonly Raylib_cs.Mesh[] _quads = new Raylib_cs.Mesh[CubeFaces.Count];
 
     public CubeFacePainter()
     {
-        _shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!IsShaderValid(_shader))
-        {
-            throw new InvalidOperationException("The cube face shader did not compile; see the raylib log above.");
-        }
+        _shader = Load(VertexSource, FragmentSource);
+        _farShader = Load(FarVertexSource, FarFragmentSource);
         _clipRange = GetShaderLocation(_shader, "clipRange");
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
+        _farMaterial = LoadMaterialDefault();
+        _farMaterial.Shader = _farShader;
         for (int face = 0; face < CubeFaces.Count; face++)
         {
             _quads[face] = MakeQuad(CubeFaces.Rotation(face));
         }
     }
 
+    private static Shader Load(string vertex, string fragment)
+    {
+        Shader shader = LoadShaderFromMemory(vertex, fragment);
+        if (!IsShaderValid(shader))
+        {
+            throw new InvalidOperationException("A cube face shader did not compile; see the raylib log above.");
+        }
+        return shader;
+    }
+
     /// <summary>
     /// Paints <paramref name="target"/>, taken as face <paramref name="face"/> round <paramref name="eye"/> with the clip
-    /// distances <paramref name="near"/> and <paramref name="far"/>, into the current view; culling must be off.
+    /// distances <paramref name="near"/> and <paramref name="far"/>, into the current view; culling must be off. With
+    /// <paramref name="trueDepth"/> each pixel gets the depth of what it shows, else the far end of the depth range
+    /// (cheaper: one read, no depth written by the shader), which serves where nothing is drawn over the static world.
     /// </summary>
-    public void Paint(int face, CubeFaceTarget target, Vector3 eye, float near, float far)
+    public void Paint(int face, CubeFaceTarget target, Vector3 eye, float near, float far, bool trueDepth)
     {
-        SetShaderValue(_shader, _clipRange, new Vector2(near, far), ShaderUniformDataType.Vec2);
-        Raylib_cs.Material material = _material;
+        Raylib_cs.Material material = trueDepth ? _material : _farMaterial;
+        if (trueDepth)
+        {
+            SetShaderValue(_shader, _clipRange, new Vector2(near, far), ShaderUniformDataType.Vec2);
+            material.Maps[(int)MaterialMapIndex.Metalness].Texture = TextureOf(target.DepthTexture, target.Size);
+        }
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(target.ColorTexture, target.Size);
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = TextureOf(target.DepthTexture, target.Size);
         DrawMesh(_quads[face], material, GlSpace.ToRaylib(Matrix4x4.CreateTranslation(eye)));
     }
 
@@ -135,6 +191,8 @@ internal sealed unsafe class CubeFacePainter : IDisposable
         }
         // The material's maps only borrow textures: freeing them and the shader is enough.
         MemFree(_material.Maps);
+        MemFree(_farMaterial.Maps);
         UnloadShader(_shader);
+        UnloadShader(_farShader);
     }
 }

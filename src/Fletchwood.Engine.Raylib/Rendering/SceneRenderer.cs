@@ -20,6 +20,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShaders _shaders = new();
     private readonly SkyPainter _sky = new();
     private readonly StaticViewCache _staticViews = new();
+    private readonly MovingRegions _moving = new();
+    private readonly List<(MeshRenderer Renderer, Mesh Mesh)> _opaque = new();
     private readonly List<(float DistanceSquared, MeshRenderer? Renderer, Mesh? Mesh, TrailRenderer? Trail)> _transparent = new();
     private readonly ConditionalWeakTable<TrailRenderer, Mesh> _ribbons = new();
     private readonly Material _defaultTrailMaterial = new("Trail")
@@ -84,11 +86,12 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         try
         {
-            foreach (Camera camera in world.Cameras)
+            for (int i = 0; i < world.Cameras.Count; i++)
             {
+                Camera camera = world.Cameras[i];
                 if (camera.DrawsOverUI == overUI)
                 {
-                    RenderCamera(camera, world, settings, sun, width, height);
+                    RenderCamera(camera, world, settings, sun, width, height, DepthKeptAfter(world.Cameras, i));
                 }
             }
         }
@@ -118,6 +121,19 @@ public sealed class SceneRenderer : IDisposable
             _staticViews.FacesDrawn, _staticViews.FacesTaken);
     }
 
+    // Whether a camera drawn after the one at index draws over its depth without clearing it.
+    private static bool DepthKeptAfter(IReadOnlyList<Camera> cameras, int index)
+    {
+        for (int i = index + 1; i < cameras.Count; i++)
+        {
+            if (cameras[i].ClearFlags == CameraClearFlags.Nothing)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static bool AnyOverUI(RenderWorld world)
     {
         foreach (Camera camera in world.Cameras)
@@ -130,7 +146,7 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
-    private void RenderCamera(Camera camera, RenderWorld world, SceneRenderSettings settings, Light? sun, int width, int height)
+    private void RenderCamera(Camera camera, RenderWorld world, SceneRenderSettings settings, Light? sun, int width, int height, bool depthKept)
     {
         int x = (int)MathF.Round(camera.Rect.X * width), y = (int)MathF.Round(camera.Rect.Y * height);
         int w = Math.Min((int)MathF.Round(camera.Rect.Width * width), width - x);
@@ -148,13 +164,17 @@ public sealed class SceneRenderer : IDisposable
         _shaders.BeginView(settings, sun, eye);
         Frustum frustum = camera.CalculateFrustum();
 
-        if (!camera.CachesStaticWorld ||
-            !_staticViews.TryDraw(camera, StaticViewLook.Of(_batches.Version, camera, settings, sun), (x, y, w, h), _drawStatic))
-        {
-            DrawStatic(camera, eye, frustum);
-        }
-
+        _opaque.Clear();
         _transparent.Clear();
+        if (camera.CachesStaticWorld)
+        {
+            float tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
+            _moving.Begin(eye, camera.Transform.Rotation, tanY * aspect, tanY, w, h);
+            if (depthKept)
+            {
+                _moving.AddWhole();
+            }
+        }
         foreach (MeshRenderer renderer in world.Renderers)
         {
             if (!renderer.IsDrawable || _batches.IsBatched(renderer) || !camera.DrawsLayer(renderer.GameObject.Layer))
@@ -168,14 +188,39 @@ public sealed class SceneRenderer : IDisposable
                 _culled++;
                 continue;
             }
+            if (camera.CachesStaticWorld)
+            {
+                _moving.Add(mesh.Bounds.Transformed(renderer.Transform.LocalToWorldMatrix));
+            }
             if (renderer.Material!.Transparent)
             {
                 _transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), renderer, mesh, null));
             }
             else
             {
-                Draw(mesh, renderer.Material, renderer.Transform.LocalToWorldMatrix);
+                _opaque.Add((renderer, mesh));
             }
+        }
+        foreach (TrailRenderer trail in world.Trails)
+        {
+            if (camera.DrawsLayer(trail.GameObject.Layer))
+            {
+                _transparent.Add((Vector3.DistanceSquared(trail.Transform.Position, eye), null, null, trail));
+                if (camera.CachesStaticWorld)
+                {
+                    AddTrail(trail);
+                }
+            }
+        }
+
+        if (!camera.CachesStaticWorld ||
+            !_staticViews.TryDraw(camera, StaticViewLook.Of(_batches.Version, camera, settings, sun), (x, y, w, h), _moving, _drawStatic))
+        {
+            DrawStatic(camera, eye, frustum);
+        }
+        foreach ((MeshRenderer renderer, Mesh mesh) in _opaque)
+        {
+            Draw(mesh, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
         }
 
         SkyMaterial? sky = camera.ClearFlags == CameraClearFlags.Skybox ? SkyOf(camera, settings) : null;
@@ -185,14 +230,25 @@ public sealed class SceneRenderer : IDisposable
             _drawCalls++;
         }
 
-        foreach (TrailRenderer trail in world.Trails)
-        {
-            if (camera.DrawsLayer(trail.GameObject.Layer))
-            {
-                _transparent.Add((Vector3.DistanceSquared(trail.Transform.Position, eye), null, null, trail));
-            }
-        }
         DrawTransparent(eye);
+    }
+
+    // A trail's ribbon lies within its points' box grown by its widest half.
+    private void AddTrail(TrailRenderer trail)
+    {
+        IReadOnlyList<TrailPoint> points = trail.Points;
+        if (points.Count == 0)
+        {
+            return;
+        }
+        Vector3 min = points[0].Position, max = min;
+        foreach (TrailPoint point in points)
+        {
+            min = Vector3.Min(min, point.Position);
+            max = Vector3.Max(max, point.Position);
+        }
+        Vector3 half = new(0.5f * MathF.Max(trail.StartWidth, trail.EndWidth));
+        _moving.Add(Bounds.FromMinMax(min - half, max + half));
     }
 
     private void DrawStatic(Camera camera, Vector3 eye, Frustum frustum)

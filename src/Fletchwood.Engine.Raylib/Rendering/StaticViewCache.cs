@@ -5,18 +5,20 @@ namespace Fletchwood.Engine.Raylib;
 /// <summary>
 /// The pictures of the static world taken round the eye of each camera that <see cref="Camera.CachesStaticWorld"/>,
 /// following the rules of <see cref="StaticViewPlan"/>: each face a 90° view drawn with the usual shaders into its
-/// own colour and depth textures, drawn back as squares of a cube round the eye with the depth of what they show.
+/// own colour and depth textures, drawn back as squares of a cube round the eye, with the depth of what they show inside the rectangles where moving
+/// things may be drawn over them (see <see cref="MovingRegions"/>) and at the far end of the depth range elsewhere.
 /// Pictures are let go as soon as they can no longer serve, and when their camera goes away.
 /// </summary>
 internal sealed class StaticViewCache : IDisposable
 {
     private const float FaceFieldOfView = 90f;
+    private const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly Dictionary<Camera, Pictures> _pictures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _gone = new();
     private CubeFacePainter? _painter;
 
-    /// <summary>Faces drawn from pictures since <see cref="ResetCounts"/>.</summary>
+    /// <summary>Faces drawn from pictures since <see cref="ResetCounts"/>, once for each rectangle of true depth and once more for the rest.</summary>
     public int FacesDrawn { get; private set; }
 
     /// <summary>Faces taken since <see cref="ResetCounts"/>.</summary>
@@ -31,7 +33,7 @@ internal sealed class StaticViewCache : IDisposable
     /// that the camera's layers hold within a frustum, seen from an eye. False when the view must draw its static
     /// world the usual way this frame.
     /// </summary>
-    public bool TryDraw(Camera camera, StaticViewLook look, (int X, int Y, int Width, int Height) viewport, Action<Camera, Vector3, Frustum> drawStatic)
+    public bool TryDraw(Camera camera, StaticViewLook look, (int X, int Y, int Width, int Height) viewport, MovingRegions moving, Action<Camera, Vector3, Frustum> drawStatic)
     {
         if (!_pictures.TryGetValue(camera, out Pictures? pictures))
         {
@@ -73,16 +75,37 @@ internal sealed class StaticViewCache : IDisposable
         }
         _painter ??= new CubeFacePainter();
         Rlgl.DisableBackfaceCulling();
+        if (moving.Whole)
+        {
+            PaintFaces(pictures, visible, camera, trueDepth: true);
+        }
+        else
+        {
+            // True depth only where moving things may be; the rest of the view at the far end, which fails where
+            // the true depth was written first.
+            Rlgl.EnableScissorTest();
+            foreach (PixelRect rect in moving.Rects)
+            {
+                Rlgl.Scissor(viewport.X + rect.X, viewport.Y + rect.Y, rect.Width, rect.Height);
+                PaintFaces(pictures, visible, camera, trueDepth: true);
+            }
+            Rlgl.DisableScissorTest();
+            PaintFaces(pictures, visible, camera, trueDepth: false);
+        }
+        Rlgl.EnableBackfaceCulling();
+        return true;
+    }
+
+    private void PaintFaces(Pictures pictures, int visible, Camera camera, bool trueDepth)
+    {
         for (int face = 0; face < CubeFaces.Count; face++)
         {
             if ((visible & (1 << face)) != 0)
             {
-                _painter.Paint(face, pictures.Faces[face]!, pictures.Plan.Eye, camera.NearClipPlane, camera.FarClipPlane);
+                _painter!.Paint(face, pictures.Faces[face]!, pictures.Plan.Eye, camera.NearClipPlane, camera.FarClipPlane, trueDepth);
                 FacesDrawn++;
             }
         }
-        Rlgl.EnableBackfaceCulling();
-        return true;
     }
 
     public void ResetCounts() => FacesDrawn = FacesTaken = 0;
@@ -114,11 +137,18 @@ internal sealed class StaticViewCache : IDisposable
         using var keep = new KeptFramebuffer();
         Rlgl.EnableFramebuffer(target.Framebuffer);
         Rlgl.Viewport(0, 0, size, size);
-        Rlgl.ClearColor(0, 0, 0, 0);
+        // Alpha marks what was taken: 1 where nothing was, 0 where the static world was drawn (the colour as it
+        // is, the alpha replaced by none), so that drawing the face back needs no depth to find the sky.
+        Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
+        Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlZero, GlZero, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        Rlgl.EnableColorBlend();
         GlSpace.UseView(eye, rotation, FaceFieldOfView, 1f, camera.NearClipPlane, camera.FarClipPlane);
         drawStatic(camera, eye, Frustum.Perspective(eye, rotation, 1f, 1f, camera.NearClipPlane, camera.FarClipPlane));
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.DisableColorBlend();
     }
 
     public void Dispose()

@@ -1,0 +1,92 @@
+namespace Fletchwood.Engine;
+
+/// <summary>
+/// The rectangles of a view, in pixels from its bottom left corner, that moving or transparent things may cover
+/// this frame: the projections of their bounds, grown by a pixel and merged where they overlap. Outside them the
+/// static world drawn from pictures needs no true depth, for nothing drawn afterwards is tested against it there.
+/// A box that reaches behind the eye, or a view where the depth is kept for later cameras, makes the whole view count.
+/// </summary>
+internal sealed class MovingRegions
+{
+    private readonly List<PixelRect> _rects = new();
+    private Vector3 _eye;
+    private Quaternion _toView;
+    private float _tanX, _tanY;
+    private int _width, _height;
+
+    /// <summary>Whether the whole view must be treated as covered.</summary>
+    public bool Whole { get; private set; }
+
+    /// <summary>The rectangles, none overlapping another; empty when <see cref="Whole"/>.</summary>
+    public IReadOnlyList<PixelRect> Rects => _rects;
+
+    /// <summary>Starts the regions of a <paramref name="width"/> × <paramref name="height"/> view from <paramref name="eye"/> turned by <paramref name="rotation"/> with the half view tangents given.</summary>
+    public void Begin(Vector3 eye, Quaternion rotation, float tanX, float tanY, int width, int height)
+    {
+        _rects.Clear();
+        Whole = false;
+        _eye = eye;
+        _toView = Quaternion.Inverse(rotation);
+        _tanX = tanX;
+        _tanY = tanY;
+        _width = width;
+        _height = height;
+    }
+
+    /// <summary>Treats the whole view as covered.</summary>
+    public void AddWhole()
+    {
+        Whole = true;
+        _rects.Clear();
+    }
+
+    /// <summary>Adds what <paramref name="bounds"/> may cover of the view.</summary>
+    public void Add(Bounds bounds)
+    {
+        if (Whole)
+        {
+            return;
+        }
+        Vector3 min = bounds.Min, max = bounds.Max;
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var p = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            Vector3 local = Vector3.Transform(p - _eye, _toView);
+            // A corner at or behind the eye projects nowhere sensible: the box may cover anything.
+            if (local.Z <= 1e-4f)
+            {
+                AddWhole();
+                return;
+            }
+            float x = local.X / (local.Z * _tanX), y = local.Y / (local.Z * _tanY);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+            bottom = MathF.Min(bottom, y);
+            top = MathF.Max(top, y);
+        }
+        int x0 = Math.Max(0, (int)MathF.Floor((left * 0.5f + 0.5f) * _width) - 1);
+        int x1 = Math.Min(_width, (int)MathF.Ceiling((right * 0.5f + 0.5f) * _width) + 1);
+        int y0 = Math.Max(0, (int)MathF.Floor((bottom * 0.5f + 0.5f) * _height) - 1);
+        int y1 = Math.Min(_height, (int)MathF.Ceiling((top * 0.5f + 0.5f) * _height) + 1);
+        if (x1 > x0 && y1 > y0)
+        {
+            Merge(new PixelRect(x0, y0, x1 - x0, y1 - y0));
+        }
+    }
+
+    // Overlapping rectangles become their union, until none overlaps another, so no pixel is drawn twice.
+    private void Merge(PixelRect rect)
+    {
+        for (int i = 0; i < _rects.Count; i++)
+        {
+            if (_rects[i].Overlaps(rect))
+            {
+                rect = rect.Union(_rects[i]);
+                _rects.RemoveAt(i);
+                i = -1;
+            }
+        }
+        _rects.Add(rect);
+    }
+}
