@@ -39,6 +39,31 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");
     }
 
+    // A sky that turns every frame cannot be taken with the world: it stays live and the clouds stand where they
+    // would in the full drawing, while the static world still comes from the pictures.
+    [Fact]
+    public void A_turning_sky_is_painted_live_over_the_pictures()
+    {
+        RenderScene(TestScene3D.Name, frames: 1);
+        Camera camera = Camera.Main!;
+        camera.Transform.Rotation = Quat.Euler(-30f, 45f, 0f);
+        SkyMaterial sky = RenderSettings.Skybox!;
+        for (int i = 0; i < SettleFrames; i++)
+        {
+            sky.Rotation += 3f;
+            Host.Step(1f / 60f);
+        }
+        sky.Rotation += 3f;
+        CapturedFrame cached = Host.Capture();
+        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The view was not drawn from its pictures.");
+
+        camera.CachesStaticWorld = false;
+        CapturedFrame full = Host.Capture();
+        (double mean, double farOff) = Compare(cached, full);
+        Assert.True(mean < 0.01, $"The pictures differ from the full drawing by {mean:0.0000} on average.");
+        Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");
+    }
+
     // The level's aiming view in the forest and in the snow, and zoomed in as a press does.
     [Theory]
     [InlineData(1, CameraController.AimFieldOfView)]

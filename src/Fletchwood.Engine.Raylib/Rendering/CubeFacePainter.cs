@@ -79,13 +79,15 @@ internal sealed unsafe class CubeFacePainter : IDisposable
             ivec2 size = textureSize(texture1, 0);
             float d = texelFetch(texture1, min(ivec2(uv * vec2(size)), size - 1), 0).r;
             if (d >= 1.0) {
-                discard;
+                // The sky, when it was taken with the world: behind everything, as the far pass puts it.
+                gl_FragDepth = 0.99999;
+            } else {
+                // The face's depth buffer back to distance along its axis; the ray reaches the cube at 1 on that axis.
+                float n = clipRange.x, f = clipRange.y;
+                float along = 2.0 * f * n / ((f + n) - (2.0 * d - 1.0) * (f - n));
+                vec2 clip = rayClip * along + eyeClip;
+                gl_FragDepth = 0.5 * clip.x / clip.y + 0.5;
             }
-            // The face's depth buffer back to distance along its axis; the ray reaches the cube at 1 on that axis.
-            float n = clipRange.x, f = clipRange.y;
-            float along = 2.0 * f * n / ((f + n) - (2.0 * d - 1.0) * (f - n));
-            vec2 clip = rayClip * along + eyeClip;
-            gl_FragDepth = 0.5 * clip.x / clip.y + 0.5;
             writeColor(uv);
         }
         """;

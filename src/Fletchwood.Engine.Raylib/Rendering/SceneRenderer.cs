@@ -10,7 +10,8 @@ namespace Fletchwood.Engine.Raylib;
 /// the view), the sky in the pixels left uncovered, then transparent things farthest first without writing
 /// depth. The driver is handed the work every few thousand triangles, so that a software rasteriser fills
 /// pixels while the rest of the frame is still being sent. A camera that <see cref="Camera.CachesStaticWorld"/>
-/// has its static batches drawn from pictures taken round its eye whenever those can serve (see <see cref="StaticViewCache"/>).
+/// has its static batches drawn from pictures taken round its eye whenever those can serve (see <see cref="StaticViewCache"/>),
+/// and its sky with them while the sky does not change from frame to frame.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -35,12 +36,15 @@ public sealed class SceneRenderer : IDisposable
     private const int FlushTriangles = 8000;
 
     private readonly Action<Camera, Vector3, Frustum> _drawStatic;
+    private readonly Action<Quaternion> _paintFaceSky;
+    private (SkyMaterial? Sky, SceneRenderSettings Settings, Light? Sun) _faceSky;
     private int _drawCalls, _triangles, _culled, _unflushedTriangles;
 
     public SceneRenderer(GpuTextureCache textures)
     {
         _textures = textures;
         _drawStatic = DrawStatic;
+        _paintFaceSky = PaintFaceSky;
         _batches = new StaticBatchCache(_meshes);
     }
 
@@ -213,8 +217,12 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
+        SkyMaterial? sky = camera.ClearFlags == CameraClearFlags.Skybox ? SkyOf(camera, settings) : null;
+        bool skyDrawn = false;
+        _faceSky = (sky, settings, sun);
         if (!camera.CachesStaticWorld ||
-            !_staticViews.TryDraw(camera, StaticViewLook.Of(_batches.Version, camera, settings, sun), (x, y, w, h), _moving, _drawStatic))
+            !_staticViews.TryDraw(camera, StaticViewLook.Of(_batches.Version, camera, settings, sun), (x, y, w, h), _moving, _drawStatic,
+                sky is null ? null : SkyLook.Of(sky), _paintFaceSky, out skyDrawn))
         {
             DrawStatic(camera, eye, frustum);
         }
@@ -223,8 +231,7 @@ public sealed class SceneRenderer : IDisposable
             Draw(mesh, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
         }
 
-        SkyMaterial? sky = camera.ClearFlags == CameraClearFlags.Skybox ? SkyOf(camera, settings) : null;
-        if (sky is not null)
+        if (sky is not null && !skyDrawn)
         {
             _sky.Paint(sky, camera, aspect, settings, sun, sky.MainTexture is null ? null : _textures.Get(sky.MainTexture));
             _drawCalls++;
@@ -249,6 +256,16 @@ public sealed class SceneRenderer : IDisposable
         }
         Vector3 half = new(0.5f * MathF.Max(trail.StartWidth, trail.EndWidth));
         _moving.Add(Bounds.FromMinMax(min - half, max + half));
+    }
+
+    // Paints the sky of the camera being drawn into a cube face turned by rotation.
+    private void PaintFaceSky(Quaternion rotation)
+    {
+        (SkyMaterial? sky, SceneRenderSettings settings, Light? sun) = _faceSky;
+        if (sky is not null)
+        {
+            _sky.Paint(sky, rotation, 1f, 1f, settings, sun, sky.MainTexture is null ? null : _textures.Get(sky.MainTexture));
+        }
     }
 
     private void DrawStatic(Camera camera, Vector3 eye, Frustum frustum)

@@ -103,10 +103,15 @@ internal sealed unsafe class SkyPainter : IDisposable
     public void Paint(SkyMaterial sky, Camera camera, float aspect, SceneRenderSettings settings, Light? sun, Raylib_cs.Texture2D? clouds)
     {
         float tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
-        Transform t = camera.Transform;
-        SetShaderValue(_shader, _viewRight, t.Right * (tanY * aspect), ShaderUniformDataType.Vec3);
-        SetShaderValue(_shader, _viewUp, t.Up * tanY, ShaderUniformDataType.Vec3);
-        SetShaderValue(_shader, _viewForward, t.Forward, ShaderUniformDataType.Vec3);
+        Paint(sky, camera.Transform.Rotation, tanY * aspect, tanY, settings, sun, clouds);
+    }
+
+    /// <summary>Paints the sky of a view turned by <paramref name="rotation"/> with the half view tangents given; the caller has set the viewport.</summary>
+    public void Paint(SkyMaterial sky, Quaternion rotation, float tanX, float tanY, SceneRenderSettings settings, Light? sun, Raylib_cs.Texture2D? clouds)
+    {
+        SetShaderValue(_shader, _viewRight, Vector3.Transform(Vec3.Right, rotation) * tanX, ShaderUniformDataType.Vec3);
+        SetShaderValue(_shader, _viewUp, Vector3.Transform(Vec3.Up, rotation) * tanY, ShaderUniformDataType.Vec3);
+        SetShaderValue(_shader, _viewForward, Vector3.Transform(Vec3.Forward, rotation), ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _zenith, LitShader.Rgb(sky.ZenithColor), ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _horizon, LitShader.Rgb(sky.HorizonColor), ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _ground, LitShader.Rgb(sky.GroundColor), ShaderUniformDataType.Vec3);

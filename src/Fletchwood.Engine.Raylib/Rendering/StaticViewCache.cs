@@ -33,8 +33,10 @@ internal sealed class StaticViewCache : IDisposable
     /// that the camera's layers hold within a frustum, seen from an eye. False when the view must draw its static
     /// world the usual way this frame.
     /// </summary>
-    public bool TryDraw(Camera camera, StaticViewLook look, (int X, int Y, int Width, int Height) viewport, MovingRegions moving, Action<Camera, Vector3, Frustum> drawStatic)
+    public bool TryDraw(Camera camera, StaticViewLook look, (int X, int Y, int Width, int Height) viewport, MovingRegions moving, Action<Camera, Vector3, Frustum> drawStatic,
+        SkyLook? sky, Action<Quaternion> paintSky, out bool skyDrawn)
     {
+        skyDrawn = false;
         if (!_pictures.TryGetValue(camera, out Pictures? pictures))
         {
             _pictures[camera] = pictures = new Pictures();
@@ -43,6 +45,10 @@ internal sealed class StaticViewCache : IDisposable
         {
             return false;
         }
+        // A sky that has not changed since the last frame is taken with the world; one that turns is painted live.
+        SkyLook? stillSky = sky is not null && pictures.LastSky == sky ? sky : null;
+        pictures.LastSky = sky;
+        look = look with { Sky = stillSky };
         float aspect = viewport.Width / (float)viewport.Height;
         Transform t = camera.Transform;
         float tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
@@ -57,7 +63,7 @@ internal sealed class StaticViewCache : IDisposable
         {
             try
             {
-                Take(pictures, step.TakeFace, camera, drawStatic);
+                Take(pictures, step.TakeFace, camera, drawStatic, paintSky);
                 FacesTaken++;
             }
             catch (InvalidOperationException e)
@@ -74,6 +80,7 @@ internal sealed class StaticViewCache : IDisposable
             return false;
         }
         _painter ??= new CubeFacePainter();
+        skyDrawn = pictures.Plan.Look.Sky is not null;
         Rlgl.DisableBackfaceCulling();
         if (moving.Whole)
         {
@@ -128,7 +135,7 @@ internal sealed class StaticViewCache : IDisposable
         _gone.Clear();
     }
 
-    private static void Take(Pictures pictures, int face, Camera camera, Action<Camera, Vector3, Frustum> drawStatic)
+    private static void Take(Pictures pictures, int face, Camera camera, Action<Camera, Vector3, Frustum> drawStatic, Action<Quaternion> paintSky)
     {
         int size = pictures.Plan.FaceSize;
         CubeFaceTarget target = pictures.Faces[face] ??= new CubeFaceTarget(size);
@@ -146,6 +153,10 @@ internal sealed class StaticViewCache : IDisposable
         Rlgl.EnableColorBlend();
         GlSpace.UseView(eye, rotation, FaceFieldOfView, 1f, camera.NearClipPlane, camera.FarClipPlane);
         drawStatic(camera, eye, Frustum.Perspective(eye, rotation, 1f, 1f, camera.NearClipPlane, camera.FarClipPlane));
+        if (pictures.Plan.Look.Sky is not null)
+        {
+            paintSky(rotation);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.DisableColorBlend();
@@ -167,6 +178,9 @@ internal sealed class StaticViewCache : IDisposable
         public StaticViewPlan Plan { get; } = new();
 
         public CubeFaceTarget?[] Faces { get; } = new CubeFaceTarget?[CubeFaces.Count];
+
+        /// <summary>The camera's sky as it was last frame, to tell a still sky from a turning one.</summary>
+        public SkyLook? LastSky { get; set; }
 
         /// <summary>A face could not be made on this GL: the camera draws the usual way for good.</summary>
         public bool Failed { get; set; }

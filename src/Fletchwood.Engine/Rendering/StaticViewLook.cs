@@ -2,7 +2,8 @@ namespace Fletchwood.Engine;
 
 /// <summary>
 /// Everything besides the eye that the pictures of the static world taken for a camera depend on: the static
-/// batches as they stand, the layers and clip distances of the camera, and the light and fog that shade them.
+/// batches as they stand, the layers and clip distances of the camera, the light and fog that shade them, and the
+/// sky when it is taken with them (<see cref="Sky"/>; null when the sky is painted live over the pictures).
 /// Pictures taken under one look are wrong under any other.
 /// </summary>
 internal readonly record struct StaticViewLook(
@@ -19,10 +20,11 @@ internal readonly record struct StaticViewLook(
     Color AmbientSky,
     Color AmbientGround,
     Vector3 SunDirection,
-    Color SunLight)
+    Color SunLight,
+    SkyLook? Sky = null)
 {
-    /// <summary>The look of <paramref name="camera"/>'s static world under <paramref name="settings"/> and <paramref name="sun"/>.</summary>
-    public static StaticViewLook Of(int batchVersion, Camera camera, SceneRenderSettings settings, Light? sun) => new(
+    /// <summary>The look of <paramref name="camera"/>'s static world under <paramref name="settings"/> and <paramref name="sun"/>, with <paramref name="sky"/> taken in.</summary>
+    public static StaticViewLook Of(int batchVersion, Camera camera, SceneRenderSettings settings, Light? sun, SkyLook? sky = null) => new(
         batchVersion,
         camera.CullingMask,
         camera.NearClipPlane,
@@ -36,5 +38,6 @@ internal readonly record struct StaticViewLook(
         settings.AmbientSkyColor,
         settings.AmbientGroundColor,
         sun?.Direction ?? Vector3.Zero,
-        sun is null ? Color.Black : sun.Color * sun.Intensity);
+        sun is null ? Color.Black : sun.Color * sun.Intensity,
+        sky);
 }
