@@ -33,6 +33,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         camera.CachesStaticWorld = false;
         CapturedFrame full = Host.Capture();
         Assert.Equal(0, Host.Renderer.LastFrame.CubeFacesDrawn);
+        cached.SavePng(Path.Combine(UIRenderer.OutputFolder, $"CachedRange-{yaw:0}-{pitch:0}-{fieldOfView:0}.png"));
 
         (double mean, double farOff) = Compare(cached, full);
         Assert.True(mean < 0.01, $"The pictures differ from the full drawing by {mean:0.0000} on average.");
