@@ -102,6 +102,8 @@ public sealed class ShotScenario : IScenario
         PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
         Until(Frame, () => rig.playerGameState == PlayerGameState.Ready);
 
+        // The first shot compiles the shot's code; the second is the one a player pays for on every arrow.
+        PlayShot(pointer, rig, Frame);
         var clock = Stopwatch.StartNew();
         int frames = PlayShot(pointer, rig, Frame);
         double ms = clock.Elapsed.TotalMilliseconds;
