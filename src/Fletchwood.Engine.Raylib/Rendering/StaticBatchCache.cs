@@ -57,6 +57,8 @@ internal sealed class StaticBatchCache
             }
             Entry entry = EntryOf(renderer);
             current[renderer] = entry;
+            // Placed here, on this thread, so that the merging below only reads transforms.
+            _ = renderer.Transform.LocalToWorldMatrix;
             if (!members.TryGetValue(entry.Key, out List<MeshRenderer>? list))
             {
                 members[entry.Key] = list = new List<MeshRenderer>();
@@ -84,27 +86,35 @@ internal sealed class StaticBatchCache
             }
         }
 
+        var rebuilt = new List<StaticBatchKey>(dirty.Count);
         foreach (StaticBatchKey key in dirty)
         {
             ReleaseGroup(key);
-            if (members.TryGetValue(key, out List<MeshRenderer>? list))
+            if (members.ContainsKey(key))
             {
-                List<StaticBatch> batches = StaticBatcher.BuildGroup(key, list);
-                foreach (StaticBatch batch in batches)
-                {
-                    // Uploaded now, so that turning round never stalls on an upload. The batch is built again from
-                    // its sources whenever they change, so its own arrays are not needed after the upload.
-                    _meshes.Keep(batch.Mesh);
-                    batch.Mesh.ReleaseData();
-                    if (batch.LodMesh is not null)
-                    {
-                        _meshes.Keep(batch.LodMesh);
-                        batch.LodMesh.ReleaseData();
-                    }
-                }
-                _groups[key] = batches;
-                GroupBuilds++;
+                rebuilt.Add(key);
             }
+        }
+        // A new scene merges hundreds of groups at once: the merging is plain array work and runs on all cores,
+        // the uploads stay on the render thread.
+        var built = new List<StaticBatch>[rebuilt.Count];
+        Parallel.For(0, rebuilt.Count, i => built[i] = StaticBatcher.BuildGroup(rebuilt[i], members[rebuilt[i]]));
+        for (int i = 0; i < rebuilt.Count; i++)
+        {
+            foreach (StaticBatch batch in built[i])
+            {
+                // Uploaded now, so that turning round never stalls on an upload. The batch is built again from
+                // its sources whenever they change, so its own arrays are not needed after the upload.
+                _meshes.Keep(batch.Mesh);
+                batch.Mesh.ReleaseData();
+                if (batch.LodMesh is not null)
+                {
+                    _meshes.Keep(batch.LodMesh);
+                    batch.LodMesh.ReleaseData();
+                }
+            }
+            _groups[rebuilt[i]] = built[i];
+            GroupBuilds++;
         }
         _entries = current;
         _batches.Clear();
