@@ -176,6 +176,10 @@ internal sealed class ContactTracker
         {
             return false;
         }
+        if (a is TerrainShape || b is TerrainShape)
+        {
+            return a is TerrainShape terrain ? terrain.IsWithin(b, SweptContactReach) : ((TerrainShape)b).IsWithin(a, SweptContactReach);
+        }
         // Distance answers false when the shapes overlap.
         return !NarrowPhase.Distance(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position,
                    out _, out _, out _, out float distance) || distance <= SweptContactReach;

@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Fletchwood.Engine;
@@ -25,6 +26,8 @@ internal sealed class ContinuousMotion
     private readonly ContactTracker _contacts;
     private readonly DynamicTree.SweepCastFilterPre _acceptProxy;
     private readonly DynamicTree.SweepCastFilterPost _acceptHit;
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<TerrainShape> _terrains = new();
     private PhysicsBody? _sweeping;
     private int _sweepingLayer;
 
@@ -156,13 +159,44 @@ internal sealed class ContinuousMotion
                     found = true;
                     hit = new SweepHit(collider, shape, other, (RigidBodyShape)proxy, fraction, pointOnOther, normal);
                 }
+                foreach (TerrainShape terrain in TerrainsAlong(shape, orientation, position, direction))
+                {
+                    if (terrain.Sweep(shape, orientation, position, direction, nearest, out float groundFraction, out JVector groundPoint, out JVector groundNormal))
+                    {
+                        nearest = groundFraction;
+                        found = true;
+                        hit = new SweepHit(collider, shape, terrain.Owner, terrain, groundFraction, groundPoint, groundNormal);
+                    }
+                }
             }
         }
         _sweeping = null;
         return found;
     }
 
-    private bool AcceptProxy(IDynamicTreeProxy proxy) =>
+    // The tree's sweep tests whole shapes as convex ones, so terrains are left out of it and swept here.
+    private List<TerrainShape> TerrainsAlong(RigidBodyShape shape, in JQuaternion orientation, in JVector position, in JVector direction)
+    {
+        shape.CalculateBoundingBox(orientation, position, out JBoundingBox box);
+        shape.CalculateBoundingBox(orientation, position + direction, out JBoundingBox end);
+        JBoundingBox.CreateMerged(box, end, out box);
+        _candidates.Clear();
+        var sink = new CollectionSink<IDynamicTreeProxy>(_candidates);
+        _world.DynamicTree.Query(ref sink, box);
+        _terrains.Clear();
+        foreach (IDynamicTreeProxy proxy in _candidates)
+        {
+            if (proxy is TerrainShape terrain && Accepts(terrain))
+            {
+                _terrains.Add(terrain);
+            }
+        }
+        return _terrains;
+    }
+
+    private bool AcceptProxy(IDynamicTreeProxy proxy) => proxy is not TerrainShape && Accepts(proxy);
+
+    private bool Accepts(IDynamicTreeProxy proxy) =>
         proxy is IColliderShape { Owner: var other } && other.Attachment is { } body && body != _sweeping && !other.IsTrigger &&
         !_filter.Ignores(_sweepingLayer, other.GameObject.Layer);
 

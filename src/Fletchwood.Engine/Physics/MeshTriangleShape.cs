@@ -2,7 +2,7 @@ using Jitter2.Collision.Shapes;
 
 namespace Fletchwood.Engine;
 
-/// <summary>One triangle of a mesh or terrain collider.</summary>
+/// <summary>One triangle of a mesh collider.</summary>
 internal sealed class MeshTriangleShape : TriangleShape, IColliderShape
 {
     private MeshTriangleShape(TriangleMesh mesh, int index, Collider owner) : base(mesh, index) => Owner = owner;

@@ -36,6 +36,7 @@ internal sealed class PhysicsWorld : IFrameSystem, IDisposable
         _loop = loop;
         // Gravity and drag are applied here with the game's formulas; the simulation only integrates and solves.
         _world = new World { Gravity = JVector.Zero, BroadPhaseFilter = Filter };
+        Filter.World = _world;
         _contacts = new ContactTracker(_events);
         _triggers = new TriggerTracker(_world, Filter, _events);
         _continuous = new ContinuousMotion(_world, Filter, _contacts);

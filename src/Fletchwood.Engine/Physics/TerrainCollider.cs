@@ -6,7 +6,8 @@ namespace Fletchwood.Engine;
 /// The ground as a static height grid: the sample <c>heights[row, column]</c> stands at local
 /// (column × <see cref="CellSize"/>.X, height, row × <see cref="CellSize"/>.Y), so the grid starts at the
 /// object's origin and grows along local +x and +z. Its faces look up; rays from below pass through.
-/// Like a mesh collider it never joins a body.
+/// Like a mesh collider it never joins a body. The grid is one shape however large it is, so that a wide ground
+/// costs nothing to add to the world.
 /// </summary>
 public sealed class TerrainCollider : Collider
 {
@@ -47,39 +48,9 @@ public sealed class TerrainCollider : Collider
     internal override void CreateShapes(Vector3 bodyPosition, Quaternion bodyRotation, List<RigidBodyShape> into)
     {
         BuiltScale = Transform.LossyScale;
-        int rows = _heights.GetLength(0);
-        int columns = _heights.GetLength(1);
-        if (rows < 2 || columns < 2)
+        if (_heights.GetLength(0) >= 2 && _heights.GetLength(1) >= 2)
         {
-            return;
+            into.Add(new TerrainShape(_heights, _cellSize, BuiltScale, this));
         }
-        var vertices = new Vector3[rows * columns];
-        for (int row = 0; row < rows; row++)
-        {
-            for (int column = 0; column < columns; column++)
-            {
-                vertices[row * columns + column] = new Vector3(column * _cellSize.X, _heights[row, column], row * _cellSize.Y);
-            }
-        }
-        // Two triangles per cell, wound so that their faces look up.
-        var indices = new int[(rows - 1) * (columns - 1) * 6];
-        int next = 0;
-        for (int row = 0; row < rows - 1; row++)
-        {
-            for (int column = 0; column < columns - 1; column++)
-            {
-                int a = row * columns + column;
-                int b = a + columns;
-                int c = a + 1;
-                int d = b + 1;
-                indices[next++] = a;
-                indices[next++] = b;
-                indices[next++] = c;
-                indices[next++] = c;
-                indices[next++] = b;
-                indices[next++] = d;
-            }
-        }
-        MeshTriangleShape.CreateAll(vertices, indices, BuiltScale, this, into);
     }
 }

@@ -142,7 +142,9 @@ internal sealed class TriggerTracker
         if (!body.Swept)
         {
             order = PhysicsEventQueue.Last;
-            return NarrowPhase.Overlap(shape, other, body.Native.Orientation, otherOrientation, body.Native.Position, otherPosition);
+            return other is TerrainShape terrain
+                ? terrain.Overlaps(shape, body.Native.Orientation, body.Native.Position)
+                : NarrowPhase.Overlap(shape, other, body.Native.Orientation, otherOrientation, body.Native.Position, otherPosition);
         }
         JQuaternion orientation = body.PathRotation;
         Vector3 from = body.PathStart;
@@ -172,6 +174,12 @@ internal sealed class TriggerTracker
     {
         JVector position = from;
         JVector travel = to - from;
+        if (other is TerrainShape terrain)
+        {
+            fraction = 0f;
+            return terrain.Overlaps(shape, orientation, position) ||
+                   (travel.LengthSquared() >= 1e-12f && terrain.Sweep(shape, orientation, position, travel, 1f, out fraction, out _, out _));
+        }
         if (travel.LengthSquared() < 1e-12f)
         {
             fraction = 0f;
