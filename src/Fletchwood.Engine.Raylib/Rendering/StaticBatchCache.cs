@@ -96,11 +96,17 @@ internal sealed class StaticBatchCache
             }
         }
         // A new scene merges hundreds of groups at once: the merging is plain array work and runs on all cores,
-        // the uploads stay on the render thread.
+        // the uploads stay on the render thread. A few groups at a time, so that few merged copies wait for
+        // their upload at any moment.
         var built = new List<StaticBatch>[rebuilt.Count];
-        Parallel.For(0, rebuilt.Count, i => built[i] = StaticBatcher.BuildGroup(rebuilt[i], members[rebuilt[i]]));
+        int chunk = 2 * Environment.ProcessorCount;
         for (int i = 0; i < rebuilt.Count; i++)
         {
+            if (i % chunk == 0)
+            {
+                int first = i;
+                Parallel.For(first, Math.Min(first + chunk, rebuilt.Count), j => built[j] = StaticBatcher.BuildGroup(rebuilt[j], members[rebuilt[j]]));
+            }
             foreach (StaticBatch batch in built[i])
             {
                 // Uploaded now, so that turning round never stalls on an upload. The batch is built again from
