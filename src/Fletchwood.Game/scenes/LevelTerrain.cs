@@ -25,7 +25,7 @@ public static class LevelTerrain
     public const float ColliderCell = 2f;
 
     // Columns of tiles built between two frames of the loading screen: enough work to be worth a frame of it.
-    private const int ColumnsPerSlice = 4;
+    private const int ColumnsPerSlice = 5;
 
     public const float NavCell = 0.5f;
     public const float NavMaxSlope = 30f;
@@ -35,23 +35,28 @@ public static class LevelTerrain
     public static IEnumerable<float> BuildDrawn(LevelGround ground, Material lit, Func<float, float, float> shadeAt, Transform parent)
     {
         int tiles = (int)(DrawnRadius * 2f / TileSize);
-        for (int i = 0; i < tiles; i++)
+        for (int first = 0; first < tiles; first += ColumnsPerSlice)
         {
-            for (int j = 0; j < tiles; j++)
+            // The tiles' meshes are plain arithmetic over the ground's heights: a slice of them is made on all cores.
+            int columns = Math.Min(ColumnsPerSlice, tiles - first);
+            var near = new Mesh[columns * tiles];
+            var far = new Mesh[columns * tiles];
+            Parallel.For(0, near.Length, k =>
             {
-                float x0 = -DrawnRadius + i * TileSize, z0 = -DrawnRadius + j * TileSize;
-                Mesh tile = TerrainArt.Tile(ground.Ground, x0, z0, TileSize, NearCell, DrawnRadius, shadeAt);
-                if (tile.TriangleCount > 0)
+                float x0 = -DrawnRadius + (first + k / tiles) * TileSize, z0 = -DrawnRadius + k % tiles * TileSize;
+                near[k] = TerrainArt.Tile(ground.Ground, x0, z0, TileSize, NearCell, DrawnRadius, shadeAt);
+                far[k] = near[k].TriangleCount > 0 ? TerrainArt.Tile(ground.Ground, x0, z0, TileSize, FarCell, DrawnRadius, shadeAt) : near[k];
+            });
+            for (int k = 0; k < near.Length; k++)
+            {
+                if (near[k].TriangleCount > 0)
                 {
-                    MeshRenderer renderer = SceneArt.AddStatic($"Ground {i},{j}", tile, lit, parent, Vector3.Zero, Quaternion.Identity, 1f);
-                    renderer.LodMesh = TerrainArt.Tile(ground.Ground, x0, z0, TileSize, FarCell, DrawnRadius, shadeAt);
+                    MeshRenderer renderer = SceneArt.AddStatic($"Ground {first + k / tiles},{k % tiles}", near[k], lit, parent, Vector3.Zero, Quaternion.Identity, 1f);
+                    renderer.LodMesh = far[k];
                     renderer.LodDistance = LodDistance;
                 }
             }
-            if ((i + 1) % ColumnsPerSlice == 0 || i + 1 == tiles)
-            {
-                yield return (i + 1) / (float)tiles;
-            }
+            yield return (first + columns) / (float)tiles;
         }
         Mesh[] hills = TerrainArt.FarHills(ground.Ground, DrawnRadius - 20f, 1400f, 16, 10, 14);
         for (int i = 0; i < hills.Length; i++)
