@@ -9,23 +9,39 @@ public sealed class HudSprites
     private const int Size = 128;
     private static readonly Lazy<HudSprites> Shared = new(() => new HudSprites());
 
+    // The pictures are independent of each other: they are painted side by side on worker threads.
     private HudSprites()
     {
-        Calm = Symbol("wind calm", (x, y) => Sdf.Union(Sdf.Capsule(x, y, 30f, 64f, 98f, 64f, 7f), Sdf.Circle(x, y, 64f, 64f, 13f)), Palette.PaperShade);
-        Gusts = new[]
+        Task<Sprite> calm = Task.Run(() => Symbol("wind calm", (x, y) => Sdf.Union(Sdf.Capsule(x, y, 30f, 64f, 98f, 64f, 7f), Sdf.Circle(x, y, 64f, 64f, 13f)), Palette.PaperShade));
+        Task<Sprite>[] gusts =
         {
-            Gust("wind breeze", 1, Palette.LeafLight),
-            Gust("wind high", 2, Palette.EmberLight),
-            Gust("wind wild", 3, Palette.Berry),
+            Task.Run(() => Gust("wind breeze", 1, Palette.LeafLight)),
+            Task.Run(() => Gust("wind high", 2, Palette.EmberLight)),
+            Task.Run(() => Gust("wind wild", 3, Palette.Berry)),
         };
-        Segments = new[] { Segment("bar breeze", Palette.Leaf), Segment("bar high", Palette.Ember), Segment("bar wild", Palette.Berry) };
-        SegmentEmpty = Segment("bar empty", new Color(1f, 1f, 1f, 0.25f));
-        Streaks = new[] { StreakLayer("streaks 1", 3), StreakLayer("streaks 2", 6), StreakLayer("streaks 3", 10) };
-        Burst = StarBurst("ring burst", Palette.GoldLight, Palette.Gold);
-        Ring = Medallion("ring badge");
-        ArrowUpright = Upright("arrow upright", lit: true);
-        ArrowSlot = Upright("arrow slot", lit: false);
+        Task<Sprite>[] segments =
+        {
+            Task.Run(() => Segment("bar breeze", Palette.Leaf)), Task.Run(() => Segment("bar high", Palette.Ember)), Task.Run(() => Segment("bar wild", Palette.Berry)),
+        };
+        Task<Sprite> segmentEmpty = Task.Run(() => Segment("bar empty", new Color(1f, 1f, 1f, 0.25f)));
+        Task<Sprite>[] streaks = { Task.Run(() => StreakLayer("streaks 1", 3)), Task.Run(() => StreakLayer("streaks 2", 6)), Task.Run(() => StreakLayer("streaks 3", 10)) };
+        Task<Sprite> burst = Task.Run(() => StarBurst("ring burst", Palette.GoldLight, Palette.Gold));
+        Task<Sprite> ring = Task.Run(() => Medallion("ring badge"));
+        Task<Sprite> upright = Task.Run(() => Upright("arrow upright", lit: true));
+        Task<Sprite> slot = Task.Run(() => Upright("arrow slot", lit: false));
+        Calm = calm.Result;
+        Gusts = Array.ConvertAll(gusts, task => task.Result);
+        Segments = Array.ConvertAll(segments, task => task.Result);
+        SegmentEmpty = segmentEmpty.Result;
+        Streaks = Array.ConvertAll(streaks, task => task.Result);
+        Burst = burst.Result;
+        Ring = ring.Result;
+        ArrowUpright = upright.Result;
+        ArrowSlot = slot.Result;
     }
+
+    /// <summary>Paints the pictures on worker threads, so that the first level finds them ready.</summary>
+    public static Task WarmUp() => Task.Run(() => Shared.Value);
 
     public static HudSprites Instance => Shared.Value;
 

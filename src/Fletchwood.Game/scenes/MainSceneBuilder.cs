@@ -50,6 +50,8 @@ public sealed class MainSceneBuilder : SceneBuilder
 
         NoticeWidgets.Toast(canvas.Transform);
         new GameObject(nameof(MainBGM)).AddComponent<MainBGM>();
+        // While the player looks at the menu, the first level's HUD pictures are painted.
+        HudSprites.WarmUp();
         yield return 1f;
     }
 
