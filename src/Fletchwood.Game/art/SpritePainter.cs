@@ -55,40 +55,64 @@ public sealed class SpritePainter
         FillRows(shape, Solid(color), softness, x0, y0, x1, y1);
     }
 
+    // Pictures at least this many pixels large are painted row by row on all cores: the rows are independent,
+    // so the picture is the same, and the pictures on the way to the first screen come sooner.
+    private const int ParallelArea = 128 * 128;
+
+    private void FillRows(Shape shape, Paint paint, float softness, int x0, int y0, int x1, int y1)
+    {
+        if ((x1 - x0) * (y1 - y0) >= ParallelArea)
+        {
+            Parallel.For(y0, y1, y => FillRow(shape, paint, softness, y, x0, x1));
+            return;
+        }
+        for (int y = y0; y < y1; y++)
+        {
+            FillRow(shape, paint, softness, y, x0, x1);
+        }
+    }
+
     // The pixel loops run at start-up, before the runtime would get round to optimising them: they are
     // compiled optimised from the first call.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillRows(Shape shape, Paint paint, float softness, int x0, int y0, int x1, int y1)
+    private void FillRow(Shape shape, Paint paint, float softness, int y, int x0, int x1)
     {
-        for (int y = y0; y < y1; y++)
+        for (int x = x0; x < x1; x++)
         {
-            for (int x = x0; x < x1; x++)
+            float px = x + 0.5f, py = y + 0.5f;
+            float coverage = Mathf.Clamp01(0.5f - shape(px, py) / softness);
+            if (coverage > 0f)
             {
-                float px = x + 0.5f, py = y + 0.5f;
-                float coverage = Mathf.Clamp01(0.5f - shape(px, py) / softness);
-                if (coverage > 0f)
-                {
-                    Over(y * Width + x, paint(px, py), coverage);
-                }
+                Over(y * Width + x, paint(px, py), coverage);
             }
         }
     }
 
     /// <summary>A shadow of a shape: full inside, fading out over <paramref name="blur"/> pixels beyond its edge.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shadow(Shape shape, Color color, float blur)
     {
+        if (Width * Height >= ParallelArea)
+        {
+            Parallel.For(0, Height, y => ShadowRow(shape, color, blur, y));
+            return;
+        }
         for (int y = 0; y < Height; y++)
         {
-            for (int x = 0; x < Width; x++)
+            ShadowRow(shape, color, blur, y);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ShadowRow(Shape shape, Color color, float blur, int y)
+    {
+        for (int x = 0; x < Width; x++)
+        {
+            float d = shape(x + 0.5f, y + 0.5f);
+            float t = Mathf.Clamp01(1f - (d + blur * 0.25f) / blur);
+            float coverage = t * t * (3f - 2f * t);
+            if (coverage > 0f)
             {
-                float d = shape(x + 0.5f, y + 0.5f);
-                float t = Mathf.Clamp01(1f - (d + blur * 0.25f) / blur);
-                float coverage = t * t * (3f - 2f * t);
-                if (coverage > 0f)
-                {
-                    Over(y * Width + x, color, coverage);
-                }
+                Over(y * Width + x, color, coverage);
             }
         }
     }
