@@ -117,13 +117,18 @@ internal sealed class TerrainShape : RigidBodyShape, IColliderShape
     }
 
     /// <summary>
-    /// Registers the contacts of <paramref name="other"/> with the triangles under its box: one point per touching
-    /// triangle, for a shape on their upper side. The terrain is the contacts' first body.
+    /// Registers the contacts of a dynamic body's <paramref name="other"/> with the triangles under its box: one
+    /// point per touching triangle, for a shape on their upper side. The terrain is the contacts' first body.
+    /// Kinematic bodies get none, as with every static collider.
     /// </summary>
     public void Collide(RigidBodyShape other, World world)
     {
         RigidBody ground = RigidBody;
         RigidBody body = other.RigidBody;
+        if (body.MotionType != MotionType.Dynamic)
+        {
+            return;
+        }
         var cells = new CellCursor(this, LocalBox(other.WorldBoundingBox));
         while (cells.Next(out Triangle triangle))
         {

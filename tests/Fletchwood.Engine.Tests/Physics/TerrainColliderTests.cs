@@ -108,6 +108,29 @@ public sealed class TerrainColliderTests : PhysicsFixture
     }
 
     [Fact]
+    public void Kinematic_body_walking_through_the_ground_gets_no_contacts_as_with_any_static_collider()
+    {
+        Ground(SlopeHeight);
+        var go = new GameObject("walker");
+        go.Transform.Position = new Vector3(-5f, SlopeHeight(-5f, 0f), 0f);
+        go.AddComponent<BoxCollider>().Size = Vector3.One;
+        Rigidbody walker = go.AddComponent<Rigidbody>();
+        walker.IsKinematic = true;
+        walker.UseGravity = false;
+        go.AddComponent<CallbackRecorder>();
+
+        for (int i = 0; i < 30; i++)
+        {
+            Vector3 next = go.Transform.Position + new Vector3(0.3f, 0f, 0f);
+            walker.MovePosition(next with { Y = SlopeHeight(next.X, next.Z) });
+            Host.Step();
+        }
+
+        Assert.Empty(CallbackRecorder.Log);
+        Assert.Equal(4f, go.Transform.Position.X, 2);
+    }
+
+    [Fact]
     public void Trigger_lowered_into_the_ground_enters_it_once_and_leaves_it_when_lifted()
     {
         Ground(SlopeHeight);
