@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Fletchwood.Engine.Raylib;
 
 /// <summary>
@@ -95,18 +97,50 @@ internal sealed class StaticBatchCache
                 rebuilt.Add(key);
             }
         }
-        // A new scene merges hundreds of groups at once: the merging is plain array work and runs on all cores,
-        // the uploads stay on the render thread. A few groups at a time, so that few merged copies wait for
-        // their upload at any moment.
-        var built = new List<StaticBatch>[rebuilt.Count];
-        int chunk = 2 * Environment.ProcessorCount;
+        List<StaticBatch>[] built = BuildAndUpload(rebuilt, members);
         for (int i = 0; i < rebuilt.Count; i++)
         {
-            if (i % chunk == 0)
+            _groups[rebuilt[i]] = built[i];
+        }
+        GroupBuilds += rebuilt.Count;
+        _entries = current;
+        _batches.Clear();
+        foreach (List<StaticBatch> group in _groups.Values)
+        {
+            _batches.AddRange(group);
+        }
+        _builtVersion = world.StaticVersion;
+        Version++;
+    }
+
+    // A new scene merges hundreds of groups at once. The merging is plain array work and runs on worker threads;
+    // the uploads stay on this thread and take each group as soon as it is merged. At most a few dozen merged
+    // groups wait for their upload at any moment, so that their copies do not raise the peak.
+    private List<StaticBatch>[] BuildAndUpload(List<StaticBatchKey> keys, Dictionary<StaticBatchKey, List<MeshRenderer>> members)
+    {
+        var built = new List<StaticBatch>[keys.Count];
+        if (keys.Count == 0)
+        {
+            return built;
+        }
+        using var merged = new BlockingCollection<int>(boundedCapacity: 2 * Environment.ProcessorCount);
+        Task merging = Task.Run(() =>
+        {
+            try
             {
-                int first = i;
-                Parallel.For(first, Math.Min(first + chunk, rebuilt.Count), j => built[j] = StaticBatcher.BuildGroup(rebuilt[j], members[rebuilt[j]]));
+                Parallel.For(0, keys.Count, i =>
+                {
+                    built[i] = StaticBatcher.BuildGroup(keys[i], members[keys[i]]);
+                    merged.Add(i);
+                });
             }
+            finally
+            {
+                merged.CompleteAdding();
+            }
+        });
+        foreach (int i in merged.GetConsumingEnumerable())
+        {
             foreach (StaticBatch batch in built[i])
             {
                 // Uploaded now, so that turning round never stalls on an upload. The batch is built again from
@@ -119,17 +153,10 @@ internal sealed class StaticBatchCache
                     batch.LodMesh.ReleaseData();
                 }
             }
-            _groups[rebuilt[i]] = built[i];
-            GroupBuilds++;
         }
-        _entries = current;
-        _batches.Clear();
-        foreach (List<StaticBatch> group in _groups.Values)
-        {
-            _batches.AddRange(group);
-        }
-        _builtVersion = world.StaticVersion;
-        Version++;
+        // A merge that failed ends the collection early; its exception surfaces here.
+        merging.GetAwaiter().GetResult();
+        return built;
     }
 
     private static Entry EntryOf(MeshRenderer renderer) => new(
