@@ -21,11 +21,33 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The frame this mesh was last drawn in, for letting go of meshes nobody draws.</summary>
     public long LastUsedFrame { get; set; }
 
-    public static GpuMesh Upload(Mesh mesh) => mesh.IsDataReleased
-        ? throw new InvalidOperationException($"Mesh '{mesh.Name}' was let go after its upload and cannot be uploaded again.")
-        : new(MeshSplitter.Split(mesh).Select(UploadPart).ToArray(), mesh.Version);
+    public static GpuMesh Upload(Mesh mesh) => Upload(Prepare(mesh));
 
-    private static Raylib_cs.Mesh UploadPart(Mesh part)
+    /// <summary>
+    /// Lays a mesh out in the arrays raylib uploads from, on any thread; <see cref="Upload(Prepared)"/> then sends
+    /// them on the render thread. Once prepared, the mesh's own arrays are no longer needed.
+    /// </summary>
+    public static Prepared Prepare(Mesh mesh) => mesh.IsDataReleased
+        ? throw new InvalidOperationException($"Mesh '{mesh.Name}' was let go after its upload and cannot be uploaded again.")
+        : new(MeshSplitter.Split(mesh).Select(PreparePart).ToArray(), mesh.Version);
+
+    /// <summary>Sends prepared arrays to the GPU (render thread only) and frees them.</summary>
+    public static GpuMesh Upload(Prepared prepared)
+    {
+        Raylib_cs.Mesh[] parts = prepared.Take();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            UploadMesh(ref parts[i], false);
+            // The GPU holds the data now. raylib picks indexed drawing by the index pointer, so that one stays.
+            FreeCpuArray(ref parts[i].Vertices);
+            FreeCpuArray(ref parts[i].Normals);
+            FreeCpuArray(ref parts[i].Colors);
+            FreeCpuArray(ref parts[i].TexCoords);
+        }
+        return new GpuMesh(parts, prepared.Version);
+    }
+
+    private static Raylib_cs.Mesh PreparePart(Mesh part)
     {
         var gpu = new Raylib_cs.Mesh(part.VertexCount, part.TriangleCount);
         gpu.AllocVertices();
@@ -60,12 +82,6 @@ internal sealed unsafe class GpuMesh : IDisposable
                 texCoords[i] = new Vector2(uv[i].X, GlSpace.TextureV(uv[i].Y));
             }
         }
-        UploadMesh(ref gpu, false);
-        // The GPU holds the data now. raylib picks indexed drawing by the index pointer, so that one stays.
-        FreeCpuArray(ref gpu.Vertices);
-        FreeCpuArray(ref gpu.Normals);
-        FreeCpuArray(ref gpu.Colors);
-        FreeCpuArray(ref gpu.TexCoords);
         return gpu;
     }
 
@@ -83,6 +99,27 @@ internal sealed unsafe class GpuMesh : IDisposable
         foreach (Raylib_cs.Mesh part in _parts)
         {
             UnloadMesh(part);
+        }
+    }
+
+    /// <summary>A mesh laid out for upload: raylib meshes whose arrays are filled but not yet sent, uploaded once.</summary>
+    public sealed class Prepared
+    {
+        private Raylib_cs.Mesh[]? _parts;
+
+        public Prepared(Raylib_cs.Mesh[] parts, int version)
+        {
+            _parts = parts;
+            Version = version;
+        }
+
+        public int Version { get; }
+
+        public Raylib_cs.Mesh[] Take()
+        {
+            Raylib_cs.Mesh[] parts = _parts ?? throw new InvalidOperationException("A prepared mesh is uploaded once.");
+            _parts = null;
+            return parts;
         }
     }
 }

@@ -28,11 +28,17 @@ internal sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Uploads a mesh now and keeps it however long it goes undrawn, until <see cref="Release"/>.</summary>
-    public void Keep(Mesh mesh)
+    /// <summary>Uploads a prepared mesh now and keeps it however long it goes undrawn, until <see cref="Release"/>.</summary>
+    public void Keep(Mesh mesh, GpuMesh.Prepared prepared)
     {
         _kept.Add(mesh);
-        Get(mesh);
+        if (_uploaded.Remove(mesh, out GpuMesh? old))
+        {
+            old.Dispose();
+        }
+        GpuMesh gpu = GpuMesh.Upload(prepared);
+        gpu.LastUsedFrame = _frame;
+        _uploaded[mesh] = gpu;
     }
 
     /// <summary>Lets go of a mesh at once.</summary>

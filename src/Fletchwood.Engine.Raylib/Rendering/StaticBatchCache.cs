@@ -113,9 +113,10 @@ internal sealed class StaticBatchCache
         Version++;
     }
 
-    // A new scene merges hundreds of groups at once. The merging is plain array work and runs on worker threads;
-    // the uploads stay on this thread and take each group as soon as it is merged. At most a few dozen merged
-    // groups wait for their upload at any moment, so that their copies do not raise the peak.
+    // A new scene merges hundreds of groups at once. The merging, and laying the batches out for upload, is
+    // plain array work and runs on worker threads; the uploads stay on this thread and take each group as soon
+    // as it is ready. At most a few dozen groups wait for their upload at any moment, so that their copies do
+    // not raise the peak.
     private List<StaticBatch>[] BuildAndUpload(List<StaticBatchKey> keys, Dictionary<StaticBatchKey, List<MeshRenderer>> members)
     {
         var built = new List<StaticBatch>[keys.Count];
@@ -123,7 +124,7 @@ internal sealed class StaticBatchCache
         {
             return built;
         }
-        using var merged = new BlockingCollection<int>(boundedCapacity: 2 * Environment.ProcessorCount);
+        using var ready = new BlockingCollection<(Mesh Mesh, GpuMesh.Prepared Prepared)[]>(boundedCapacity: 2 * Environment.ProcessorCount);
         Task merging = Task.Run(() =>
         {
             try
@@ -131,32 +132,43 @@ internal sealed class StaticBatchCache
                 Parallel.For(0, keys.Count, i =>
                 {
                     built[i] = StaticBatcher.BuildGroup(keys[i], members[keys[i]]);
-                    merged.Add(i);
+                    ready.Add(PrepareAll(built[i]));
                 });
             }
             finally
             {
-                merged.CompleteAdding();
+                ready.CompleteAdding();
             }
         });
-        foreach (int i in merged.GetConsumingEnumerable())
+        foreach ((Mesh Mesh, GpuMesh.Prepared Prepared)[] group in ready.GetConsumingEnumerable())
         {
-            foreach (StaticBatch batch in built[i])
+            // Uploaded now, so that turning round never stalls on an upload.
+            foreach ((Mesh mesh, GpuMesh.Prepared prepared) in group)
             {
-                // Uploaded now, so that turning round never stalls on an upload. The batch is built again from
-                // its sources whenever they change, so its own arrays are not needed after the upload.
-                _meshes.Keep(batch.Mesh);
-                batch.Mesh.ReleaseData();
-                if (batch.LodMesh is not null)
-                {
-                    _meshes.Keep(batch.LodMesh);
-                    batch.LodMesh.ReleaseData();
-                }
+                _meshes.Keep(mesh, prepared);
             }
         }
         // A merge that failed ends the collection early; its exception surfaces here.
         merging.GetAwaiter().GetResult();
         return built;
+    }
+
+    // The batch is built again from its sources whenever they change, so its own arrays are let go once laid out.
+    private static (Mesh, GpuMesh.Prepared)[] PrepareAll(List<StaticBatch> batches)
+    {
+        var prepared = new List<(Mesh, GpuMesh.Prepared)>(2 * batches.Count);
+        foreach (StaticBatch batch in batches)
+        {
+            foreach (Mesh? mesh in new[] { batch.Mesh, batch.LodMesh })
+            {
+                if (mesh is not null)
+                {
+                    prepared.Add((mesh, GpuMesh.Prepare(mesh)));
+                    mesh.ReleaseData();
+                }
+            }
+        }
+        return prepared.ToArray();
     }
 
     private static Entry EntryOf(MeshRenderer renderer) => new(
