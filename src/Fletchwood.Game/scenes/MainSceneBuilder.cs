@@ -24,10 +24,9 @@ public sealed class MainSceneBuilder : SceneBuilder
         backdrop.RectTransform.Stretch();
         backdrop.RaycastTarget = false;
         BuildMenu(canvas.Transform, art);
-        yield return 0.4f;
-
         LevelsUIManager levels = LevelSelectBuilder.Build(canvas.Transform);
         yield return 0.6f;
+
         CanvasGroup shooting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Shooting);
         CanvasGroup hunting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Hunting);
         TopPanel bar = BuildTopBar(canvas.Transform, art);
@@ -46,8 +45,6 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The tutorial's level-select steps lie over every screen, under the toast.
         GameObject forestRegion = levels.Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
         GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, () => levels.firstLevelCard?.GameObject);
-        yield return 0.8f;
-
         NoticeWidgets.Toast(canvas.Transform);
         new GameObject(nameof(MainBGM)).AddComponent<MainBGM>();
         // While the player looks at the menu, the first level's HUD pictures are painted.
