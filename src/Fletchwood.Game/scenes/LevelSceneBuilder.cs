@@ -45,7 +45,6 @@ public abstract class LevelSceneBuilder : SceneBuilder
         CameraController director = camera.GameObject.AddComponent<CameraController>();
         director.Player = rig.Transform.Find(PlayerRig.HandName)!.GameObject;
         director.PlayerBody = rig.Transform.Find(PlayerRig.BodyName);
-        yield return 0.85f;
 
         // The controller first: the HUD's rows read its arrow count when they first run.
         BuildPlay(style.Region, lit);

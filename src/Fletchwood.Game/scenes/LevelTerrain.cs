@@ -24,8 +24,9 @@ public static class LevelTerrain
 
     public const float ColliderCell = 2f;
 
-    // Columns of tiles built between two frames of the loading screen: enough work to be worth a frame of it.
-    private const int ColumnsPerSlice = 5;
+    // Columns of tiles built between two frames of the loading screen: made on all cores, the whole ground is
+    // about a frame's worth of work.
+    private const int ColumnsPerSlice = 10;
 
     public const float NavCell = 0.5f;
     public const float NavMaxSlope = 30f;
