@@ -25,8 +25,13 @@ public sealed class ShotScenario : IScenario
         string dataFolder = scratch.Path;
         try
         {
-            Launched(dataFolder);
-            Windowed(dataFolder);
+            // The bench's window is open while the published game runs: a virtual X server resets when its last
+            // client leaves and refuses connections for that moment, which the bench's window would then meet.
+            using (WindowHost host = OpenWindow(dataFolder))
+            {
+                Launched(dataFolder);
+                Windowed(host);
+            }
             Headless();
             return 0;
         }
@@ -46,12 +51,13 @@ public sealed class ShotScenario : IScenario
         }
     }
 
-    private static void Windowed(string dataFolder)
+    private static WindowHost OpenWindow(string dataFolder) => new(
+        new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false, Resizable = false },
+        new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
+
+    private static void Windowed(WindowHost host)
     {
         var pointer = new ScriptedPointer();
-        using var host = new WindowHost(
-            new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false, Resizable = false },
-            new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
         using var ui = new UIPainter(Path.Combine(AppContext.BaseDirectory, "Resources", TypeScale.FontFile));
         host.AddOverlay(ui);
         host.InputScript = pointer.Apply;
