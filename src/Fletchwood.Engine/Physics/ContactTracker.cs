@@ -176,9 +176,13 @@ internal sealed class ContactTracker
         {
             return false;
         }
-        if (a is TerrainShape || b is TerrainShape)
+        if (a is TerrainShape groundA)
         {
-            return a is TerrainShape terrain ? terrain.IsWithin(b, SweptContactReach) : ((TerrainShape)b).IsWithin(a, SweptContactReach);
+            return groundA.IsWithin(b, SweptContactReach);
+        }
+        if (b is TerrainShape groundB)
+        {
+            return groundB.IsWithin(a, SweptContactReach);
         }
         // Distance answers false when the shapes overlap.
         return !NarrowPhase.Distance(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position,
