@@ -15,7 +15,7 @@ internal static class Scenery
         var p = new SpritePainter(w, h);
         p.Fill((_, _) => -1f, SpritePainter.Vertical(Palette.Hex("7FD0E8"), Palette.Hex("FFE9B0"), 0f, 250f));
         p.Shadow((x, y) => Sdf.Circle(x, y, 560f, 150f, 30f), Palette.Hex("FFF4C8").WithAlpha(0.9f), 120f);
-        p.Fill((x, y) => Sdf.Circle(x, y, 560f, 150f, 34f), Palette.Hex("FFF8DC"), 3f);
+        p.FillWithin((x, y) => Sdf.Circle(x, y, 560f, 150f, 34f), Palette.Hex("FFF8DC"), 3f, new Vector2(526f, 116f), new Vector2(594f, 184f));
         Ridge(p, w, 210f, 40f, 0.011f, 1.3f, Palette.Hex("9CC7B7"));
         Pines(p, w, 260f, 18, 70f, 50f, Palette.Hex("5E9E7E"), seed: 3);
         Ridge(p, w, 270f, 18f, 0.02f, 4.1f, Palette.Hex("5E9E7E"));
@@ -87,7 +87,23 @@ internal static class Scenery
             float th = height * (0.75f + 0.35f * (float)random.NextDouble());
             trees.Add(new[] { new Vector2(cx, baseY - th), new Vector2(cx + th * 0.26f, baseY), new Vector2(cx - th * 0.26f, baseY) });
         }
-        p.Fill((x, y) => Nearest(x, y, trees), color, 1.5f);
+        (Vector2 min, Vector2 max) = BoxOf(trees);
+        p.FillWithin((x, y) => Nearest(x, y, trees), color, 1.5f, min, max);
+    }
+
+    // The box round a few shapes: outside it their distance is positive, so a fill paints nothing there.
+    private static (Vector2 Min, Vector2 Max) BoxOf(IEnumerable<Vector2[]> shapes)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector2[] shape in shapes)
+        {
+            foreach (Vector2 point in shape)
+            {
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+        return (min, max);
     }
 
     private static float Nearest(float x, float y, List<Vector2[]> shapes)
@@ -116,7 +132,7 @@ internal static class Scenery
         for (int i = 0; i < rings.Length; i++)
         {
             float r = radius * (1f - i * 0.19f);
-            p.Fill(c((x, y) => Sdf.Circle(x, y, cx, cy, r)), rings[i]);
+            p.FillWithin(c((x, y) => Sdf.Circle(x, y, cx, cy, r)), rings[i], 1f, new Vector2(cx - r, cy - r), new Vector2(cx + r, cy + r));
         }
     }
 
@@ -145,10 +161,14 @@ internal static class Scenery
 
         public void Fill(SpritePainter.Shape shape, Color color) => Fill(shape, SpritePainter.Solid(color));
 
+        /// <summary>Fills a shape that lies between <paramref name="min"/> and <paramref name="max"/>, visiting only the pixels round it.</summary>
+        public void FillWithin(SpritePainter.Shape shape, Color color, Vector2 min, Vector2 max) =>
+            Painter.FillWithin((x, y) => Sdf.Intersect(shape(x, y), _frame(x, y)), color, 1.5f, min, max);
+
         public void Glow(float cx, float cy, float radius, Color color)
         {
             Painter.Shadow((x, y) => Sdf.Intersect(Sdf.Circle(x, y, cx, cy, radius), _frame(x, y)), color.WithAlpha(0.8f), 80f);
-            Fill((x, y) => Sdf.Circle(x, y, cx, cy, radius), color);
+            FillWithin((x, y) => Sdf.Circle(x, y, cx, cy, radius), color, new Vector2(cx - radius, cy - radius), new Vector2(cx + radius, cy + radius));
         }
 
         public void Ridge(int width, float baseY, float amplitude, float frequency, float phase, Color color) =>
@@ -157,15 +177,17 @@ internal static class Scenery
         public void Pines(int width, float baseY, int count, float height, float spread, Color color, int seed)
         {
             List<Vector2[]> trees = Trees(width, baseY, count, height, spread, seed);
-            Fill((x, y) => Nearest(x, y, trees), color);
+            (Vector2 min, Vector2 max) = BoxOf(trees);
+            FillWithin((x, y) => Nearest(x, y, trees), color, min, max);
         }
 
         // Dark pines with snow lying on their upper halves.
         public void SnowPines(int width, float baseY, int count, float height, float spread, int seed)
         {
             List<Vector2[]> trees = Trees(width, baseY, count, height, spread, seed);
-            Fill((x, y) => Nearest(x, y, trees), Palette.Hex("2F5A58"));
-            Fill((x, y) => Sdf.Intersect(Nearest(x, y, trees), Snowline(x, y, trees)), Palette.Hex("F4F8FF"));
+            (Vector2 min, Vector2 max) = BoxOf(trees);
+            FillWithin((x, y) => Nearest(x, y, trees), Palette.Hex("2F5A58"), min, max);
+            FillWithin((x, y) => Sdf.Intersect(Nearest(x, y, trees), Snowline(x, y, trees)), Palette.Hex("F4F8FF"), min, max);
         }
 
         // Two mountain peaks with their shaded flanks.

@@ -47,12 +47,16 @@ public sealed class SpritePainter
     /// Fills a small shape that lies between <paramref name="min"/> and <paramref name="max"/>: only the pixels
     /// its soft edge can reach are visited, and the picture is the same as from <see cref="Fill(Shape, Color, float)"/>.
     /// </summary>
-    public void FillWithin(Shape shape, Color color, float softness, Vector2 min, Vector2 max)
+    public void FillWithin(Shape shape, Color color, float softness, Vector2 min, Vector2 max) =>
+        FillWithin(shape, Solid(color), softness, min, max);
+
+    /// <summary>As <see cref="FillWithin(Shape, Color, float, Vector2, Vector2)"/>, with a paint.</summary>
+    public void FillWithin(Shape shape, Paint paint, float softness, Vector2 min, Vector2 max)
     {
         // Beyond the box by more than half the softness a pixel gets no paint; a whole softness is safe.
         int x0 = Math.Max(0, (int)MathF.Floor(min.X - softness)), y0 = Math.Max(0, (int)MathF.Floor(min.Y - softness));
         int x1 = Math.Min(Width, (int)MathF.Ceiling(max.X + softness) + 1), y1 = Math.Min(Height, (int)MathF.Ceiling(max.Y + softness) + 1);
-        FillRows(shape, Solid(color), softness, x0, y0, x1, y1);
+        FillRows(shape, paint, softness, x0, y0, x1, y1);
     }
 
     // Pictures at least this many pixels large are painted row by row on all cores: the rows are independent,
