@@ -197,8 +197,12 @@ internal static class Scenery
             Vector2[] right = { new(180f, baseY), new(310f, 90f), new(440f, baseY) };
             foreach (Vector2[] peak in new[] { left, right })
             {
-                Fill((x, y) => Sdf.Polygon(x, y, peak, 2f), lit);
-                Fill((x, y) => Sdf.Intersect(Sdf.Polygon(x, y, peak, 2f), peak[1].X - x + (y - peak[1].Y) * 0.15f), shade);
+                // The polygon's corners are rounded by 2: its box grows by as much.
+                (Vector2 min, Vector2 max) = BoxOf([peak]);
+                min -= new Vector2(2f);
+                max += new Vector2(2f);
+                FillWithin((x, y) => Sdf.Polygon(x, y, peak, 2f), lit, min, max);
+                FillWithin((x, y) => Sdf.Intersect(Sdf.Polygon(x, y, peak, 2f), peak[1].X - x + (y - peak[1].Y) * 0.15f), shade, min, max);
             }
         }
 
