@@ -10,19 +10,33 @@ namespace Fletchwood.Engine;
 /// </summary>
 public static class JsonUtility
 {
-    private static readonly JsonSerializerOptions Lenient = Create(strict: false, indented: false);
-    private static readonly JsonSerializerOptions LenientIndented = Create(strict: false, indented: true);
-    private static readonly JsonSerializerOptions Strict = Create(strict: true, indented: false);
+    private static IJsonTypeInfoResolver? _compiledForms;
+    private static JsonSerializerOptions Lenient = Create(strict: false, indented: false);
+    private static JsonSerializerOptions LenientIndented = Create(strict: false, indented: true);
+    private static JsonSerializerOptions Strict = Create(strict: true, indented: false);
+
+    /// <summary>
+    /// Reads and writes the records <paramref name="forms"/> knows (a context generated when the game is built,
+    /// with fields included) by its forms, and every other record as before (all of them, with null). A first
+    /// read then does not wait for the forms to be worked out by reflection, which takes a good part of a frame.
+    /// </summary>
+    public static void UseCompiledForms(IJsonTypeInfoResolver? forms)
+    {
+        _compiledForms = forms;
+        Lenient = Create(strict: false, indented: false);
+        LenientIndented = Create(strict: false, indented: true);
+        Strict = Create(strict: true, indented: false);
+    }
 
     private static JsonSerializerOptions Create(bool strict, bool indented)
     {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(FieldsOnly);
+        var reflected = new DefaultJsonTypeInfoResolver();
+        reflected.Modifiers.Add(FieldsOnly);
         return new JsonSerializerOptions
         {
             IncludeFields = true,
             WriteIndented = indented,
-            TypeInfoResolver = resolver,
+            TypeInfoResolver = _compiledForms is null ? reflected : JsonTypeInfoResolver.Combine(_compiledForms, reflected),
             NumberHandling = JsonNumberHandling.Strict,
             UnmappedMemberHandling = strict ? JsonUnmappedMemberHandling.Disallow : JsonUnmappedMemberHandling.Skip,
             Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,

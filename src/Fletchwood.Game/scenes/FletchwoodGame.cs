@@ -8,6 +8,7 @@ public static class FletchwoodGame
     /// <summary>Registers every scene of the game by its name.</summary>
     public static void Register(SceneRegistry scenes)
     {
+        JsonUtility.UseCompiledForms(TableForms.Default);
         scenes.Register(StartSceneBuilder.Name, () => new StartSceneBuilder());
         scenes.Register(MainSceneBuilder.Name, () => new MainSceneBuilder());
         scenes.Register(LoadSceneBuilder.Name, () => new LoadSceneBuilder());

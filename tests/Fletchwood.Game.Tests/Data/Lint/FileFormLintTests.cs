@@ -37,6 +37,32 @@ public sealed class FileFormLintTests
         Assert.IsAssignableFrom<JsonException>(refused.InnerException);
     }
 
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void The_built_in_forms_read_and_write_the_table_as_the_reflected_forms_do(string name, Type wrapper)
+    {
+        Assert.NotNull(TableForms.Default.GetTypeInfo(wrapper));
+        try
+        {
+            JsonUtility.UseCompiledForms(null);
+            string reflected = RoundTrip(name, wrapper);
+            JsonUtility.UseCompiledForms(TableForms.Default);
+            string compiled = RoundTrip(name, wrapper);
+            Assert.Equal(reflected, compiled);
+        }
+        finally
+        {
+            JsonUtility.UseCompiledForms(TableForms.Default);
+        }
+    }
+
+    private static string RoundTrip(string name, Type wrapper)
+    {
+        MethodInfo read = typeof(JsonUtility).GetMethod(nameof(JsonUtility.FromJson))!.MakeGenericMethod(wrapper);
+        object table = read.Invoke(null, new object[] { ShippedResources.Text(name) })!;
+        return JsonUtility.ToJson(table, prettyPrint: true);
+    }
+
     private static void AssertRecord(JsonElement element, Type type, string where)
     {
         Assert.True(element.ValueKind == JsonValueKind.Object, $"{where} is not an object");
