@@ -18,7 +18,9 @@ public static class PublishedGame
     {
         string repository = RepositoryRoot();
         string output = Path.Combine(repository, "out", "bench-game");
-        Execute("dotnet", ["publish", Path.Combine(repository, "src", "Fletchwood"), "-c", "Release", "--use-current-runtime", "-o", output, "-nologo", "-v", "q"], environment: null);
+        // No compiler server is left running: it would share the machine with the measurements that follow.
+        Execute("dotnet", ["publish", Path.Combine(repository, "src", "Fletchwood"), "-c", "Release", "--use-current-runtime", "-o", output, "-nologo", "-v", "q",
+            "--disable-build-servers"], environment: null);
         return Path.Combine(output, OperatingSystem.IsWindows() ? "Fletchwood.exe" : "Fletchwood");
     }
 
