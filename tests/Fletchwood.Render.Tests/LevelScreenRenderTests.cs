@@ -3,29 +3,8 @@ namespace Fletchwood.Render.Tests;
 /// <summary>The in-level screens and the energy pop-up, staged by their test scenes, painted at 1280 × 720 in both languages.</summary>
 public sealed class LevelScreenRenderTests
 {
-    private static HeadlessHost Stage(string scene, SystemLanguage language, float seconds, int width = 1280, int height = 720)
-    {
-        HeadlessHost host = new(new HeadlessOptions
-        {
-            ScreenWidth = width,
-            ScreenHeight = height,
-            Language = language,
-            ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        try
-        {
-            _ = RenderWindow.Painter; // the real font's metrics lay the texts out
-            TestScenes.Register(host.Loop.Scenes);
-            host.Load(scene);
-            host.StepSeconds(seconds);
-            return host;
-        }
-        catch
-        {
-            host.Dispose();
-            throw;
-        }
-    }
+    private static HeadlessHost Stage(string scene, SystemLanguage language, float seconds, int width = 1280, int height = 720) =>
+        UIRenderer.Stage(scene, seconds, language, width, height);
 
     private static string Lang(SystemLanguage language) => language == SystemLanguage.English ? "en" : "zh";
 
@@ -36,22 +15,7 @@ public sealed class LevelScreenRenderTests
         return shot;
     }
 
-    // Every text that is drawn fits its box (wrapped, shrunk to fit where allowed): nothing runs out of its panel.
-    private static void AssertNoOverflow(string screen)
-    {
-        GameObject root = GameObject.Find(screen)!;
-        foreach (Text text in root.GetComponentsInChildren<Text>())
-        {
-            if (text.Content.Length == 0)
-            {
-                continue;
-            }
-            Vector2 extent = text.CurrentLayout().Extent;
-            Vector2 box = text.RectTransform.Rect.Size;
-            Assert.True(extent.X <= box.X + 2f && extent.Y <= box.Y * 1.15f + 2f,
-                $"'{text.Content}' ({text.Name}) takes {extent} in a box of {box}");
-        }
-    }
+    private static void AssertNoOverflow(string screen) => UIRenderer.AssertNoOverflow(screen);
 
     private static bool IsGold((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 150 && p.R - p.B > 80;
 

@@ -305,4 +305,13 @@ public enum EventType
 
     /// <summary>Arguments: scene object: the arrow.</summary>
     HitToReptiles = 99,
+
+    /// <summary>Arguments: none. A duel has its winner: its results screen opens.</summary>
+    DuelOver = 100,
+
+    /// <summary>Arguments: none.</summary>
+    OpenDuel = 101,
+
+    /// <summary>Arguments: none.</summary>
+    CloseDuel = 102,
 }

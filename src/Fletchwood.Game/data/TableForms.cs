@@ -15,4 +15,6 @@ namespace Fletchwood.Game;
 [JsonSerializable(typeof(achieveData))]
 [JsonSerializable(typeof(animalDatas))]
 [JsonSerializable(typeof(translateData))]
+[JsonSerializable(typeof(rivalData))]
+[JsonSerializable(typeof(duelSaveData))]
 public sealed partial class TableForms : JsonSerializerContext;

@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-/// <summary>The ring target of the standing (level type 2) and moving (type 3) target levels.</summary>
+/// <summary>The ring target of the standing (level type 2) and moving (type 3) target levels; a duel shoots at a standing one.</summary>
 public sealed class Target : RingFace
 {
     protected override float RayLength => 1000f;
@@ -10,6 +10,7 @@ public sealed class Target : RingFace
         switch (GameManager.Instance.LevelType)
         {
             case 2:
+            case DuelMatch.LevelType:
                 SwitchScore();
                 break;
             case 3:

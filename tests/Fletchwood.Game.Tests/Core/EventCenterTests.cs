@@ -186,6 +186,10 @@ public sealed class EventCenterTests
     public void Codes_keep_their_fixed_values(EventType code, int value) => Assert.Equal(value, (int)code);
 
     [Fact]
-    public void There_are_one_hundred_codes_numbered_without_gaps() =>
-        Assert.Equal(Enumerable.Range(0, 100), Enum.GetValues<EventType>().Select(c => (int)c).Order());
+    public void The_hundred_first_codes_and_those_added_after_them_are_numbered_without_gaps()
+    {
+        int[] codes = Enum.GetValues<EventType>().Select(c => (int)c).Order().ToArray();
+        Assert.True(codes.Length >= 100);
+        Assert.Equal(Enumerable.Range(0, codes.Length), codes);
+    }
 }

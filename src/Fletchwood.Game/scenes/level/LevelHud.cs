@@ -32,19 +32,38 @@ public static class LevelHud
     /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
     public static void Build(Transform canvas)
     {
-        // The displays wait, see-through, for the start of play; the overlays above them have their own faders.
+        Transform hud = BuildDisplays(canvas);
+        BuildScore(hud);
+        BuildArrows(hud);
+        BuildWind(hud);
+        BuildRingPopUp(hud);
+        BuildRangeWarning(canvas);
+        BuildStartPanel(canvas);
+    }
+
+    /// <summary>
+    /// Builds a duel's HUD under <paramref name="canvas"/>: the wind gauge, the ring pop-up and the start panel, and
+    /// returns the displays' node, where the duel's scoreboard takes the place of the score and the arrows.
+    /// </summary>
+    public static Transform BuildForDuel(Transform canvas)
+    {
+        Transform hud = BuildDisplays(canvas);
+        BuildWind(hud);
+        BuildRingPopUp(hud);
+        BuildStartPanel(canvas);
+        return hud;
+    }
+
+    // The displays wait, see-through, for the start of play; the overlays above them have their own faders.
+    private static Transform BuildDisplays(Transform canvas)
+    {
         RectTransform hud = UIKit.Node(canvas, "Hud", Vector2.Zero, new Vector2(1920f, 1080f));
         hud.Stretch();
         CanvasGroup group = hud.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         hud.GameObject.AddComponent<HudReveal>().group = group;
-        BuildScore(hud.Transform);
-        BuildArrows(hud.Transform);
-        BuildWind(hud.Transform);
-        BuildRingPopUp(hud.Transform);
-        BuildRangeWarning(canvas);
-        BuildStartPanel(canvas);
+        return hud.Transform;
     }
 
     private static void BuildScore(Transform canvas)
@@ -253,12 +272,21 @@ public static class LevelHud
         veil.PreserveAspect = false;
         RectTransform.Of(veil.GameObject).Stretch();
         GameManager? game = GameManager.Instance;
-        string level = game is null ? "" : Say($"Level {game.LevelID}", $"第{game.LevelID}关");
-        UIKit.TitlePlate(root.Transform, "Level", level, new Vector2(0f, 300f), new Vector2(560f, 130f));
-        if (game is { LevelType: not (4 or 5) })
+        if (game is { LevelType: DuelMatch.LevelType, duelData: rivalOne rival })
         {
-            UIKit.Label(root.Transform, "Goal", Say($"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分"),
-                TypeScale.Heading, Palette.TextLight, new Vector2(0f, 180f), new Vector2(1200f, 80f), outline: true);
+            UIKit.TitlePlate(root.Transform, "Level", DuelTexts.Title + " · " + DuelTexts.Name(rival), new Vector2(0f, 300f), new Vector2(820f, 130f));
+            UIKit.Label(root.Transform, "Goal", DuelTexts.Ground(rival), TypeScale.Heading, Palette.TextLight, new Vector2(0f, 180f), new Vector2(1400f, 80f), outline: true);
+            UIKit.Label(root.Transform, "Trait", DuelTexts.Trait(rival), TypeScale.Body, Palette.GoldLight, new Vector2(0f, 110f), new Vector2(1400f, 60f), outline: true);
+        }
+        else
+        {
+            string level = game is null ? "" : Say($"Level {game.LevelID}", $"第{game.LevelID}关");
+            UIKit.TitlePlate(root.Transform, "Level", level, new Vector2(0f, 300f), new Vector2(560f, 130f));
+            if (game is { LevelType: not (4 or 5) })
+            {
+                UIKit.Label(root.Transform, "Goal", Say($"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分"),
+                    TypeScale.Heading, Palette.TextLight, new Vector2(0f, 180f), new Vector2(1200f, 80f), outline: true);
+            }
         }
         Text tap = UIKit.Label(root.Transform, "Tap", Say("Tap to start", "点击开始"), TypeScale.Display, Palette.GoldLight, new Vector2(0f, -300f), new Vector2(1000f, 130f), outline: true);
         tap.OutlineColor = Palette.BarkDark;
