@@ -90,6 +90,7 @@ public sealed class GameSettings : Component
                 _instance = holder.AddComponent<GameSettings>();
                 DontDestroyOnLoad(holder);
                 _instance.Load();
+                holder.AddComponent<WindowFocus>();
             }
             return _instance!;
         }
