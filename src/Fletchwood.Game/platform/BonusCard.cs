@@ -3,30 +3,39 @@ using System.Globalization;
 namespace Fletchwood.Game;
 
 /// <summary>
-/// What the desktop host shows on screen, over every scene: the banner strip at the bottom, the rewarded
-/// video placeholder (full screen, a visible countdown, and a close button that ends it early with no
-/// reward) and the closable interstitial. It follows the host's state every frame.
+/// The desktop's rewarded video: the game's own bonus card, over every scene while the host runs it. An arrow
+/// flies into a target as the seconds run down, and a cancel button ends the card early, without the reward.
+/// Its texts are written each time it opens, in the player's language of the moment.
 /// </summary>
-public sealed class DesktopHostView : Component
+public sealed class BonusCard : Component
 {
     /// <summary>Draws above every game canvas.</summary>
     public const int SortOrder = 1000;
 
-    public const float BannerHeight = 120f;
+    // Where the arrow sets off from, and the target it ends in, on the card.
+    private static readonly Vector2 TargetCentre = new(0f, 110f);
+    private static readonly Vector2 ArrowStart = TargetCentre + new Vector2(-400f, 0f);
+
+    // The arrow's picture points up and to the right; turned level, its tip lies this far right of its centre.
+    private static readonly Vector2 ArrowEnd = TargetCentre + new Vector2(-78f, 0f);
 
     public DesktopHost host = null!;
-    public GameObject banner = null!;
-    public GameObject video = null!;
-    public Text videoCountdown = null!;
-    public Image videoBar = null!;
-    public GameObject interstitial = null!;
+    public GameObject card = null!;
+    public Text title = null!;
+    public Text countdown = null!;
+    public Text forfeit = null!;
+    public Text cancelLabel = null!;
+    public Image bar = null!;
+    public RectTransform arrow = null!;
+
+    private bool _shown;
 
     /// <summary>Builds the overlay canvas for a host; it survives scene loads with it.</summary>
-    public static DesktopHostView Create(DesktopHost host)
+    public static BonusCard Create(DesktopHost host)
     {
-        Canvas canvas = UIKit.CreateCanvas("DesktopHostView", SortOrder);
+        Canvas canvas = UIKit.CreateCanvas("BonusCardCanvas", SortOrder);
         DontDestroyOnLoad(canvas.GameObject);
-        DesktopHostView view = canvas.GameObject.AddComponent<DesktopHostView>();
+        BonusCard view = canvas.GameObject.AddComponent<BonusCard>();
         view.host = host;
         view.Build(canvas.Transform);
         return view;
@@ -37,64 +46,82 @@ public sealed class DesktopHostView : Component
     private void Build(Transform root)
     {
         UISprites sprites = UISprites.Instance;
-
-        Image strip = UIKit.Picture(root, "Banner", sprites.White, new Vector2(0f, BannerHeight / 2f), new Vector2(0f, BannerHeight), new Vector2(0.5f, 0f));
-        strip.PreserveAspect = false;
-        strip.RectTransform.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
-        strip.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        strip.RectTransform.SizeDelta = new Vector2(0f, BannerHeight);
-        strip.RectTransform.AnchoredPosition = Vector2.Zero;
-        strip.Color = Palette.Night.WithAlpha(0.92f);
-        strip.RaycastTarget = false;
-        Text stripText = UIKit.Label(strip.Transform, "Label", "", TypeScale.Label, Palette.StoneLight, Vector2.Zero, new Vector2(1400f, BannerHeight - 20f));
-        stripText.Content = English ? "Advertisement · banner placeholder" : "广告 · 横幅占位";
-        banner = strip.GameObject;
-
-        video = FullScreen(root, "RewardedVideo", 0.96f);
-        Image frame = UIKit.Panel(video.Transform, "Frame", Vector2.Zero, new Vector2(900f, 520f), dark: true);
-        UIKit.Picture(frame.Transform, "Icon", sprites.Video, new Vector2(0f, 120f), new Vector2(150f));
-        UIKit.Label(frame.Transform, "Title", English ? "Rewarded video" : "奖励视频", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 10f), new Vector2(800f, 70f), outline: true);
-        videoCountdown = UIKit.Label(frame.Transform, "Countdown", "", TypeScale.Body, Palette.GoldLight, new Vector2(0f, -70f), new Vector2(800f, 56f), outline: true);
-        videoBar = UIKit.ProgressBar(frame.Transform, "Progress", new Vector2(0f, -160f), new Vector2(640f, 44f), Palette.Gold, 0f);
-        Button closeVideo = UIKit.IconButton(video.Transform, "CloseVideo", sprites.Close, ButtonStyle.Orange, new Vector2(-90f, -90f), 100f, new Vector2(1f, 1f));
-        closeVideo.OnClick.AddListener(() => host.CloseVideo());
-
-        interstitial = FullScreen(root, "Interstitial", 0.85f);
-        Image card = UIKit.Panel(interstitial.Transform, "Card", Vector2.Zero, new Vector2(820f, 460f));
-        UIKit.Label(card.Transform, "Title", English ? "Advertisement" : "广告", TypeScale.Title, Palette.Ink, new Vector2(0f, 90f), new Vector2(700f, 80f));
-        UIKit.Label(card.Transform, "Body", English ? "Interstitial placeholder" : "插页广告占位", TypeScale.Body, Palette.InkSoft, new Vector2(0f, 0f), new Vector2(700f, 60f));
-        Button closeAd = UIKit.TextButton(card.Transform, "CloseInterstitial", English ? "Close" : "关闭", ButtonStyle.Blue, new Vector2(0f, -120f), new Vector2(300f, 100f));
-        closeAd.OnClick.AddListener(() => host.CloseInterstitial());
-
-        Refresh();
-    }
-
-    private static GameObject FullScreen(Transform root, string name, float dim)
-    {
-        Image shade = UIKit.Picture(root, name, UISprites.Instance.White, Vector2.Zero, Vector2.Zero);
+        Image shade = UIKit.Picture(root, "BonusCard", sprites.White, Vector2.Zero, Vector2.Zero);
         shade.PreserveAspect = false;
         shade.RectTransform.Stretch();
-        shade.Color = Palette.Night.WithAlpha(dim);
-        return shade.GameObject;
+        shade.Color = Palette.Night.WithAlpha(0.88f);
+        card = shade.GameObject;
+
+        Image body = UIKit.Panel(card.Transform, "Body", new Vector2(0f, -10f), new Vector2(980f, 700f));
+        Image plate = UIKit.TitlePlate(body.Transform, "Title", "", new Vector2(0f, 344f), new Vector2(600f, 110f));
+        title = plate.GetComponentInChildren<Text>()!;
+
+        Image glow = UIKit.Picture(body.Transform, "Glow", sprites.Glow, TargetCentre, new Vector2(420f));
+        glow.Color = Palette.Gold.WithAlpha(0.8f);
+        glow.RaycastTarget = false;
+        // A target face in the rings' own colours, from the outside in.
+        Color[] rings = { Palette.RingWhite, Palette.RingBlack, Palette.RingBlue, Palette.RingRed, Palette.RingGold };
+        for (int i = 0; i < rings.Length; i++)
+        {
+            Image ring = UIKit.Picture(body.Transform, "Ring" + i, sprites.Disc, TargetCentre, new Vector2(250f - i * 46f));
+            ring.Color = rings[i];
+            ring.RaycastTarget = false;
+        }
+        Image flying = UIKit.Picture(body.Transform, "Arrow", sprites.Arrow, ArrowStart, new Vector2(170f));
+        flying.RaycastTarget = false;
+        flying.Transform.LocalEulerAngles = new Vector3(0f, 0f, -45f);
+        arrow = flying.RectTransform;
+
+        countdown = UIKit.Label(body.Transform, "Countdown", "", TypeScale.Heading, Palette.Ink, new Vector2(0f, -80f), new Vector2(860f, 64f));
+        bar = UIKit.ProgressBar(body.Transform, "Progress", new Vector2(0f, -142f), new Vector2(700f, 40f), Palette.Gold, 0f);
+        forfeit = UIKit.Label(body.Transform, "Forfeit", "", TypeScale.Label, Palette.InkSoft, new Vector2(0f, -192f), new Vector2(860f, 44f));
+        Button cancel = UIKit.TextButton(body.Transform, "CancelBonus", "Cancel", ButtonStyle.Blue, new Vector2(0f, -262f), new Vector2(300f, 96f), sprites.Close);
+        cancel.OnClick.AddListener(() => host.CancelBonus());
+        cancelLabel = cancel.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        card.SetActive(false);
     }
 
-    protected override void Update() => Refresh();
+    protected override void Update() => Follow();
 
-    private void Refresh()
+    /// <summary>Shows, moves on or hides the card as the host's state is (each frame, and when the host changes it).</summary>
+    public void Follow()
     {
         if (!host)
         {
             return;
         }
-        banner.SetActive(host.BannerShown && !host.VideoPlaying && !host.InterstitialOpen);
-        video.SetActive(host.VideoPlaying);
-        if (host.VideoPlaying)
+        bool showing = host.BonusShowing;
+        if (showing != _shown)
         {
-            int seconds = (int)MathF.Ceiling(host.VideoSecondsLeft);
-            string n = seconds.ToString(CultureInfo.InvariantCulture);
-            videoCountdown.Content = English ? $"Reward in {n} s" : $"{n} 秒后获得奖励";
-            videoBar.FillAmount = 1f - host.VideoSecondsLeft / DesktopHost.VideoLength;
+            _shown = showing;
+            card.SetActive(showing);
+            if (showing)
+            {
+                WriteTexts();
+            }
         }
-        interstitial.SetActive(host.InterstitialOpen && !host.VideoPlaying);
+        if (showing)
+        {
+            Show(1f - host.BonusSecondsLeft / DesktopHost.BonusLength, host.BonusSecondsLeft);
+        }
+    }
+
+    private void WriteTexts()
+    {
+        title.Content = English ? "Bonus!" : "奖励时刻！";
+        forfeit.Content = English ? "Cancel now and the reward is lost." : "现在取消将得不到奖励。";
+        cancelLabel.Content = English ? "Cancel" : "取消";
+    }
+
+    // The arrow's flight and the countdown at a point of the card's run (0 at the start, 1 at the reward).
+    private void Show(float progress, float secondsLeft)
+    {
+        float t = Math.Clamp(progress, 0f, 1f);
+        // Eased out, it slows as it reaches the target, and stops with its point in the bull's-eye.
+        float flown = 1f - (1f - t) * (1f - t);
+        arrow.AnchoredPosition = Vector2.Lerp(ArrowStart, ArrowEnd, flown);
+        bar.FillAmount = t;
+        string n = ((int)MathF.Ceiling(secondsLeft)).ToString(CultureInfo.InvariantCulture);
+        countdown.Content = English ? $"Your reward arrives in {n} s" : $"{n} 秒后获得奖励";
     }
 }
