@@ -29,6 +29,9 @@ public static class LevelHud
 
     private static string Say(string english, string chinese) => English ? english : chinese;
 
+    /// <summary>The aiming mark's size in canvas units: small enough to leave what it lies on in view.</summary>
+    public const float AimMarkSize = 44f;
+
     /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
     public static void Build(Transform canvas)
     {
@@ -43,8 +46,20 @@ public static class LevelHud
         BuildArrows(hud.Transform);
         BuildWind(hud.Transform);
         BuildRingPopUp(hud.Transform);
+        BuildAimMark(canvas);
         BuildRangeWarning(canvas);
         BuildStartPanel(canvas);
+    }
+
+    // Over the view, under the panels: the level's rig is found when play starts.
+    private static void BuildAimMark(Transform canvas)
+    {
+        Image mark = UIKit.Picture(canvas, "AimMark", InputSprites.Instance.AimMark, Vector2.Zero, new Vector2(AimMarkSize));
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        AimMark aim = canvas.GameObject.AddComponent<AimMark>();
+        aim.canvas = canvas.GameObject.GetComponent<Canvas>()!;
+        aim.mark = mark.RectTransform;
     }
 
     private static void BuildScore(Transform canvas)
