@@ -51,6 +51,14 @@ public sealed class DesktopControls : Component
         }
     }
 
+    protected override void OnDestroy()
+    {
+        if (ring)
+        {
+            Destroy(ring!.GameObject);
+        }
+    }
+
     protected override void LateUpdate()
     {
         FocusNavigator? focus = EventSystem.Current?.Focus;

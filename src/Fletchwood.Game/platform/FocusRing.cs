@@ -9,6 +9,9 @@ public sealed class FocusRing : Component
     public Canvas canvas = null!;
     public RectTransform frame = null!;
 
+    // Like the game state that owns it, the ring outlives the scene it was made in.
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
     /// <summary>Lays the ring round <paramref name="button"/>, or hides it.</summary>
     public void Show(Button? button)
     {

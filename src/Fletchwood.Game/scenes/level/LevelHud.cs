@@ -277,6 +277,8 @@ public static class LevelHud
         }
         Text tap = UIKit.Label(root.Transform, "Tap", Say("Tap to start", "点击开始"), TypeScale.Display, Palette.GoldLight, new Vector2(0f, -300f), new Vector2(1000f, 130f), outline: true);
         tap.OutlineColor = Palette.BarkDark;
+        DeviceWording.On(tap, English, ("Tap to start", "点击开始"), ("Click to start", "单击开始"),
+            ("Press Space to start", "按空格键开始"), ("Press A to start", "按 A 键开始"));
         tap.GameObject.AddComponent<Animator>().Controller = HudClips.Pulse();
         StartPanel panel = root.GameObject.AddComponent<StartPanel>();
         panel.canvasGroup = group;
