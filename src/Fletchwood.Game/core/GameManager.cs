@@ -175,10 +175,11 @@ public sealed partial class GameManager : Component
             Destroy(GameObject);
         }
         DontDestroyOnLoad(GameObject);
-        Language = GetLanguage();
-        isEnglish = !(Language == "ChineseSimplified" || Language == "ChineseTraditional");
+        SetLanguage();
         Nativebridge.Instance.Init();
         energyCoverCurrenTime = energyCoverTime;
+        // The frame rate is the player's frame cap.
+        targetFrameRate = GameSettings.Instance.frameCap;
         Application.TargetFrameRate = targetFrameRate;
         Input.MultiTouchEnabled = false;
         readData();
@@ -198,8 +199,18 @@ public sealed partial class GameManager : Component
         }
     }
 
-    /// <summary>The device language's name, e.g. "ChineseSimplified", "English".</summary>
-    public string GetLanguage() => Application.SystemLanguage.ToString();
+    /// <summary>The language's name, e.g. "ChineseSimplified", "English": the player's choice, or the device's when they follow it.</summary>
+    public string GetLanguage() => GameSettings.Instance.LanguageName;
+
+    /// <summary>Takes the language of <see cref="GetLanguage"/>; every text in the player's language follows it.</summary>
+    public void SetLanguage()
+    {
+        Language = GetLanguage();
+        isEnglish = IsEnglish(Language);
+    }
+
+    /// <summary>Whether the game speaks English in the language named: every language but Chinese.</summary>
+    public static bool IsEnglish(string language) => !(language == "ChineseSimplified" || language == "ChineseTraditional");
 
     /// <summary>
     /// The back key closes what is on top (<see cref="BackKey"/>); on the main menu, with nothing to close, it twice

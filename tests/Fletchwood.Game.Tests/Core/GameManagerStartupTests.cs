@@ -31,8 +31,9 @@ public sealed class GameManagerStartupTests
         Assert.True(game.isEnglish);
 
         Dictionary<string, string> stored = run.StoredPrefs();
-        // The start scene's daily counters keeper writes its own total-mission flag beside the state's keys.
-        Assert.Equal(SavedKeys.Append("isTotalMessionClaim").Order(), stored.Keys.Order());
+        // The start scene's daily counters keeper writes its own total-mission flag beside the state's keys, and the
+        // player's settings theirs.
+        Assert.Equal(SavedKeys.Append("isTotalMessionClaim").Concat(GameSettings.Rules.Select(r => r.Name)).Order(), stored.Keys.Order());
         Assert.Equal("100", stored["energy"]);
         Assert.Equal("2026-03-04 10:00:00", stored["lastDay"]);
     }
