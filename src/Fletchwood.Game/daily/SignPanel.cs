@@ -62,6 +62,7 @@ public sealed class SignPanel : Component
         Nativebridge.Instance.ShowBanner(true);
         ClaimBtn.SetActive(false);
         ClaimThreeBtn.SetActive(false);
+        ClaimedBtn.SetActive(true);
     }
 
     public void CloseSignFrame()

@@ -20,6 +20,10 @@ public sealed class SignInTests
             Assert.True(CasualRun.Shown(panel));
             Assert.True(Card(1).claimMask.ActiveSelf);
             Assert.Equal("Coins x 500", Card(1).describe.Content);
+            // The two take buttons stand apart, with nothing showing between them.
+            Rect take = panel.ClaimBtn.GetComponent<RectTransform>()!.WorldRect, three = panel.ClaimThreeBtn.GetComponent<RectTransform>()!.WorldRect;
+            Assert.True(take.XMax < three.X, $"the take buttons overlap: {take} and {three}");
+            Assert.False(panel.ClaimedBtn.ActiveSelf);
             int gold = run.Game.gold;
             run.Click("ClaimBtn");
             Assert.Equal((gold + 500, 1, 1), (run.Game.gold, run.Game.signDay, run.Game.isSign));
@@ -27,6 +31,7 @@ public sealed class SignInTests
             Assert.True(Card(2).claimMask.ActiveSelf);
             Assert.False(panel.ClaimBtn.ActiveSelf);
             Assert.False(panel.ClaimThreeBtn.ActiveSelf);
+            Assert.True(panel.ClaimedBtn.ActiveSelf);
 
             // A second take the same day is refused.
             panel.SignBtnClick();
