@@ -109,10 +109,14 @@ public sealed class SignInTests
             {
                 Assert.Equal(7, menu.Game.signDay);
                 Assert.Null(GameObject.Find("SignButton"));
-                // On a later day the panel still opens by itself, with every day taken and nothing left to take.
+                // Nothing is left to take, so on no later day does the panel open by itself, nor on a return to the menu.
                 SignPanel panel = MenuRun.Only<SignPanel>();
-                Assert.Equal(daysLater > 0, MenuRun.Visible(panel.canvasGroup));
-                Assert.False(daysLater > 0 && (panel.ClaimBtn.ActiveSelf || panel.ClaimThreeBtn.ActiveSelf));
+                Assert.Equal(daysLater > 0 ? 0 : 1, menu.Game.isSign);
+                Assert.False(MenuRun.Visible(panel.canvasGroup));
+                EventCenter.Broadcast(EventType.OpenMain);
+                menu.Host.Step();
+                Assert.Equal(0, menu.Sent(EventType.OpenSign));
+                Assert.False(MenuRun.Visible(panel.canvasGroup));
                 Assert.All(Enumerable.Range(1, 7), day => Assert.True(Card(day).ClaimedMask.ActiveSelf));
             }
         }
