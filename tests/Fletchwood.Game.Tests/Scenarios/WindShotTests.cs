@@ -35,14 +35,14 @@ public sealed class WindShotTests : IDisposable
             Rigidbody arrow = _run.LastArrow.GetComponent<Rigidbody>()!;
 
             float s = Math.Abs(wind.windStrength);
-            float k = (s - _run.Game.resistance_Wind) / s;
+            float k = (s - _run.Game.resistance_Wind) / s * Wind.Steadiness(_run.Game.stability_Bow, _run.Game.stability_Bow_Max);
             Vector3 towardsRight = region == 1 ? Vector3.UnitZ : -Vector3.UnitX;
             Vector3 push = (wind.isLeft ? -towardsRight : towardsRight) * factor * k;
-            Vector3 expected = (requests[0] + push).Normalized() * ArrowTuning.Speed;
+            Vector3 expected = (requests[0] + push).Normalized() * ArrowTuning.EquippedSpeed;
             Assert.True(Vector3.Distance(expected, arrow.Velocity) < 1e-3f, $"velocity {arrow.Velocity}, expected {expected}");
             float turned = MathF.Acos(Math.Clamp(Vector3.Dot(requests[0].Normalized(), arrow.Velocity.Normalized()), -1f, 1f)) * Mathf.Rad2Deg;
             Assert.InRange(turned, 0.1f, 2f);
-            Assert.Equal(ArrowTuning.Speed, arrow.Velocity.Length(), 3);
+            Assert.Equal(ArrowTuning.EquippedSpeed, arrow.Velocity.Length(), 3);
 
             _run.Host.Step(5);
             Assert.Single(requests);
