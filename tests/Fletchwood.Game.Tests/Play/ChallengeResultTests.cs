@@ -34,7 +34,6 @@ public sealed class ChallengeResultTests : IDisposable
         _run.EndAttempt();
         Assert.True(AttemptRun.Shown("SuccessPanel"));
         Assert.False(AttemptRun.Shown("RevivePanel"));
-        _run.Host.Click("CloseInterstitial");
         _run.Host.StepSeconds(4f);
         Assert.Equal(goldBefore + gold, _run.Game.gold);
         Assert.Equal(medalsBefore + medals, _run.Game.medal);
@@ -56,7 +55,6 @@ public sealed class ChallengeResultTests : IDisposable
         _run.Host.Step();
         play.countTime = 0f;
         _run.EndAttempt();
-        _run.Desktop.CloseInterstitial();
         _run.Host.StepSeconds(2f);
 
         Assert.Equal(200, challenge.totalScore_get);
@@ -71,7 +69,6 @@ public sealed class ChallengeResultTests : IDisposable
         _run.Host.Step();
         next.countTime = 0f;
         _run.EndAttempt();
-        _run.Desktop.CloseInterstitial();
         _run.Host.StepSeconds(2f);
         Assert.Equal(200, challenge.totalScore_get);
         Assert.Null(GameObject.Find("New"));

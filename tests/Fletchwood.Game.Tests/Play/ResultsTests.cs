@@ -73,17 +73,15 @@ public sealed class ResultsTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_the_results_right_after_closing_the_full_screen_ad_keeps_the_win()
+    public void Leaving_the_results_the_moment_they_open_after_a_full_screen_ad_keeps_the_win()
     {
-        // From forest level 3 on the results open behind a full-screen ad, which holds game time still.
+        // From forest level 3 on the results ask for a full-screen ad first; Home is pressed in the next frame.
         PlayManager play = _run.Enter(1, 4);
-        int gold = _run.Game.gold, medal = _run.Game.medal, passes = _run.Game.passMainLineNum;
+        int gold = _run.Game.gold, medal = _run.Game.medal, passes = _run.Game.passMainLineNum, ads = _run.Desktop.Interstitials;
         (play.scoreTotal, play.shootAimNum, play.nineRingNum, play.arrowNum) = (36, 5, 2, 0);
         _run.Host.Step();
         _run.EndAttempt();
-        Assert.True(_run.Desktop.InterstitialOpen);
-        Assert.Equal(0f, Time.TimeScale);
-        _run.Host.Click("CloseInterstitial");
+        Assert.Equal(ads + 1, _run.Desktop.Interstitials);
         _run.Host.Click("SuccessHome");
         _run.Host.StepSeconds(1f);
 
