@@ -34,6 +34,9 @@ public sealed class DailyMessionPanel : Component
 
     private bool _started;
 
+    // The layout the star was last placed by: the text is laid out again when the font learns new characters.
+    private TextLayoutResult? _starLayout;
+
     private static string RewardName(DailyRewardType type, bool english) => type switch
     {
         DailyRewardType.Coins => english ? "Coins" : "金币",
@@ -60,12 +63,26 @@ public sealed class DailyMessionPanel : Component
         }
     }
 
+    protected override void LateUpdate()
+    {
+        if (star.ActiveSelf)
+        {
+            PlaceStar();
+        }
+    }
+
     // The English three-star text leaves four blanks after its "3" for the star: the star fills them
     // wherever the font and the centring put them, so that it never covers the "3".
     private void PlaceStar()
     {
         const int Blanks = 4;
         TextLayoutResult layout = describeText.CurrentLayout();
+        if (ReferenceEquals(layout, _starLayout))
+        {
+            return;
+        }
+        _starLayout = layout;
+        // The "3" is the text's last drawn character before the blanks.
         int digit = describeArray[5].Count(c => c != ' ') - 1;
         if (digit >= layout.Glyphs.Count)
         {
