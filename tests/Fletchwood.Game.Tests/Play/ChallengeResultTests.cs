@@ -46,30 +46,30 @@ public sealed class ChallengeResultTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_challenges_best_score_is_kept_saved_and_shown_against_the_next_attempt()
+    // Plays a shooting challenge to its results with a score.
+    private void ScoreChallenge(int score)
     {
-        checkOne challenge = checkDataManager.Instance.huntingData[0];
         PlayManager play = EnterChallenge(4);
-        play.scoreTotal = 200;
+        play.scoreTotal = score;
         _run.Host.Step();
         play.countTime = 0f;
         _run.EndAttempt();
         _run.Host.StepSeconds(2f);
+    }
 
+    [Fact]
+    public void A_challenges_best_score_is_kept_saved_and_shown_against_the_next_attempt()
+    {
+        checkOne challenge = checkDataManager.Instance.huntingData[0];
+        ScoreChallenge(200);
         Assert.Equal(200, challenge.totalScore_get);
         Assert.NotNull(GameObject.Find("New"));
         string saved = File.ReadAllText(Application.PersistentDataPath + checkDataManager.SpecialSaveFile);
         Assert.Equal(200, JsonUtility.FromJson<checkDatas>(saved).checkData[0].totalScore_get);
 
-        // The next attempt's HUD reads the best from the level it plays; a lower score leaves it.
-        PlayManager next = EnterChallenge(4);
-        Assert.Equal(200, _run.Game.huntingData!.totalScore_get);
-        next.scoreTotal = 150;
-        _run.Host.Step();
-        next.countTime = 0f;
-        _run.EndAttempt();
-        _run.Host.StepSeconds(2f);
+        // The HUD reads the best from the level played (checked in the HUD's tests); a lower score leaves it.
+        ScoreChallenge(150);
+        Assert.Same(challenge, _run.Game.huntingData);
         Assert.Equal(200, challenge.totalScore_get);
         Assert.Null(GameObject.Find("New"));
     }

@@ -52,20 +52,8 @@ public sealed class EquipmentShotTests
         Equip(bow);
         run.Enter(run.Level(1, 8));
         run.StartPlaying();
-        var requests = new List<Vector3>();
-        CallBack<Vector3> onForce = requests.Add;
-        EventCenter.AddListener(EventType.WindForce, onForce);
-        try
-        {
-            run.DragAndRelease(0f, run.PixelsUpFor(1f, 30), 30);
-            run.Host.StepUntil(() => requests.Count > 0, 5, "the wind's push");
-            Vector3 flying = run.LastArrow.GetComponent<Rigidbody>()!.Velocity;
-            return MathF.Acos(Math.Clamp(Vector3.Dot(requests[0].Normalized(), flying.Normalized()), -1f, 1f)) * Mathf.Rad2Deg;
-        }
-        finally
-        {
-            EventCenter.RemoveListener(EventType.WindForce, onForce);
-        }
+        (Vector3 asked, Vector3 turned) = run.ShootIntoTheWind();
+        return MathF.Acos(Math.Clamp(Vector3.Dot(asked.Normalized(), turned.Normalized()), -1f, 1f)) * Mathf.Rad2Deg;
     }
 
     [Fact]
