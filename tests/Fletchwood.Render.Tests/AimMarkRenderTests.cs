@@ -24,7 +24,7 @@ public sealed class AimMarkRenderTests : RenderTest
             shown.SavePng(Path.Combine(UIRenderer.OutputFolder, $"AimMark-{view}.png"));
             Rect box = aim.mark.WorldRect;
 
-            aim.isOn = false;
+            GameSettings.Instance.Set("aimMark", 0);
             level.Step(1);
             CapturedFrame hidden = Host.Capture();
             int light = Light(shown, box), without = Light(hidden, box);

@@ -22,7 +22,7 @@ public sealed class AimMark : Component
     public Canvas canvas = null!;
     public RectTransform mark = null!;
 
-    /// <summary>Whether the player wants the mark; the settings turn it off.</summary>
+    /// <summary>Whether the player wants the mark, as the settings say.</summary>
     public bool isOn = true;
 
     protected override void Start()
@@ -33,6 +33,7 @@ public sealed class AimMark : Component
 
     protected override void LateUpdate()
     {
+        isOn = GameSettings.Instance.aimMark != 0;
         Vector3? strike = isOn ? Strike() : null;
         Camera? camera = rig?.UserCamera;
         if (strike is not Vector3 point || camera is null)

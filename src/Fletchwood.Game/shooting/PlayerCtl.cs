@@ -41,7 +41,7 @@ public sealed class PlayerCtl : Component
     public Vector3 tempR;
     public bool ctl;
 
-    /// <summary>The player's turn rate against the base rate (1 = the rig's own sensitivities).</summary>
+    /// <summary>The player's turn rate against the base rate (1 = the rig's own sensitivities), from the settings.</summary>
     public float AimSensitivity = 1f;
 
     /// <summary>Pushing up (the pointer, the keys, the stick) looks down instead.</summary>
@@ -59,6 +59,9 @@ public sealed class PlayerCtl : Component
         {
             return;
         }
+        GameSettings settings = GameSettings.Instance;
+        AimSensitivity = settings.aimSensitivity / 100f;
+        InvertAim = settings.invertAim != 0;
         if (zoom == 1 && UserCamera is not null)
         {
             // The zoom stops at its limit rather than a step past it.

@@ -31,7 +31,7 @@ public sealed class AimMarkTests
     }
 
     [Fact]
-    public void The_mark_can_be_turned_off()
+    public void The_mark_is_turned_off_by_its_setting()
     {
         using var run = new LevelRun(testLevel: true);
         run.Enter(run.Level(1, 1));
@@ -39,7 +39,7 @@ public sealed class AimMarkTests
         AimMark aim = EngineObject.FindObjectOfType<AimMark>()!;
         run.Host.Step();
         Assert.True(aim.mark.GameObject.ActiveSelf);
-        aim.isOn = false;
+        GameSettings.Instance.Set("aimMark", 0);
         run.Host.Step();
         Assert.False(aim.mark.GameObject.ActiveSelf);
     }
