@@ -45,6 +45,24 @@ public sealed class EquipmentShotTests
         Assert.True(best.Seconds < first.Seconds, $"{best.Seconds} s against {first.Seconds} s");
     }
 
+    [Fact]
+    public void The_aiming_mark_allows_for_the_equipped_arrows_own_drop()
+    {
+        using var run = new LevelRun(testLevel: true);
+        Equip("arrow_6");
+        run.Enter(run.Level(1, 1));
+        run.StartPlaying();
+        // A long shot, a little up and beside the target, that comes down on the ground far off.
+        Transform rig = run.Rig.Transform;
+        rig.EulerAngles += new Vector3(-3f, 20f, 0f);
+        run.Host.Step();
+        Vector3 predicted = EngineObject.FindObjectOfType<AimMark>()!.Strike()!.Value;
+        run.DragAndRelease(0f, 0f, 1);
+        run.WaitForResolution();
+        Vector3 landed = run.LastArrow.Transform.GetChild(0).Position;
+        Assert.True(Vector3.Distance(predicted, landed) < 2f, $"the mark said {predicted}, the arrow came down at {landed}");
+    }
+
     // The degrees the wind turns a shot in a windy level (forest 8, a breeze) with a bow.
     private static float WindTurn(string bow)
     {
