@@ -74,6 +74,7 @@ public sealed class HuntScenario : IScenario
             Measure.Print("hunt_draw_calls", stats.DrawCalls, "0");
             WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "hunt_window");
             WindowedView.OverlayShare(host, ui, () => host.Step(FrameTime), "hunt_window");
+            WindowedView.AntiAliased(host, () => host.Step(FrameTime), "hunt_window");
             if (png is not null)
             {
                 host.Capture().SavePng(png);

@@ -37,6 +37,7 @@ public sealed class RenderScenario : IScenario
             Measure.Print("render_ui_widgets", widgets, "0");
             WindowedView.AgainstBareFrame(host, () => host.Step(1f / 60f), "render_scene");
             WindowedView.OverlayShare(host, ui, () => host.Step(1f / 60f), "render_scene");
+            WindowedView.AntiAliased(host, () => host.Step(1f / 60f), "render_scene");
             return 0;
         }
         catch (WindowUnavailableException e)

@@ -74,6 +74,7 @@ public sealed class ShotScenario : IScenario
         Measure.Print("shot_aim_draw_calls", stats.DrawCalls, "0");
         WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim");
         WindowedView.OverlayShare(host, ui, () => host.Step(FrameTime), "shot_aim");
+        WindowedView.AntiAliased(host, () => host.Step(FrameTime), "shot_aim");
         WindowedView.Resize(host, 1920, 1080);
         WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim_1080p");
     }

@@ -20,6 +20,18 @@ internal static class WindowedView
         Measure.Print(prefix + "_cpu_ratio", run.ProcessorRatio, "0.00");
     }
 
+    /// <summary>
+    /// The view against bare frames as in <see cref="AgainstBareFrame"/>, with anti-aliasing on whatever the shipped
+    /// default for this machine is (the figures end in "_antialiased"), then back to that default.
+    /// </summary>
+    public static void AntiAliased(WindowHost host, Action frame, string prefix)
+    {
+        int shipped = QualitySettings.AntiAliasing;
+        QualitySettings.AntiAliasing = Fletchwood.Game.GraphicsSettings.AntiAliasingSamples;
+        AgainstBareFrame(host, frame, prefix + "_antialiased");
+        QualitySettings.AntiAliasing = shipped;
+    }
+
     /// <summary>What the UI overlay <paramref name="ui"/> adds to a frame of the view: frames with it against frames without it.</summary>
     public static void OverlayShare(WindowHost host, UIPainter ui, Action frame, string prefix)
     {

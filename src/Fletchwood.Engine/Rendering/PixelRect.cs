@@ -1,6 +1,6 @@
 namespace Fletchwood.Engine;
 
-/// <summary>A rectangle of whole pixels: its bottom left corner and its size.</summary>
+/// <summary>A rectangle of whole pixels: its corner nearest the origin (the bottom left one where y runs up) and its size.</summary>
 internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
     public bool Overlaps(PixelRect other) =>
