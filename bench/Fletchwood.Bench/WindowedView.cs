@@ -32,12 +32,24 @@ internal static class WindowedView
         QualitySettings.AntiAliasing = shipped;
     }
 
-    /// <summary>What the UI overlay <paramref name="ui"/> adds to a frame of the view: frames with it against frames without it.</summary>
+    /// <summary>
+    /// What the UI overlay <paramref name="ui"/> adds to a frame of the view (frames with it against frames without it),
+    /// and how often a frame draws its layer again, whole or in part.
+    /// </summary>
     public static void OverlayShare(WindowHost host, UIPainter ui, Action frame, string prefix)
     {
         Interleaved run = Interleaved.Run(frame, frame, enterBaseline: () => host.RemoveOverlay(ui), enterMeasured: () => host.AddOverlay(ui));
         Measure.Print(prefix + "_ui_overlay_cpu_ms", run.Measured.ProcessorMs - run.Baseline.ProcessorMs);
         Measure.Print(prefix + "_ui_overlay_wall_ms", run.Measured.MeanMs - run.Baseline.MeanMs);
+        const int CountedFrames = 120;
+        (int redraws, int patches, long pixels) = (ui.LayerRedraws, ui.LayerPatches, ui.PatchedPixels);
+        for (int i = 0; i < CountedFrames; i++)
+        {
+            frame();
+        }
+        Measure.Print(prefix + "_ui_redraws_per_frame", (ui.LayerRedraws - redraws) / (double)CountedFrames);
+        Measure.Print(prefix + "_ui_patches_per_frame", (ui.LayerPatches - patches) / (double)CountedFrames);
+        Measure.Print(prefix + "_ui_patched_pixels_per_frame", (ui.PatchedPixels - pixels) / (double)CountedFrames, "0");
     }
 
     /// <summary>Makes the window <paramref name="width"/> × <paramref name="height"/> and lets the game see its new size.</summary>
