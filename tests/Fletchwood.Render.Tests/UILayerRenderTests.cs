@@ -58,6 +58,41 @@ public sealed class UILayerRenderTests
         }
     }
 
+    // A picture that is clear but for a slanted line marks only the tiles the line crosses: the line must still show
+    // all along, however the picture is stretched and turned.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]
+    [InlineData(33f)]
+    public void A_mostly_clear_picture_shows_all_along_what_it_holds(float turn)
+    {
+        const int side = 64;
+        var pixels = new byte[side * side * 4];
+        for (int x = 0; x < side; x++)
+        {
+            int y = x / 2 + 8;
+            pixels[(y * side + x) * 4 + 0] = pixels[(y * side + x) * 4 + 3] = 255;
+        }
+        using HeadlessHost host = UIRenderer.Host(RenderWindow.Width, RenderWindow.Height);
+        Canvas canvas = UIKit.CreateCanvas("HUD");
+        Image line = UIKit.Picture(canvas.Transform, "Line", new Sprite("line", new UITexture("line", side, side, pixels) { Smooth = false }), Vector2.Zero, new Vector2(1200f, 700f));
+        line.PreserveAspect = false;
+        line.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
+        host.Step();
+        Snapshot shot = UIRenderer.Paint(host, new Raylib_cs.Color(0, 0, 0, 255));
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        line.RectTransform.GetWorldCorners(corners);
+        for (int x = 1; x < side - 1; x++)
+        {
+            // The middle of the texel the line holds in this column, from the picture's lower left corner (rows run down).
+            var local = new Vector2((x + 0.5f) / side, 1f - (x / 2 + 8.5f) / side);
+            Vector2 screen = corners[0] + (corners[3] - corners[0]) * local.X + (corners[1] - corners[0]) * local.Y;
+            Assert.True(shot.AtScreen(screen).R > 200, $"The line does not show at texel column {x} ({screen}).");
+        }
+        Assert.True(shot.Count(new Rect(0f, 0f, shot.Width, shot.Height), p => p.R > 0) < shot.Width * shot.Height / 20, "More than the line shows.");
+    }
+
     private static int Differing(Snapshot a, Snapshot b)
     {
         int count = 0;
