@@ -11,7 +11,7 @@ namespace Fletchwood.Game;
 /// </summary>
 public static class GraphicsSettings
 {
-    public const string AntiAliasingKey = "AntiAliasing";
+    public const string AntiAliasingKey = "antiAliasing";
 
     /// <summary>The samples a pixel when anti-aliasing is on.</summary>
     public const int AntiAliasingSamples = 4;
