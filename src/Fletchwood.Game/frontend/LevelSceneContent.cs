@@ -8,7 +8,7 @@ namespace Fletchwood.Game;
 /// lit, with its label shown; so does a notch of the mouse wheel (down brings the right page, as a swipe to the left
 /// does). The carousel opens on the newest open region.
 /// </summary>
-public sealed class LevelSceneContent : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed class LevelSceneContent : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>Local x of the left, right and centre slots.</summary>
     public static readonly float[] SlotX = { -300f, 300f, 0f };
@@ -88,6 +88,10 @@ public sealed class LevelSceneContent : Component, IBeginDragHandler, IDragHandl
             changePage(-1);
         }
     }
+
+    // Any swipe turns the carousel, however short: the drag begins at the first pixel moved (a press that does
+    // not move at all stays a tap on the page's button).
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
     // A swipe that starts on a page's button still turns the carousel: the press and the release are taken
     // from the drag, which the buttons leave to their parents.
