@@ -48,6 +48,7 @@ public abstract class LevelSceneBuilder : SceneBuilder
 
         // The controller first: the HUD's rows read its arrow count when they first run.
         BuildPlay(style.Region, lit);
+        new GameObject(nameof(ShotTracker)).AddComponent<ShotTracker>().hand = director.Player.GetComponent<HandCtl>();
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
         LevelHud.Build(canvas.Transform);
         LevelPanels.Build(canvas.Transform);
