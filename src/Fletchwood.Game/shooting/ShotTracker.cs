@@ -37,9 +37,14 @@ public sealed class ShotTracker : Component
         EventCenter.AddListener(EventType.ShootArrow, _launch);
     }
 
+    // The level is left (or the game ends): what its shots added to the statistics is written now.
     protected override void OnDestroy()
     {
         EventCenter.RemoveListener(EventType.ShootArrow, _launch);
+        if (ShotStatistics.Instance)
+        {
+            ShotStatistics.Instance.saveData();
+        }
         if (Instance == this)
         {
             Instance = null;

@@ -16,9 +16,10 @@ public sealed class LevelRun : IDisposable
     private readonly CallBack _onCheckEnd;
 
     /// <param name="testLevel">Play on the small test level standing in for the region scenes.</param>
-    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English, bool testLevel = false)
+    /// <param name="dataFolder">A data folder kept by the test, to start the game again on what this run saved.</param>
+    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English, bool testLevel = false, string? dataFolder = null)
     {
-        Run = new GameHost(language: language, agreedToPrivacy: consentGiven);
+        Run = new GameHost(language: language, agreedToPrivacy: consentGiven, dataFolder: dataFolder);
         if (testLevel)
         {
             Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
