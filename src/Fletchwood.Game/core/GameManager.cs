@@ -100,8 +100,16 @@ public sealed partial class GameManager : Component
     public int coinVideoLookNum;
     public int isFirstDay;
 
-    /// <summary>Date-time text of the last day roll-over or the last spending of energy or a ticket.</summary>
+    /// <summary>
+    /// Date-time text of the last day roll-over or the last spending of energy or a ticket. Still written for
+    /// earlier builds, which read both the day and the energy's base from it; this build reads
+    /// <see cref="rollOverDay"/> and the stored energy time instead, and falls back to it for a store that
+    /// has neither.
+    /// </summary>
     public string lastDay = "";
+
+    /// <summary>Date text of the last day roll-over, so that a spend after midnight cannot hide a new day.</summary>
+    public string rollOverDay = "";
 
     public bool isSameDay;
 
@@ -118,6 +126,7 @@ public sealed partial class GameManager : Component
     /// <summary>Kept with the state's layout; not read by the game.</summary>
     public TimeSpan ts;
 
+    /// <summary>When the stored energy was last brought up to date: the base of the offline refill.</summary>
     public DateTime lastLogin;
 
     // Today's counters for the daily missions.

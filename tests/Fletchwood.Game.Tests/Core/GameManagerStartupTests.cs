@@ -8,7 +8,7 @@ public sealed class GameManagerStartupTests
         "passMainLineNum", "strengthenEquipmentNum", "shootBlankNum", "passHuntingNum", "passShootingNum",
         "perfectPassMainLineNum", "messionGet0", "messionGet1", "messionGet2", "totalMessionClaimNum", "gold",
         "medal", "isSign", "energy", "signDay", "ticket_Hunting", "ticket_Shooting", "energyVideoLookNum",
-        "coinVideoLookNum", "achieveVideoLookNum", "lastDay", "tapNum", "isMusic", "isSoundEffect",
+        "coinVideoLookNum", "achieveVideoLookNum", "lastDay", "rollOverDay", "energyTime", "tapNum", "isMusic", "isSoundEffect",
         "snowNeedStarNum", "desertNeedStarNum", "isOpenSnow", "isOpenDesert", "isFirstDay", "isShowRare",
     };
 
