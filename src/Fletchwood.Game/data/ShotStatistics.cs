@@ -70,6 +70,42 @@ public sealed class ShotStatistics : Component
         {
             data.grouping.RemoveRange(0, data.grouping.Count - GroupingSize);
         }
+        BringIntoRange();
+    }
+
+    // A file edited by hand can hold anything: counts below zero are taken as zero, rings outside 1 to 11 as the nearest.
+    private void BringIntoRange()
+    {
+        int changed = 0;
+        foreach (ShotCount count in data.shots)
+        {
+            changed += NotNegative(ref count.arrows) + NotNegative(ref count.hits) + NotNegative(ref count.ringArrows)
+                + NotNegative(ref count.ringSum) + NotNegative(ref count.streak) + NotNegative(ref count.bestStreak);
+        }
+        foreach (AnimalCount animal in data.animals)
+        {
+            changed += NotNegative(ref animal.taken);
+        }
+        foreach (RingHit hit in data.grouping)
+        {
+            int ring = Math.Clamp(hit.ring, 1, 11);
+            changed += ring == hit.ring ? 0 : 1;
+            hit.ring = ring;
+        }
+        if (changed > 0)
+        {
+            Debug.LogWarning($"The statistics held {changed} numbers the game cannot count to; they were brought into range.");
+        }
+    }
+
+    private static int NotNegative(ref int value)
+    {
+        if (value >= 0)
+        {
+            return 0;
+        }
+        value = 0;
+        return 1;
     }
 
     /// <summary>Writes the save file when something was counted since the last write.</summary>

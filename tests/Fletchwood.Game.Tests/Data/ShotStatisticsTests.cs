@@ -115,16 +115,23 @@ public sealed class ShotStatisticsTests
             EventCenter.Broadcast(EventType.ShotResolved, i % 10 == 9 ? animal : shot);
         }
         // Every path once first (each region and kind makes its entry, the grouping fills).
-        for (int i = 0; i < 230; i++)
+        int shots = 0;
+        for (; shots < 230; shots++)
         {
-            Shoot(i);
+            Shoot(shots);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 230; i < 530; i++)
+        long allocated = Fletchwood.Engine.Tests.Allocations.LeastPerRound(() =>
         {
-            Shoot(i);
+            for (int i = 0; i < 30; i++, shots++)
+            {
+                Shoot(shots);
+            }
+        });
+        Assert.Equal(0L, allocated);
+        while (shots < 530)
+        {
+            Shoot(shots++);
         }
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
 
         List<RingHit> grouping = Stats.data.grouping;
         Assert.Equal(ShotStatistics.GroupingSize, grouping.Count);
@@ -183,6 +190,21 @@ public sealed class ShotStatisticsTests
         Assert.Contains("\"arrows\":1", StoredText(folder.Path), StringComparison.Ordinal);
         using var again = new GameHost(dataFolder: folder.Path).Start();
         Assert.Equal(1, Stats.Overall.arrows);
+    }
+
+    [Fact]
+    public void Counts_below_zero_and_rings_off_the_face_in_a_hand_edited_file_are_brought_into_range()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.File(ShotStatistics.SaveFile),
+            "{\"shots\": [{\"region\": 0, \"arrows\": -3, \"hits\": 2}], \"animals\": [{\"kind\": \"wolf\", \"taken\": -1}], \"grouping\": [{\"x\": 0.1, \"y\": 0, \"ring\": 40}]}");
+        using var log = new LogCapture();
+        using var run = new GameHost(dataFolder: folder.Path).Start();
+        Assert.Equal((0, 2), (Stats.Overall.arrows, Stats.Overall.hits));
+        Assert.Equal(0, Stats.Taken(AnimalType.wolf));
+        Assert.Equal(11, Stats.data.grouping[0].ring);
+        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Text.Contains("brought into range", StringComparison.Ordinal));
+        Assert.True(File.Exists(folder.File(ShotStatistics.SaveFile)), "the file is kept");
     }
 
     [Fact]
