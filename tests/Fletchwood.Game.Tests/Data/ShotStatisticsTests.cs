@@ -16,22 +16,7 @@ public sealed class ShotStatisticsTests
             run.Enter(run.Level(1, 1));
             run.StartPlaying();
             // Forest level 1: five arrows; two bull's-eyes, one into the ground, two more bull's-eyes.
-            foreach (bool aimed in new[] { true, true, false, true, true })
-            {
-                if (aimed)
-                {
-                    run.ShootAtBullsEye();
-                }
-                else
-                {
-                    run.DragAndRelease(0f, -run.PixelsUpFor(8f, 60), 60);
-                }
-                run.WaitForResolution();
-                if (run.Play.arrowNum > 0)
-                {
-                    run.WaitUntilReady();
-                }
-            }
+            run.ShootInTurn(true, true, false, true, true);
             Assert.False(File.Exists(folder.File(ShotStatistics.SaveFile)), "nothing is written while the level plays");
             EventCenter.Broadcast(EventType.ComeBack);
             run.Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.Main, 600, "the main menu");

@@ -118,6 +118,27 @@ public sealed class LevelRun : IDisposable
 
     public Transform FindTarget() => EngineObject.FindObjectOfType<Target>()!.Transform;
 
+    /// <summary>Shoots an arrow per entry, at the bull's-eye (true) or into the ground (false), each resolved and the next one drawn before it.</summary>
+    public void ShootInTurn(params bool[] atTheBullsEye)
+    {
+        foreach (bool aimed in atTheBullsEye)
+        {
+            if (aimed)
+            {
+                ShootAtBullsEye();
+            }
+            else
+            {
+                DragAndRelease(0f, -PixelsUpFor(8f, 60), 60);
+            }
+            WaitForResolution();
+            if (Play.arrowNum > 0)
+            {
+                WaitUntilReady();
+            }
+        }
+    }
+
     /// <summary>Steps until the shot in flight has been resolved.</summary>
     public int WaitForResolution(int maxFrames = 400) => Host.StepUntil(() => !Play.isShoot, maxFrames, "the shot to resolve");
 
