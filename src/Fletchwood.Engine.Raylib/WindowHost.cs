@@ -47,6 +47,7 @@ public sealed unsafe class WindowHost : IDisposable
             throw;
         }
         Loop = loop;
+        Loop.Window = new RaylibWindow(settings.FollowsPlayerSettings);
         Loop.Scenes.SceneLoaded += ReturnBuildGarbage;
         UpdateScreenSize();
     }
@@ -190,7 +191,8 @@ public sealed unsafe class WindowHost : IDisposable
     {
         if (Loop.Input.GetKeyDown(KeyCode.F11))
         {
-            ToggleBorderlessWindowed();
+            IWindowDevice window = Loop.Window;
+            window.SetMode(window.Mode == WindowMode.Windowed ? WindowMode.BorderlessFullscreen : WindowMode.Windowed);
         }
         if (Loop.Input.GetKeyDown(KeyCode.F12))
         {

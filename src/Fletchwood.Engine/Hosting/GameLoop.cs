@@ -74,6 +74,9 @@ public sealed class GameLoop : IDisposable
     public int ScreenWidth { get; set; } = 1920;
     public int ScreenHeight { get; set; } = 1080;
 
+    /// <summary>The game's window; a window host puts in the real one, headless runs keep this stand-in.</summary>
+    public IWindowDevice Window { get; set; } = new HeadlessWindow();
+
     /// <summary>Exceptions thrown by game code in past frames; each was logged, and the frame went on.</summary>
     public IReadOnlyList<Exception> UnhandledExceptions => _unhandled;
 

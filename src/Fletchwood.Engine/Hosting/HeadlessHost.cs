@@ -30,11 +30,15 @@ public sealed class HeadlessHost : IDisposable
         });
         Loop.ScreenWidth = options.ScreenWidth;
         Loop.ScreenHeight = options.ScreenHeight;
+        Loop.Window = Window;
         Loop.Input.PointerDevice = options.PointerDevice;
         FailOnGameException = options.FailOnGameException;
     }
 
     public GameLoop Loop { get; }
+
+    /// <summary>The stand-in window: what the game applied to it, and the desktop's part for tests to play.</summary>
+    public HeadlessWindow Window { get; } = new();
 
     /// <summary>The local clock the game reads; it moves on by the frame time each frame.</summary>
     public ManualClock Clock { get; }
