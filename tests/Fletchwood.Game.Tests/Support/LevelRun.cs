@@ -17,9 +17,10 @@ public sealed class LevelRun : IDisposable
 
     /// <param name="testLevel">Play on the small test level standing in for the region scenes.</param>
     /// <param name="dataFolder">A data folder kept by the test, to start the game again on what this run saved.</param>
-    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English, bool testLevel = false, string? dataFolder = null)
+    /// <param name="replay">Great shots are replayed, as the game's settings have it by default.</param>
+    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English, bool testLevel = false, string? dataFolder = null, bool replay = false)
     {
-        Run = new GameHost(language: language, agreedToPrivacy: consentGiven, dataFolder: dataFolder);
+        Run = new GameHost(language: language, agreedToPrivacy: consentGiven, dataFolder: dataFolder, replay: replay);
         if (testLevel)
         {
             Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
@@ -86,6 +87,16 @@ public sealed class LevelRun : IDisposable
         Game.energy -= 10;
         Game.EnterGame(level, checkDataManager.Instance.mainScoreData[index]);
         string region = level.checkType == 1 ? SceneNames.Forest : SceneNames.Snow;
+        Host.StepUntil(() => SceneManager.GetActiveScene().Name == region, 600, "the region scene");
+    }
+
+    /// <summary>Enters challenge <paramref name="number"/> of a level type (4 shooting, 5 hunting) with a ticket, and waits for its region scene.</summary>
+    public void EnterChallenge(int levelType, int number)
+    {
+        checkOne challenge = checkDataManager.Instance.huntingData.First(c => c.targetType == levelType && c.checkID == number);
+        Game.ticket_Shooting = Game.ticket_Hunting = 1;
+        Game.EnterHuntingGame(challenge);
+        string region = challenge.checkType == 1 ? SceneNames.Forest : SceneNames.Snow;
         Host.StepUntil(() => SceneManager.GetActiveScene().Name == region, 600, "the region scene");
     }
 

@@ -3,7 +3,7 @@ namespace Fletchwood.Game.Tests.Support;
 /// <summary>
 /// A small level scene of one region, without the region's terrain and woods: flat ground, the game's own rig with
 /// its bows and arrows, the game camera with a short opening presentation, the level controller with the game's
-/// ring targets, the shot tracker, the wind and the HUD. Registered under the region scene's name, it stands in for the real
+/// ring targets, the shot tracker with the replay, the wind and the HUD. Registered under the region scene's name, it stands in for the real
 /// region scene where a test looks at one piece of the shot.
 /// </summary>
 public sealed class TestLevelScene : SceneBuilder
@@ -53,7 +53,9 @@ public sealed class TestLevelScene : SceneBuilder
         PlayManager play = new GameObject("PlayManager").AddComponent<PlayManager>();
         play.TargetPrefab = new[] { TargetTemplates.Standing(lit), TargetTemplates.Moving(lit) };
         new GameObject(nameof(ShotTracker)).AddComponent<ShotTracker>().hand = director.Player.GetComponent<HandCtl>();
-        LevelHud.Build(UIKit.CreateCanvas("LevelCanvas").Transform);
+        Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
+        ReplayBuilder.Build(camera, canvas);
+        LevelHud.Build(canvas.Transform);
         yield return 1f;
     }
 }
