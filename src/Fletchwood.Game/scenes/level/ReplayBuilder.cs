@@ -3,7 +3,8 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The replay of a great shot as a level scene holds it: a camera of its own beside the game's, off until a
 /// replay, and a banner canvas over the level's screens: dark bands at the top and the foot of the view, the
-/// word "Replay" with a red dot and the slow motion it plays at, and how to skip it with the device in hand.
+/// word "Replay" with a red dot at the top left, the slow motion it plays at at the top right, and how to skip it
+/// with the device in hand at the foot.
 /// </summary>
 public static class ReplayBuilder
 {
@@ -44,7 +45,7 @@ public static class ReplayBuilder
         {
             Image band = UIKit.Picture(root.Transform, name, UISprites.Instance.White, Vector2.Zero, new Vector2(1920f, 120f), new Vector2(0.5f, anchorY));
             band.PreserveAspect = false;
-            band.Color = new Color(0.02f, 0.03f, 0.03f, 0.82f);
+            band.Color = new Color(0.02f, 0.03f, 0.03f, 0.9f);
             band.RectTransform.SetAnchors(new Vector2(0f, anchorY), new Vector2(1f, anchorY));
             band.RectTransform.SizeDelta = new Vector2(0f, 120f);
         }
@@ -53,7 +54,7 @@ public static class ReplayBuilder
         dot.Color = Palette.Berry;
         Text word = UIKit.Label(root.Transform, "Word", PanelKit.Say("REPLAY", "回放"), TypeScale.Title, Palette.TextLight, new Vector2(120f, -28f), new Vector2(300f, 66f), TextAnchor.MiddleLeft, outline: true, anchor: topLeft);
         word.Bold = true;
-        UIKit.Label(root.Transform, "Slow", PanelKit.Say("slow motion ×¼", "慢动作 ×¼"), TypeScale.Label, Palette.GoldLight, new Vector2(430f, -40f), new Vector2(320f, 44f), TextAnchor.MiddleLeft, outline: true, anchor: topLeft);
+        UIKit.Label(root.Transform, "Slow", PanelKit.Say("slow motion ×¼", "慢动作 ×¼"), TypeScale.Label, Palette.GoldLight, new Vector2(-60f, -40f), new Vector2(400f, 44f), TextAnchor.MiddleRight, outline: true, anchor: new Vector2(1f, 1f));
         Text skip = UIKit.Label(root.Transform, "Skip", "", TypeScale.Label, Palette.PaperShade, new Vector2(-60f, 38f), new Vector2(700f, 48f), TextAnchor.MiddleRight, outline: true, anchor: new Vector2(1f, 0f));
         DeviceWording.On(skip, !GameManager.Instance || GameManager.Instance.isEnglish,
             ("Tap to skip", "点击跳过"), ("Click to skip", "点击跳过"), ("Space or Enter to skip", "按空格或回车跳过"), ("Press A to skip", "按A键跳过"));
