@@ -8,31 +8,38 @@ namespace Fletchwood.Bench;
 /// The shot in the real game. From the published game, as a player launches it: the time from launch to the first
 /// frame (the start scene's loader) and to the first frame of the main menu, from loading "LoadScene" to the first
 /// frame of the forest scene, and the peak working set in the forest level. In this process: the aiming view's
-/// frame time at 1280 × 720 against a bare frame in the same window and, headless, the cost of one whole shot
-/// cycle (release, flight, close view, return, next draw).
+/// frame in the window (see <see cref="WindowedView"/>) at 1280 × 720 and at 1920 × 1080, what its UI adds to a
+/// frame, and a bull's-eye's replay frame against the aiming frame; headless, the managed bytes an aiming frame
+/// allocates and the cost of one whole shot cycle (release, flight, close view, return, next draw). Option
+/// "--view-only" measures the aiming view alone.
 /// </summary>
 public sealed class ShotScenario : IScenario
 {
     private const float FrameTime = 1f / 60f;
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 300;
 
     public string Name => "shot";
 
     public int Run(string[] args)
     {
+        bool viewOnly = args.Contains("--view-only");
         using var scratch = new ScratchFolder();
         string dataFolder = scratch.Path;
         try
         {
             // The bench's window is open while the published game runs: a virtual X server resets when its last
             // client leaves and refuses connections for that moment, which the bench's window would then meet.
-            using (WindowHost host = OpenWindow(dataFolder))
+            using (WindowHost host = BenchWindow.Open(dataFolder))
             {
-                Launched(dataFolder);
+                if (!viewOnly)
+                {
+                    Launched(dataFolder);
+                }
                 Windowed(host);
             }
-            Headless();
+            if (!viewOnly)
+            {
+                Headless();
+            }
             return 0;
         }
         catch (WindowUnavailableException e)
@@ -51,15 +58,10 @@ public sealed class ShotScenario : IScenario
         }
     }
 
-    private static WindowHost OpenWindow(string dataFolder) => new(
-        new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false, Resizable = false },
-        new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
-
     private static void Windowed(WindowHost host)
     {
         var pointer = new ScriptedPointer();
-        using var ui = new UIPainter(Path.Combine(AppContext.BaseDirectory, "Resources", TypeScale.FontFile));
-        host.AddOverlay(ui);
+        using UIPainter ui = BenchWindow.AddUI(host);
         host.InputScript = pointer.Apply;
         FletchwoodGame.Register(host.Loop.Scenes);
         PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
@@ -75,16 +77,13 @@ public sealed class ShotScenario : IScenario
         PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
         StepUntil(host, () => rig.playerGameState == PlayerGameState.Ready);
 
-        double bareBefore = Measure.MeanMilliseconds(host.PresentEmptyFrame, WarmUpFrames, MeasuredFrames);
-        double aim = Measure.MeanMilliseconds(() => host.Step(FrameTime), WarmUpFrames, MeasuredFrames);
-        double bareAfter = Measure.MeanMilliseconds(host.PresentEmptyFrame, WarmUpFrames, MeasuredFrames);
-        double bare = (bareBefore + bareAfter) / 2;
-        RenderStats stats = host.Renderer.LastFrame;
-        Measure.Print("shot_aim_drawn_triangles", stats.Triangles, "0");
-        Measure.Print("shot_aim_draw_calls", stats.DrawCalls, "0");
-        Measure.Print("shot_aim_frame_ms", aim);
-        Measure.Print("shot_bare_frame_ms", bare);
-        Measure.Print("shot_aim_ratio", aim / bare, "0.00");
+        WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim");
+        WindowedView.PrintDrawn(host, "shot_aim");
+        WindowedView.OverlayShare(host, ui, () => host.Step(FrameTime), "shot_aim");
+        WindowedView.AntiAliased(host, () => host.Step(FrameTime), "shot_aim");
+        Replay(host, pointer, rig);
+        WindowedView.Resize(host, 1920, 1080);
+        WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim_1080p");
     }
 
     private static void Headless()
@@ -93,6 +92,8 @@ public sealed class ShotScenario : IScenario
         using var game = new HeadlessHost();
         FletchwoodGame.Register(game.Loop.Scenes);
         game.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+        // The cycle every arrow costs: a bull's-eye's replay, which stands the game still for seconds, is left out.
+        game.Loop.Prefs.SetInt(nameof(GameSettings.replay), 0);
         void Frame()
         {
             game.Loop.Input.BeginFrame();
@@ -108,6 +109,8 @@ public sealed class ShotScenario : IScenario
         PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
         Until(Frame, () => rig.playerGameState == PlayerGameState.Ready);
 
+        Measure.Print("shot_aim_headless_bytes_per_frame", Measure.AllocatedBytesPerCall(Frame, 120, 600), "0");
+
         // The first shot compiles the shot's code; the second is the one a player pays for on every arrow.
         PlayShot(pointer, rig, Frame);
         var clock = Stopwatch.StartNew();
@@ -116,6 +119,49 @@ public sealed class ShotScenario : IScenario
         Measure.Print("shot_cycle_headless_ms", ms);
         Measure.Print("shot_cycle_frames", frames, "0");
         Measure.Print("shot_cycle_ms_per_frame", ms / frames);
+    }
+
+    // A bull's-eye and its replay, which draws the world from a camera on the move: every frame of the replay, and
+    // as many aiming frames just before the shot, each timed alike (wall time, and processor time over all threads).
+    private static void Replay(WindowHost host, ScriptedPointer pointer, PlayerCtl rig)
+    {
+        (double aimMs, double aimCpuMs) = Timed(() => host.Step(FrameTime), 120);
+        pointer.Press();
+        StepUntil(host, () => rig.zoom == 0);
+        rig.Transform.EulerAngles = ShotAim.AnglesTo(rig.Transform.Position, GameManager.Instance.targetPos);
+        host.Step(FrameTime);
+        pointer.Release();
+        StepUntil(host, () => ShotReplay.Instance is { Playing: true });
+        int frames = 0;
+        (double replayMs, double replayCpuMs) = Timed(() =>
+        {
+            host.Step(FrameTime);
+            frames++;
+        }, until: () => ShotReplay.Instance is not { Playing: true });
+        Measure.Print("shot_replay_frames", frames, "0");
+        Measure.Print("shot_replay_ms", replayMs);
+        Measure.Print("shot_replay_cpu_ms", replayCpuMs);
+        Measure.Print("shot_replay_aim_ms", aimMs);
+        Measure.Print("shot_replay_aim_cpu_ms", aimCpuMs);
+        Measure.Print("shot_replay_ratio", replayMs / aimMs, "0.00");
+        Measure.Print("shot_replay_cpu_ratio", replayCpuMs / aimCpuMs, "0.00");
+        StepUntil(host, () => rig.playerGameState == PlayerGameState.Ready);
+    }
+
+    // Mean wall and processor milliseconds a call of `frame`, over `count` calls or until `until` holds.
+    private static (double WallMs, double CpuMs) Timed(Action frame, int count = int.MaxValue, Func<bool>? until = null)
+    {
+        var process = Process.GetCurrentProcess();
+        TimeSpan cpu = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        int calls = 0;
+        for (; calls < count && !(until?.Invoke() ?? false); calls++)
+        {
+            frame();
+        }
+        process.Refresh();
+        double cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds;
+        return (wall.Elapsed.TotalMilliseconds / Math.Max(1, calls), cpuMs / Math.Max(1, calls));
     }
 
     private static void EnterFirstLevel(int region, int levelType)

@@ -51,7 +51,7 @@ public sealed class TestSceneDuel : SceneBuilder
         var lit = new Material("world");
         var play = new GameObject("PlayManager").AddComponent<PlayManager>();
         play.TargetPrefab = new[] { TargetTemplates.Standing(lit) };
-        DuelRival archer = RivalRig.Build(rival.checkType - 1, rival, game.targetPos, ArrowTemplates.ForRival(0, lit, lit), LevelSceneBuilder.BowLevels, lit);
+        DuelRival archer = RivalRig.Build(rival.checkType - 1, rival, game.targetPos, ArrowTemplates.ForRival(0, ArrowTuning.Speed, lit, lit), LevelSceneBuilder.BowLevels, lit);
         DuelManager duel = new GameObject("Duel").AddComponent<DuelManager>();
         duel.rivalArcher = archer;
         DuelStage.BuildScreens(TestSceneStages.LevelCanvas().Transform);

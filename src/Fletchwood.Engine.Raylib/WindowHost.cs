@@ -17,6 +17,9 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly WindowSettings _settings;
     private readonly List<IOverlayPainter> _overlays = new();
     private RenderTexture2D _captureTarget;
+    private MultisampleTarget? _multisample;
+    // The anti-aliasing last asked for that could not be given, so that it is not tried again every frame.
+    private int _refusedAntiAliasing;
     private int _appliedFrameRate = -1;
     private readonly bool _ownsWindow;
     private bool _screenshotRequested;
@@ -27,18 +30,19 @@ public sealed unsafe class WindowHost : IDisposable
     public WindowHost(WindowSettings settings, GameLoopOptions options)
     {
         _settings = settings;
-        _ownsWindow = GameWindow.Open(settings);
-        GameLoop? loop = null;
+        // The loop comes first, so that its log takes what the window system says while the window opens.
+        var loop = new GameLoop(options);
         try
         {
-            loop = new GameLoop(options);
+            _ownsWindow = GameWindow.Open(settings);
             Textures = new GpuTextureCache();
             Renderer = new SceneRenderer(Textures);
         }
-        catch
+        catch (Exception e)
         {
-            // A loop already running, or a shader the driver refuses: leave no window behind.
-            loop?.Dispose();
+            // No display, or a shader the driver refuses: say why in the log, and leave no window behind.
+            Debug.LogError(e.Message);
+            loop.Dispose();
             if (_ownsWindow)
             {
                 GameWindow.Close();
@@ -46,6 +50,9 @@ public sealed unsafe class WindowHost : IDisposable
             throw;
         }
         Loop = loop;
+        Loop.Window = new RaylibWindow(settings.FollowsPlayerSettings);
+        Loop.GraphicsDeviceName = GameWindow.GraphicsDeviceName;
+        Debug.Log(GameWindow.GraphicsDeviceName.Length > 0 ? $"Graphics device: {GameWindow.GraphicsDeviceName}" : $"The graphics device is not known: {GlFunctions.LoadProblem}");
         Loop.Scenes.SceneLoaded += ReturnBuildGarbage;
         UpdateScreenSize();
     }
@@ -168,12 +175,44 @@ public sealed unsafe class WindowHost : IDisposable
     private void DrawContent(int width, int height)
     {
         ClearBackground(Raylib_cs.Color.Black);
-        Renderer.Render(Loop, width, height);
+        if (MultisampleTargetFor(width, height) is { } multisample)
+        {
+            multisample.Begin();
+            ClearBackground(Raylib_cs.Color.Black);
+            Renderer.Render(Loop, width, height);
+            multisample.End();
+        }
+        else
+        {
+            Renderer.Render(Loop, width, height);
+        }
         foreach (IOverlayPainter overlay in _overlays)
         {
             overlay.Paint(Loop, width, height);
         }
         Renderer.Render(Loop, width, height, overUI: true);
+    }
+
+    // The target the world is drawn into for the anti-aliasing the game asks for, made or let go as that changes;
+    // null when it asks for none, or when the device cannot give it.
+    private MultisampleTarget? MultisampleTargetFor(int width, int height)
+    {
+        int wanted = Loop.AntiAliasing > 1 ? Loop.AntiAliasing : 0;
+        if (_multisample is { } current && (current.Requested != wanted || current.Width != width || current.Height != height))
+        {
+            current.Dispose();
+            _multisample = null;
+        }
+        if (wanted == 0)
+        {
+            _refusedAntiAliasing = 0;
+        }
+        else if (_multisample is null && wanted != _refusedAntiAliasing)
+        {
+            _multisample = MultisampleTarget.TryCreate(wanted, width, height);
+            _refusedAntiAliasing = _multisample is null ? wanted : 0;
+        }
+        return _multisample;
     }
 
     // Building a scene leaves a lot of short-lived garbage (generated meshes and pictures, the workspaces of
@@ -189,7 +228,8 @@ public sealed unsafe class WindowHost : IDisposable
     {
         if (Loop.Input.GetKeyDown(KeyCode.F11))
         {
-            ToggleBorderlessWindowed();
+            IWindowDevice window = Loop.Window;
+            window.SetMode(window.Mode == WindowMode.Windowed ? WindowMode.BorderlessFullscreen : WindowMode.Windowed);
         }
         if (Loop.Input.GetKeyDown(KeyCode.F12))
         {
@@ -226,6 +266,7 @@ public sealed unsafe class WindowHost : IDisposable
         {
             UnloadRenderTexture(_captureTarget);
         }
+        _multisample?.Dispose();
         Renderer.Dispose();
         Textures.Dispose();
         if (_ownsWindow)

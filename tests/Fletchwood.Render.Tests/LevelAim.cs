@@ -34,12 +34,15 @@ internal sealed class LevelAim
 
     public Camera Camera => GameObject.Find(LevelSceneBuilder.CameraName)!.GetComponent<Camera>()!;
 
-    /// <summary>Plays to the aim in region <paramref name="region"/> (1 forest, 2 snow) and runs <paramref name="settleFrames"/> more frames.</summary>
-    public void PlayTo(int region, int settleFrames = 40)
+    /// <summary>
+    /// Plays to the aim in region <paramref name="region"/> (1 forest, 2 snow), in its first level of
+    /// <paramref name="levelType"/> (2 a standing target, 1 a hunt), and runs <paramref name="settleFrames"/> more frames.
+    /// </summary>
+    public void PlayTo(int region, int settleFrames = 40, int levelType = 2)
     {
         OpenStartScene();
         checkDataManager levels = checkDataManager.Instance;
-        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == 2);
+        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == levelType);
         GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
         PlayIn(region == 1 ? SceneNames.Forest : SceneNames.Snow, settleFrames);
     }
@@ -63,14 +66,7 @@ internal sealed class LevelAim
     {
         _held = true;
         Step(30);
-        Vector3 angles = ShotAim.AnglesTo(Rig.Transform.Position, point);
-        if (GameManager.Instance.levelWindStrength != 0)
-        {
-            Vector3 launch = Vector3.Transform(Vector3.UnitZ, Quat.Euler(angles)) * ArrowTuning.Speed;
-            Vector3 turned = EngineObject.FindObjectOfType<Wind>()!.Turned(launch);
-            angles.Y -= (MathF.Atan2(turned.X, turned.Z) - MathF.Atan2(launch.X, launch.Z)) * Mathf.Rad2Deg;
-        }
-        Rig.Transform.EulerAngles = angles;
+        Rig.Transform.EulerAngles = ShotAim.AnglesIntoTheWind(Rig.Transform.Position, point);
         Step(1);
         _held = false;
         Step(1);

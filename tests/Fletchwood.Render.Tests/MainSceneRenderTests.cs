@@ -58,6 +58,35 @@ public sealed class MainSceneRenderTests
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void The_focus_ring_shows_round_the_button_the_keys_have_chosen(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        FocusNavigator focus = EventSystem.Current!.Focus;
+        for (int i = 0; i < 40 && focus.Focused?.GameObject.Name != "PlayButton"; i++)
+        {
+            host.PressKey(KeyCode.Tab);
+        }
+        Assert.Equal("PlayButton", focus.Focused?.GameObject.Name);
+        Snapshot shot = Shoot(host, "focus", language);
+
+        // The ring's gold band lies just outside the button, all round it.
+        Rect play = RectOf("PlayButton");
+        float margin = FocusRing.Margin * 720f / 1080f;
+        static bool Gold((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 160 && p.B < p.R - 50;
+        foreach ((string side, Rect band) in new[]
+        {
+            ("left", new Rect(play.X - margin - 4f, play.Y, margin + 4f, play.Height)),
+            ("right", new Rect(play.XMax, play.Y, margin + 4f, play.Height)),
+            ("below", new Rect(play.X, play.Y - margin - 4f, play.Width, margin + 4f)),
+            ("above", new Rect(play.X, play.YMax, play.Width, margin + 4f)),
+        })
+        {
+            Assert.True(shot.Count(band, Gold) > band.Width * band.Height * 0.05f, $"no ring {side} the play button");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void The_menu_shows_the_title_the_big_buttons_and_the_top_bar(SystemLanguage language)
     {
         using HeadlessHost host = Menu(language);
@@ -71,6 +100,11 @@ public sealed class MainSceneRenderTests
         Assert.True(shot.Count(title, p => p.R < 90 && p.G < 60 && p.B < 40) > 1000, "dark outline around the title");
         Rect energy = RectOf("EnergyNumber");
         Assert.True(shot.Count(energy, p => p.R > 240 && p.G > 240 && p.B > 240) > 60, "the energy counter's white digits");
+        // The rank's star total (012 of the six open levels' stars) in gold, its whole in white beside it.
+        Rect stars = RectOf("StarNum");
+        Assert.True(shot.Count(stars, p => p.R > 230 && p.G > 190 && p.B < 170) > 150, "the rank's gold star count");
+        Rect total = RectOf("TotalStar");
+        Assert.True(shot.Count(total, p => p.R > 235 && p.G > 235 && p.B > 225) > 60, "the rank's white total");
     }
 
     [Theory]
@@ -155,10 +189,10 @@ public sealed class MainSceneRenderTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_shop_and_the_achievements_lie_under_the_top_bar_with_its_back_button(SystemLanguage language)
+    public void The_shop_the_achievements_and_the_statistics_lie_under_the_top_bar_with_its_back_button(SystemLanguage language)
     {
         using HeadlessHost host = Menu(language);
-        foreach ((string button, string screen) in new[] { ("ShopButton", "shop"), ("AchievementButton", "achievements") })
+        foreach ((string button, string screen) in new[] { ("ShopButton", "shop"), ("AchievementButton", "achievements"), ("StatisticsButton", "statistics") })
         {
             host.Click(button);
             Snapshot shot = Shoot(host, screen, language);

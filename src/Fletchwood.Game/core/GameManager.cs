@@ -75,6 +75,8 @@ public sealed partial class GameManager : Component
 
     // The equipped bow and arrow.
     public int range;
+
+    /// <summary>The bow's stability: it holds the shot against the wind (see <see cref="Wind.Steadiness"/>).</summary>
     public int stability_Bow;
     public int stability_Bow_Max;
     public int levelWindStrength;
@@ -83,6 +85,9 @@ public sealed partial class GameManager : Component
     public int resistance_Wind_Max;
 
     public int resistance_Wind;
+
+    /// <summary>The arrow's flight (its second attribute), which sets its launch speed; the first arrow's until a level is entered.</summary>
+    public int flight_Arrow = ArrowTuning.ReferenceFlight;
     public int level_Bow;
     public int level_Arrow;
     public int medalScore;
@@ -100,8 +105,16 @@ public sealed partial class GameManager : Component
     public int coinVideoLookNum;
     public int isFirstDay;
 
-    /// <summary>Date-time text of the last day roll-over or the last spending of energy or a ticket.</summary>
+    /// <summary>
+    /// Date-time text of the last day roll-over or the last spending of energy or a ticket. Still written for
+    /// earlier builds, which read both the day and the energy's base from it; this build reads
+    /// <see cref="rollOverDay"/> and the stored energy time instead, and falls back to it for a store that
+    /// has neither.
+    /// </summary>
     public string lastDay = "";
+
+    /// <summary>Date text of the last day roll-over, so that a spend after midnight cannot hide a new day.</summary>
+    public string rollOverDay = "";
 
     public bool isSameDay;
 
@@ -118,6 +131,7 @@ public sealed partial class GameManager : Component
     /// <summary>Kept with the state's layout; not read by the game.</summary>
     public TimeSpan ts;
 
+    /// <summary>When the stored energy was last brought up to date: the base of the offline refill.</summary>
     public DateTime lastLogin;
 
     // Today's counters for the daily missions.
@@ -166,10 +180,11 @@ public sealed partial class GameManager : Component
             Destroy(GameObject);
         }
         DontDestroyOnLoad(GameObject);
-        Language = GetLanguage();
-        isEnglish = !(Language == "ChineseSimplified" || Language == "ChineseTraditional");
+        SetLanguage();
         Nativebridge.Instance.Init();
         energyCoverCurrenTime = energyCoverTime;
+        // The frame rate is the player's frame cap.
+        targetFrameRate = GameSettings.Instance.frameCap;
         Application.TargetFrameRate = targetFrameRate;
         Input.MultiTouchEnabled = false;
         readData();
@@ -189,13 +204,27 @@ public sealed partial class GameManager : Component
         }
     }
 
-    /// <summary>The device language's name, e.g. "ChineseSimplified", "English".</summary>
-    public string GetLanguage() => Application.SystemLanguage.ToString();
+    /// <summary>The language's name, e.g. "ChineseSimplified", "English": the player's choice, or the device's when they follow it.</summary>
+    public string GetLanguage() => GameSettings.Instance.LanguageName;
 
-    /// <summary>The back key twice within 2 seconds quits; the first press shows a tip.</summary>
+    /// <summary>Takes the language of <see cref="GetLanguage"/>; every text in the player's language follows it.</summary>
+    public void SetLanguage()
+    {
+        Language = GetLanguage();
+        isEnglish = IsEnglish(Language);
+    }
+
+    /// <summary>Whether the game speaks English in the language named: every language but Chinese.</summary>
+    public static bool IsEnglish(string language) => !(language == "ChineseSimplified" || language == "ChineseTraditional");
+
+    /// <summary>
+    /// The back key closes what is on top (<see cref="BackKey"/>); on the main menu, with nothing to close, it twice
+    /// within 2 seconds quits and the first press shows a tip. The 2 seconds are real time, so that a level paused
+    /// on the way back to the menu does not stretch them.
+    /// </summary>
     public void EixtDetection()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Home))
+        if (GameInput.BackPressed && !BackKey.Press() && BackKey.OnMainMenu)
         {
             if (CountDown != 0)
             {
@@ -203,16 +232,27 @@ public sealed partial class GameManager : Component
             }
             else
             {
-                CountDown = Time.TimeSinceStart;
+                CountDown = Time.UnscaledTime;
                 IsTiming = true;
-                EventCenter.Broadcast(EventType.TipPanel, isEnglish ? "Tap again to exit." : "再按一次退出.");
+                EventCenter.Broadcast(EventType.TipPanel, QuitTip());
             }
         }
-        if (IsTiming && Time.TimeSinceStart - CountDown > 2f)
+        if (IsTiming && Time.UnscaledTime - CountDown > 2f)
         {
             CountDown = 0;
             IsTiming = false;
         }
+    }
+
+    // The press-again tip speaks of the device in hand; a touch screen keeps the phone's words.
+    private string QuitTip()
+    {
+        string key = ControlBindings.For(ControlAction.Back, Input.LastDevice)?.Inputs[0].Glyph ?? "";
+        return Input.LastDevice switch
+        {
+            InputDevice.Keyboard or InputDevice.Gamepad => isEnglish ? $"Press {key} again to quit." : $"再按一次 {key} 退出游戏。",
+            _ => isEnglish ? "Tap again to exit." : "再按一次退出.",
+        };
     }
 
     public void ShowShop() => isShowShop = true;

@@ -47,8 +47,7 @@ public sealed class DuelLadder : Component
     public void readData()
     {
         rivals = new List<rivalOne>(GameDataFiles.ReadShipped<rivalData>(Resource, t => t.rivals).rivals);
-        duelSaveData saved = GameDataFiles.ReadSaved(SaveFile, "对决保存数据存在", "对决保存数据不存在", t => t.results,
-            () => new duelSaveData(), "a new ladder is begun");
+        duelSaveData saved = GameDataFiles.ReadSavedOr(SaveFile, () => new duelSaveData(), "a new ladder", "对决保存数据存在", "对决保存数据不存在", t => t.results);
         results = Align(rivals, saved.results);
     }
 

@@ -11,6 +11,12 @@ namespace Fletchwood.Game;
 /// </summary>
 public static class GameDataFiles
 {
+    /// <summary>The largest save file read; today's largest is about ten kilobytes.</summary>
+    public const int MaxSaveFileBytes = 1024 * 1024;
+
+    /// <summary>The most entries a table may hold; today's longest has sixty.</summary>
+    public const int MaxEntries = 1000;
+
     /// <summary>The full path of a save file. The data folder's path ends in a separator, so the file lies inside it.</summary>
     public static string SavePath(string fileName) => Application.PersistentDataPath + fileName;
 
@@ -34,36 +40,36 @@ public static class GameDataFiles
     /// with an error line, and the shipped table is read in its place.
     /// </summary>
     public static T ReadSavedOrShipped<T>(string fileName, string resourceName, string foundLine, string missingLine, Func<T, IList?> items) =>
-        ReadSaved(fileName, foundLine, missingLine, items, () => ReadShipped(resourceName, items), $"the shipped '{resourceName}' is used");
+        ReadSavedOr(fileName, () => ReadShipped(resourceName, items), $"the shipped '{resourceName}'", foundLine, missingLine, items);
 
     /// <summary>
     /// Reads a save file when there is one, logging <paramref name="foundLine"/>, otherwise logs
-    /// <paramref name="missingLine"/> and takes <paramref name="fallback"/>. A save file that cannot be read is set
-    /// aside with an error line saying what is used instead (<paramref name="instead"/>), and the fallback is taken.
+    /// <paramref name="missingLine"/> and makes a fresh table. A save file that cannot be read is set aside with an
+    /// error line that names the fresh table (<paramref name="freshName"/>), which takes its place.
     /// </summary>
-    public static T ReadSaved<T>(string fileName, string foundLine, string missingLine, Func<T, IList?> items, Func<T> fallback, string instead)
+    public static T ReadSavedOr<T>(string fileName, Func<T> fresh, string freshName, string foundLine, string missingLine, Func<T, IList?> items)
     {
         string path = SavePath(fileName);
         if (!File.Exists(path))
         {
             Debug.Log(missingLine);
-            return fallback();
+            return fresh();
         }
         Debug.Log(foundLine);
         string problem;
         try
         {
-            if (TryParse(File.ReadAllText(path), items, out T? table, out problem))
+            if (TryParse(StoredFile.ReadText(path, MaxSaveFileBytes), items, out T? table, out problem))
             {
                 return table;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
         }
-        Debug.LogError($"The save file {path} could not be read ({problem}); {SetAside(path)} and {instead} instead.");
-        return fallback();
+        Debug.LogError($"The save file {path} could not be read ({problem}); {SetAside(path)} and {freshName} is used instead.");
+        return fresh();
     }
 
     /// <summary>Writes a save file whole, replacing the previous one. A failed write is logged; the data stays in memory for the next save.</summary>
@@ -93,7 +99,10 @@ public static class GameDataFiles
             return false;
         }
         IList? list = items(table);
-        problem = list is null || list.Count == 0 ? "it has no entries" : list.Contains(null) ? "it has an empty entry" : "";
+        problem = list is null || list.Count == 0 ? "it has no entries"
+            : list.Count > MaxEntries ? $"it has {list.Count} entries, more than the {MaxEntries} a table may hold"
+            : list.Contains(null) ? "it has an empty entry"
+            : "";
         return problem.Length == 0;
     }
 

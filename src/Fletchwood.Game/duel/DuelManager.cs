@@ -83,10 +83,9 @@ public sealed class DuelManager : Component
         }
     }
 
-    /// <summary>A click on the view (not on a button), Space or Enter.</summary>
+    /// <summary>Confirm (a click, Space, Enter, the pad's A), but not a click on a button (the pause button).</summary>
     public static bool SkipPressed() =>
-        (Input.GetMouseButtonDown(0) && EventSystem.Current?.IsPointerOverGameObject() != true)
-        || Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return);
+        GameInput.ConfirmPressed && !(Input.GetMouseButtonDown(0) && EventSystem.Current?.IsPointerOverGameObject() == true);
 
     /// <summary>
     /// Asked by the camera director at every return: when the rival shoots next its turn begins and takes the

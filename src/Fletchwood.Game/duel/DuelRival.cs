@@ -21,6 +21,9 @@ public sealed class DuelRival : Component
 
     public Prefab arrowPrefab = null!;
 
+    /// <summary>How fast its arrows leave the bow, as its arrow template flies them.</summary>
+    public float arrowSpeed = ArrowTuning.Speed;
+
     /// <summary>How it aims; given by the duel when the match starts.</summary>
     public RivalAim? aiming;
 
@@ -48,9 +51,8 @@ public sealed class DuelRival : Component
     public void Shoot()
     {
         Vector3 bearing = (TargetCentre - aim.Position).Normalized();
-        float speed = ArrowTuning.Speed;
         Func<Vector3, Vector3> windTurn = _wind is null || GameManager.Instance.levelWindStrength == 0 ? v => v.Normalized() : _wind.Turned;
-        direction = aiming?.Direction(LoosePoint(bearing), TargetCentre, speed, windTurn) ?? ArrowFlight.AimAt(LoosePoint(bearing), TargetCentre, speed);
+        direction = aiming?.Direction(LoosePoint(bearing), TargetCentre, arrowSpeed, windTurn) ?? ArrowFlight.AimAt(LoosePoint(bearing), TargetCentre, arrowSpeed);
         aim.Rotation = Quat.LookRotation(direction);
         (anim ??= GetComponent<Animator>())?.SetTrigger(RivalClips.ShootTrigger);
     }

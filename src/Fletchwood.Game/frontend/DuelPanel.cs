@@ -34,8 +34,7 @@ public sealed class DuelPanel : Component
 
     public void ShowDuelFrame()
     {
-        TopPanel.Instance.panelType = PanelType.Duel;
-        TopPanel.Instance.isChange = true;
+        OpenScreen.Mark(PanelType.Duel);
         Nativebridge.Instance.reportAnalytics("button", "ShootingPanel_DuelBtn", "0");
         canvasGroup.SetVisible(true);
         AudioManager.popWindowAudio();
@@ -51,8 +50,7 @@ public sealed class DuelPanel : Component
             canvasGroup.SetVisible(false);
         });
         // Back onto the challenge's screen, which stayed open under the ladder.
-        TopPanel.Instance.panelType = PanelType.Shooting;
-        TopPanel.Instance.isChange = true;
+        OpenScreen.Mark(PanelType.Shooting);
     }
 
     /// <summary>Shows the card of the rival of ladder step <paramref name="id"/> and marks its rung.</summary>

@@ -116,14 +116,16 @@ public sealed class LevelCont : Component
             EventCenter.Broadcast(EventType.ShowEnergyPanel);
             return;
         }
-        if (isClick)
+        // One entry at a time, whichever card: a second card tapped during the icon's flight would pay again.
+        if (isClick || uics.isEntering)
         {
             return;
         }
-        game.energy -= EnergyCost;
+        game.energy = Currency.Take(game.energy, EnergyCost);
         game.lastDay = GameManager.NowText();
         game.saveData();
         isClick = true;
+        uics.isEntering = true;
         Nativebridge.Instance.ShowBanner(false);
         Debug.Log("开始游戏");
         Nativebridge.Instance.reportAnalytics("button", "LevelPanel_EnterLevel" + data.checkType + "_" + data.checkID, "0");

@@ -65,10 +65,10 @@ public sealed class achieveCont : Component
         biNum.Content = progress.ToString(CultureInfo.InvariantCulture) + "/" + record.aim;
         if (record.tabId is 1 or 4)
         {
-            // These tabs count a single step: reached or not.
-            bool reached = record.get == 1;
+            // These tabs count a single step, reached (claimable or claimed) or not, and the bar says the same.
+            bool reached = record.get >= 1;
             biNum.Content = reached ? "1/1" : "0/1";
-            fraction = reached ? 1f : fraction;
+            fraction = reached ? 1f : 0f;
         }
         process.DOAnchorPosX(width * fraction - width, BarTime);
     }
@@ -91,7 +91,7 @@ public sealed class achieveCont : Component
                 Nativebridge.Instance.reportAnalytics("button", record.languageId, "0");
                 Opacity(0.4f);
                 getType = 2;
-                GameManager.Instance.gold += record.rewordNum;
+                GameManager.Instance.gold = Currency.Add(GameManager.Instance.gold, record.rewordNum);
                 GameManager.Instance.saveData();
                 achieveDataManger.Instance.saveData();
             }

@@ -14,7 +14,7 @@ public sealed partial class shopUIManager
         {
             if (GameManager.Instance.gold >= selectOne.price)
             {
-                GameManager.Instance.gold -= selectOne.price;
+                GameManager.Instance.gold = Currency.Take(GameManager.Instance.gold, selectOne.price);
                 GameManager.Instance.saveData();
                 getEquip();
             }
@@ -60,6 +60,11 @@ public sealed partial class shopUIManager
         if (selectOne.currentprice == selectOne.price)
         {
             getEquip();
+        }
+        else
+        {
+            // Each watched video is kept at once, so that quitting before the last one loses none.
+            equipManager.Instance.saveData();
         }
         showBuyBtn(selectOne);
     }

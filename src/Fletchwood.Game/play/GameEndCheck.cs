@@ -29,8 +29,7 @@ public sealed class GameEndCheck : Component
         switch (game.LevelType)
         {
             case < 4 or 6:
-                int aim = game.MessionData[0];
-                isSuccess = aim > 0 && play.scoreTotal / aim >= 1;
+                isSuccess = Passes(play.scoreTotal);
                 if (!isSuccess)
                 {
                     if (play.resurrectionNum != 0)
@@ -61,6 +60,13 @@ public sealed class GameEndCheck : Component
                 DuelPanel();
                 return;
         }
+    }
+
+    /// <summary>Whether <paramref name="score"/> passes the level: it reaches the first mission's aim, which is above 0.</summary>
+    public static bool Passes(int score)
+    {
+        int aim = GameManager.Instance.MessionData[0];
+        return aim > 0 && score / aim >= 1;
     }
 
     public void ResurrectionOpen()
@@ -116,6 +122,8 @@ public sealed class GameEndCheck : Component
         PlayManager play = PlayManager.Instance;
         play.arrowNum += 2;
         play.resurrectionNum += 1;
+        // The arrow row shows the arrows given back, as it does after a refill.
+        EventCenter.Broadcast(EventType.ArrowAdd, play.arrowNum);
         ResurrectionClose();
         EventCenter.Broadcast(EventType.ShowPauseBtn);
         EventCenter.Broadcast(EventType.CameraComeBack);

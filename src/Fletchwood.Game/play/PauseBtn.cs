@@ -7,7 +7,10 @@ public sealed class PauseBtn : Component
 
     protected override void Awake()
     {
-        GameObject.GetComponent<Button>()!.OnClick.AddListener(PauseToggle.Toggle);
+        // The back key pauses a level by pressing this button, so it pauses only when a player could.
+        Button button = GameObject.GetComponent<Button>()!;
+        button.IsCancel = true;
+        button.OnClick.AddListener(PauseToggle.Toggle);
         _show = ShowPauseBtn;
         EventCenter.AddListener(EventType.ShowPauseBtn, _show);
     }
@@ -18,19 +21,7 @@ public sealed class PauseBtn : Component
 
     protected override void Update()
     {
-        PlayManager play = PlayManager.Instance;
-        if (!play)
-        {
-            return;
-        }
-        bool ending = GameManager.Instance.LevelType switch
-        {
-            2 or 3 or 6 => play.arrowNum == 0,
-            4 or 5 => play.countTime <= 0f,
-            1 => play.animalNum == 0 || play.arrowNum == 0,
-            _ => false,
-        };
-        if (ending)
+        if (PlayManager.Instance && CameraController.LevelUsedUp())
         {
             GameObject.SetActive(false);
         }

@@ -54,6 +54,11 @@ public sealed class Arrow : Component
 
     protected override void Start()
     {
+        // The player's arrows leave at the equipped arrow's speed; another archer's keeps its own.
+        if (onPlayersBow)
+        {
+            speed = ArrowTuning.EquippedSpeed;
+        }
         rb = GetComponent<Rigidbody>();
         rb?.Sleep();
         coll = GetComponent<BoxCollider>();

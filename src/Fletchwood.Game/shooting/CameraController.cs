@@ -112,8 +112,10 @@ public sealed class CameraController : Component
             Transform.SetPositionAndRotation(Rig.Position, Rig.Rotation);
         }
         // While aiming the camera stands at the eye and only turns and zooms: the woods and the ground can be
-        // drawn from pictures taken round it. The presentation, the chase and the close view move it.
+        // drawn from pictures taken round it. The presentation, the chase and the close view move it. The hand and
+        // bow held before the eye are drawn over the view then, so that the pictures need no depth round them.
         _camera?.CachesStaticWorld = aiming;
+        _camera?.Foreground = aiming ? Player?.Transform.Parent : null;
     }
 
     private void FollowArrow()
@@ -302,7 +304,8 @@ public sealed class CameraController : Component
         return facesTarget ? yaw : Mathf.Repeat(yaw + 180f, 360f);
     }
 
-    private static bool LevelUsedUp()
+    /// <summary>Whether the level has nothing left to shoot with or at: the arrows, the time or the animals are used up.</summary>
+    public static bool LevelUsedUp()
     {
         PlayManager play = PlayManager.Instance;
         return GameManager.Instance.LevelType switch

@@ -185,11 +185,12 @@ public sealed class EventCenterTests
     [InlineData(EventType.HitToReptiles, 99)]
     public void Codes_keep_their_fixed_values(EventType code, int value) => Assert.Equal(value, (int)code);
 
+    // The hub's hundred codes are 0 to 99; the codes the game has added since carry on from 100.
     [Fact]
-    public void The_hundred_first_codes_and_those_added_after_them_are_numbered_without_gaps()
+    public void The_codes_are_numbered_from_0_without_gaps()
     {
-        int[] codes = Enum.GetValues<EventType>().Select(c => (int)c).Order().ToArray();
-        Assert.True(codes.Length >= 100);
-        Assert.Equal(Enumerable.Range(0, codes.Length), codes);
+        int[] values = Enum.GetValues<EventType>().Select(c => (int)c).Order().ToArray();
+        Assert.True(values.Length >= 100, $"only {values.Length} codes");
+        Assert.Equal(Enumerable.Range(0, values.Length), values);
     }
 }

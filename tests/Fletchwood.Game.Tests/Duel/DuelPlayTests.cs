@@ -100,6 +100,18 @@ public sealed class DuelPlayTests
             Assert.Equal(1f, Time.TimeScale);
             gold = run.Game.gold;
             medals = run.Game.medal;
+
+            // Home: the menu's statistics hold the duel's record and the player's arrows, none of the rival's.
+            int arrows = run.Match.Sets.Sum(set => set.Player.Count);
+            (run.Game.tapNum, run.Game.isSign) = (7, 1);
+            run.Host.Click("DuelHome");
+            run.Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.Main, 900, "the main menu");
+            run.Host.Step(3);
+            run.Host.Click("StatisticsButton");
+            run.Host.Step();
+            StatisticsScreen statistics = EngineObject.FindObjectOfType<StatisticsScreen>()!;
+            Assert.Equal("Won 1 · lost 0 · rivals beaten 1/10", statistics.duelRecord.Content);
+            Assert.Equal(arrows.ToString(System.Globalization.CultureInfo.InvariantCulture), statistics.arrows.Content);
         }
 
         using var again = new GameHost(dataFolder: folder.Path).Start();

@@ -55,6 +55,27 @@ public sealed class AchievementTests
         Assert.Equal("x400", Text(screen, "tittleFrame/CoinNowF/coinNum"));
     }
 
+    [Theory]
+    [InlineData(1000, int.MaxValue, int.MaxValue)]
+    [InlineData(100, -500, 0)]
+    [InlineData(100, int.MinValue, 0)]
+    public void A_claim_of_a_damaged_reward_neither_wraps_the_gold_nor_makes_it_negative(int gold, int reward, int expected)
+    {
+        using var run = new CasualRun("TestSceneAchievements", before: game =>
+        {
+            OpenLevels(10);
+            game.achieveVideoLookNum = 3;
+            game.gold = gold;
+            achieveDataManger.Instance.data.Single(a => a.id == 1).rewordNum = reward;
+        });
+        run.Host.StepSeconds(2f);
+
+        run.Click(Card(1).getBtn);
+
+        Assert.Equal(2, achieveDataManger.Instance.data.Single(a => a.id == 1).get);
+        Assert.Equal(expected, run.Game.gold);
+    }
+
     [Fact]
     public void Cards_list_claimable_then_unfinished_then_claimed_and_show_capped_bars()
     {
@@ -76,6 +97,17 @@ public sealed class AchievementTests
         Assert.Equal(1, levels.GetChild(levels.ChildCount - 1).GameObject.GetComponent<achieveCont>()!.id);
         Assert.Equal("0/1", Card(2).biNum.Content);
         Assert.Equal(0.4f, Card(1).GetComponent<CanvasGroup>()!.Alpha, 3);
+        // A step tab's bar says what its text says: empty at 0/1 (though 6 of 10 levels are open), full at 1/1.
+        Assert.Equal(0f, Fill(Card(2)), 3);
+        Assert.Equal("1/1", Card(1).biNum.Content);
+        Assert.Equal(1f, Fill(Card(1)), 3);
+    }
+
+    // How much of a card's progress bar shows: its fill slides in from the left, one width hidden at 0.
+    private static float Fill(achieveCont card)
+    {
+        float width = card.process.SizeDelta.X;
+        return (card.process.AnchoredPosition.X + width) / width;
     }
 
     [Fact]

@@ -29,8 +29,7 @@ public sealed class StarGateTests : IDisposable
         play.arrowNum = 0;
         _run.Host.Step();
         _run.EndAttempt();
-        Assert.True(_run.Desktop.InterstitialOpen);
-        _run.Host.Click("CloseInterstitial");
+        Assert.Equal(1, _run.Desktop.Interstitials);
         _run.Host.StepSeconds(4f);
     }
 
@@ -46,7 +45,7 @@ public sealed class StarGateTests : IDisposable
         Assert.Equal("<color=#B71B1BFF>29</color><color=#FFFFFFFF>/30</color>", GameObject.Find("StarNum")!.GetComponent<Text>()!.Content);
 
         _run.Host.Click("StarVideo");
-        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         Assert.Equal(20, _run.Game.snowNeedStarNum);
         Assert.Equal("20", _run.Run.StoredPrefs()["snowNeedStarNum"]);
         Assert.True(_run.Game.isShowSnow);

@@ -29,7 +29,7 @@ public sealed class AimingTests : IDisposable
     }
 
     [Fact]
-    public void A_press_zooms_in_to_below_40_degrees_before_a_hold_turns_anything()
+    public void A_press_zooms_in_to_40_degrees_and_stops_there_before_a_hold_turns_anything()
     {
         Camera camera = Rig.UserCamera!;
         _run.Host.PointerDown(LevelRun.PressPoint);
@@ -40,8 +40,10 @@ public sealed class AimingTests : IDisposable
         Assert.Equal(0f, Pitch, 3);
         Assert.InRange(camera.FieldOfView, 40f, 60f);
         int frames = _run.Host.StepUntil(() => Rig.zoom == 0, 30, "the zoom-in");
-        Assert.True(camera.FieldOfView < 40f);
+        Assert.Equal(PlayerCtl.ZoomedFieldOfView, camera.FieldOfView);
         Assert.InRange(frames, 4, 8);
+        Hold(0f, 0f, 60);
+        Assert.Equal(PlayerCtl.ZoomedFieldOfView, camera.FieldOfView);
     }
 
     [Fact]
@@ -66,6 +68,21 @@ public sealed class AimingTests : IDisposable
         Assert.Equal(5, _run.Play.arrowNum);
         Assert.True(Rig.ctl);
         Assert.Equal(PlayerGameState.Ready, Rig.playerGameState);
+    }
+
+    [Fact]
+    public void A_press_and_release_in_one_frame_shoots_and_leaves_the_next_shot_unzoomed_and_pressable()
+    {
+        _run.Host.Tap(LevelRun.PressPoint);
+        Assert.Equal(4, _run.Play.arrowNum);
+        Assert.Equal(0, Rig.zoom);
+
+        _run.WaitUntilReady();
+        _run.Host.Step(10);
+        Assert.Equal(60f, Rig.UserCamera!.FieldOfView);
+        _run.Host.PointerDown(LevelRun.PressPoint);
+        _run.Host.Step();
+        Assert.Equal((true, 1), (Rig.ctl, Rig.zoom));
     }
 
     [Theory]

@@ -36,8 +36,10 @@ public static class DuelHud
         banner.GameObject.SetActive(false);
         board.banner = banner.GameObject;
 
-        Text skip = UIKit.Label(board.Transform, "SkipHint", PanelKit.Say("Click or press Space to skip", "点击或按空格键跳过"), TypeScale.Label, Palette.PaperShade,
+        Text skip = UIKit.Label(board.Transform, "SkipHint", "", TypeScale.Label, Palette.PaperShade,
             new Vector2(0f, 60f), new Vector2(900f, 56f), outline: true, anchor: new Vector2(0.5f, 0f));
+        DeviceWording.On(skip, PanelKit.English, ("Tap to skip", "点击跳过"), ("Click to skip", "单击跳过"),
+            ("Press Space to skip", "按空格键跳过"), ("Press A to skip", "按 A 键跳过"));
         skip.GameObject.SetActive(false);
         board.skipHint = skip.GameObject;
         foreach (Image image in board.GameObject.GetComponentsInChildren<Image>(includeInactive: true))

@@ -51,7 +51,10 @@ public static class DuelPanels
 
         Transform buttons = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 180f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f)).Transform;
         var size = new Vector2(380f, 124f);
-        UIKit.TextButton(buttons, "DuelHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(-480f, 0f), size, sprites.Back).OnClick.AddListener(results.Home);
+        Button home = UIKit.TextButton(buttons, "DuelHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(-480f, 0f), size, sprites.Back);
+        home.OnClick.AddListener(results.Home);
+        // The back key goes home, as on a level's results.
+        home.IsCancel = true;
         UIKit.TextButton(buttons, "DuelReplay", PanelKit.Say("Replay", "再战"), ButtonStyle.Orange, new Vector2(0f, 0f), size, sprites.Energy).OnClick.AddListener(results.Replay);
         Button next = UIKit.TextButton(buttons, "DuelNextRival", PanelKit.Say("Next rival", "下一位对手"), ButtonStyle.Green, new Vector2(480f, 0f), size, sprites.Chevron);
         next.OnClick.AddListener(results.NextRival);

@@ -14,13 +14,19 @@ public static class DuelStage
     {
         rivalOne rival = GameManager.Instance.duelData!;
         RivalRig.BuildPlayerStand(region, lit);
-        Prefab arrow = ArrowTemplates.ForRival(RivalRig.BowLevelOf(rival, arrowLevels), lit, trail);
-        DuelRival archer = RivalRig.Build(region, rival, GameManager.Instance.targetPos, arrow, bowLevels, lit);
+        int level = RivalRig.BowLevelOf(rival, arrowLevels);
+        float speed = ArrowTuning.LaunchSpeed(RivalArrowFlight(level));
+        DuelRival archer = RivalRig.Build(region, rival, GameManager.Instance.targetPos, ArrowTemplates.ForRival(level, speed, lit, trail), bowLevels, lit);
+        archer.arrowSpeed = speed;
         DuelManager duel = new GameObject("Duel").AddComponent<DuelManager>();
         duel.rivalArcher = archer;
         duel.director = director;
         return duel;
     }
+
+    /// <summary>The flight of the shop's arrow (type 2) of level index <paramref name="level"/>, which the rival's arrows share: the rivals up the ladder shoot faster arrows.</summary>
+    public static int RivalArrowFlight(int level) =>
+        equipManager.Instance?.data.Find(e => e.type == 2 && e.leve == level + 1)?.attribute_2 ?? ArrowTuning.ReferenceFlight;
 
     /// <summary>The duel's HUD and results screen on the level's canvas (its panels are the level's, built apart).</summary>
     public static void BuildScreens(Transform canvas)

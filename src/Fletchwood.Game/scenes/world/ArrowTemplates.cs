@@ -27,17 +27,19 @@ public static class ArrowTemplates
     }
 
     /// <summary>
-    /// The duel rival's arrow: an arrow of level index <paramref name="level"/> fletched in the rival's colour, which
-    /// waits where it is made until the rival looses it.
+    /// The duel rival's arrow: an arrow of level index <paramref name="level"/> fletched in the rival's colour, leaving
+    /// at <paramref name="speed"/>, which waits where it is made until the rival looses it.
     /// </summary>
-    public static Prefab ForRival(int level, Material lit, Material trailMaterial)
+    public static Prefab ForRival(int level, float speed, Material lit, Material trailMaterial)
     {
         Mesh model = ArrowArt.Model(level, GearPalette.RivalFletch);
         return new Prefab("Rival Arrow", () =>
         {
             GameObject arrow = Build(model, GearPalette.RivalFletch, lit, trailMaterial);
             arrow.Name = RivalArrowName;
-            arrow.GetComponent<Arrow>()!.onPlayersBow = false;
+            Arrow flight = arrow.GetComponent<Arrow>()!;
+            flight.onPlayersBow = false;
+            flight.speed = speed;
             return arrow;
         });
     }
