@@ -48,7 +48,7 @@ public sealed partial class GameManager
             EventCenter.Broadcast(EventType.ShowEnergyPanel);
             return false;
         }
-        energy -= LevelCont.EnergyCost;
+        energy = Currency.Take(energy, LevelCont.EnergyCost);
         lastDay = NowText();
         saveData();
         return true;

@@ -83,11 +83,11 @@ public sealed class DuelResults : Component
         GameManager game = GameManager.Instance;
         bool won = match.Winner == Archer.Player;
         paidCoins = match.SetsWon(Archer.Player) * rival.coinPerSet;
-        game.gold += paidCoins;
+        game.gold = Currency.Add(game.gold, paidCoins);
         firstWin = DuelLadder.Instance.Book(rival.id, won, match.SetPoints(Archer.Player), match.SetPoints(Archer.Rival));
         if (firstWin)
         {
-            game.medal += 1;
+            game.medal = Currency.Add(game.medal, 1);
         }
         game.saveData();
         isPaid = true;

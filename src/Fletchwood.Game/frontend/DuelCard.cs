@@ -64,7 +64,8 @@ public sealed class DuelCard : Component
     /// <summary>The Duel button: the energy is taken and the icon flies to the button, whose flight enters the duel.</summary>
     public void Challenge()
     {
-        if (rival is not rivalOne faced || !DuelLadder.Instance.IsOpen(faced.id) || isClick)
+        // One entry at a time, this card's or a level card's.
+        if (rival is not rivalOne faced || !DuelLadder.Instance.IsOpen(faced.id) || isClick || EnergyAnim.InFlight)
         {
             return;
         }

@@ -42,6 +42,45 @@ public sealed class DuelPlayTests
     }
 
     [Fact]
+    public void While_a_level_cards_energy_icon_flies_the_duel_takes_nothing_and_the_level_is_entered()
+    {
+        using var menu = new MenuRun(beforeMenu: () => OpenTheDuel());
+        int energy = menu.Game.energy;
+        menu.OpenRegion(1);
+        menu.Host.Click(MenuRun.Card(1, 2).GameObject);
+        menu.Host.Step(3);
+        EventCenter.Broadcast(EventType.OpenShooting);
+        EventCenter.Broadcast(EventType.OpenDuel);
+        menu.Host.Step(3);
+        menu.Host.Click("EnterDuel");
+
+        Assert.Equal(energy - LevelCont.EnergyCost, menu.Game.energy);
+        Assert.Single(menu.EnergyMoves);
+        menu.Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.Forest, 900, "the level");
+        Assert.Null(DuelManager.Instance);
+        Assert.Equal(2, menu.Game.LevelID);
+    }
+
+    [Fact]
+    public void While_the_duels_energy_icon_flies_a_level_card_takes_nothing_and_the_duel_is_entered()
+    {
+        using var menu = new MenuRun(beforeMenu: () => OpenTheDuel());
+        int energy = menu.Game.energy;
+        menu.OpenRegion(1);
+        LevelCont card = MenuRun.Card(1, 2);
+        EventCenter.Broadcast(EventType.OpenShooting);
+        EventCenter.Broadcast(EventType.OpenDuel);
+        menu.Host.Step(3);
+        menu.Host.Click("EnterDuel");
+        menu.Host.Step(3);
+        card.enterGame();
+
+        Assert.Equal(energy - LevelCont.EnergyCost, menu.Game.energy);
+        Assert.Single(menu.EnergyMoves);
+        menu.Host.StepUntil(() => DuelManager.Instance is not null, 900, "the duel");
+    }
+
+    [Fact]
     public void Before_forest_level_ten_is_passed_the_duel_says_how_to_open_it_and_short_energy_opens_the_energy_panel()
     {
         using (var closed = new MenuRun(beforeMenu: () => OpenTheDuel(forestLevels: 10)))
