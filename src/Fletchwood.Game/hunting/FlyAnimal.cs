@@ -6,6 +6,9 @@ namespace Fletchwood.Game;
 /// </summary>
 public class FlyAnimal : AnimalBase
 {
+    /// <summary>What a bird adds to the score when it falls.</summary>
+    public const int Worth = 15;
+
     /// <summary>How high above the ground a bird that fell fast is put down.</summary>
     private const float LandingHeight = 0.25f;
 
@@ -126,7 +129,7 @@ public class FlyAnimal : AnimalBase
     {
         ScoreStep();
         PlayManager.Instance.CancelFly(this);
-        PlayManager.Instance.scoreTotal += 15;
+        PlayManager.Instance.scoreTotal += Worth;
     }
 
     public override void Destroy()

@@ -12,6 +12,9 @@ namespace Fletchwood.Game;
 /// </summary>
 public class ReptilesAnimal : AnimalBase
 {
+    /// <summary>What a ground animal adds to the score when it falls.</summary>
+    public const int Worth = 10;
+
     public Vector3 startPos;
     public float patrolRange = 10f;
     public Vector3 wayPoint;
@@ -146,7 +149,7 @@ public class ReptilesAnimal : AnimalBase
     {
         ScoreStep();
         PlayManager.Instance.CancelReptiles(this);
-        PlayManager.Instance.scoreTotal += 10;
+        PlayManager.Instance.scoreTotal += Worth;
     }
 
     public override void Destroy()
