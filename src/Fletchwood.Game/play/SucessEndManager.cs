@@ -31,6 +31,9 @@ public sealed partial class SucessEndManager : Component
 
     private static bool IsMainLine(int type) => type < 4 || type == 6;
 
+    // A pack's level is played as the main line's are, but the main line's medals, unlocks and counters stay its own.
+    private static LevelPack? Pack => GameManager.Instance.levelPack;
+
     /// <summary>The record of the level played: the main-line level, or the challenge level.</summary>
     private static checkOne? PlayedLevel
     {
@@ -147,11 +150,11 @@ public sealed partial class SucessEndManager : Component
         {
             NextButton.SetActive(false);
         }
-        if (starNum == 3 && mainLine)
+        if (starNum == 3 && mainLine && Pack is null)
         {
             game.perfectPassMainLineNum += 1;
         }
-        if (mainLine)
+        if (mainLine && Pack is null)
         {
             game.passMainLineNum += 1;
         }
@@ -163,7 +166,14 @@ public sealed partial class SucessEndManager : Component
         {
             game.passShootingNum += 1;
         }
-        checkDataManager.Instance.saveData();
+        if (Pack is { } pack)
+        {
+            LevelPacks.saveData(pack);
+        }
+        else
+        {
+            checkDataManager.Instance.saveData();
+        }
         game.saveData();
     }
 
@@ -175,6 +185,11 @@ public sealed partial class SucessEndManager : Component
         if (played is null)
         {
             NextButton.SetActive(false);
+            return;
+        }
+        if (Pack is { } pack)
+        {
+            FindNextPackLevel(pack, played);
             return;
         }
         List<checkOne> table = checkDataManager.Instance.data;
@@ -208,6 +223,18 @@ public sealed partial class SucessEndManager : Component
         }
     }
 
+    // The next level of a pack is the one after it in the pack, opened by the pass; the pack's last leads nowhere.
+    private void FindNextPackLevel(LevelPack pack, checkOne played)
+    {
+        nextCheckData = pack.After(played);
+        if (nextCheckData is null)
+        {
+            NextButton.SetActive(false);
+            return;
+        }
+        pack.ResultOf(nextCheckData).inOpen = 1;
+    }
+
     private void PayReward()
     {
         GameManager game = GameManager.Instance;
@@ -217,7 +244,7 @@ public sealed partial class SucessEndManager : Component
             c = game.addGold;
             switch (starNum)
             {
-                case 3:
+                case 3 when Pack is null:
                     game.medal = Currency.Add(game.medal, 1);
                     break;
                 case 2:
