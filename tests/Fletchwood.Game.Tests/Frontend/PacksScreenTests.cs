@@ -112,6 +112,22 @@ public sealed class PacksScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_card_without_the_energy_opens_the_energy_panel_over_the_packs_screen()
+    {
+        ExamplePacks.Install(Packs);
+        using MenuRun menu = OpenPacks();
+        menu.Game.energy = LevelCont.EnergyCost - 1;
+
+        menu.Click("PackLevel1");
+
+        Assert.Equal(1, menu.Sent(EventType.ShowEnergyPanel));
+        Transform panel = MenuRun.Widget("EnergyPanel").Transform;
+        Assert.True(panel.GetSiblingIndex() > Screen.Transform.GetSiblingIndex(), "the energy panel lies over the Packs screen");
+        Assert.Equal(LevelCont.EnergyCost - 1, menu.Game.energy);
+        Assert.Empty(menu.EnergyMoves);
+    }
+
+    [Fact]
     public void A_card_beyond_the_bows_reach_warns_over_the_packs_screen_and_takes_no_energy()
     {
         string folder = ExamplePacks.Install(Packs);
