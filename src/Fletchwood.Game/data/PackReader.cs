@@ -277,7 +277,8 @@ public static class PackReader
             : relative.Split('/').Contains("..") ? "outside"
             : null;
         string path = refusal is null ? Path.GetFullPath(Path.Combine(pack.folder, relative)) : "";
-        if (refusal is null && !path.StartsWith(pack.folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        string inside = Path.EndsInDirectorySeparator(pack.folder) ? pack.folder : pack.folder + Path.DirectorySeparatorChar;
+        if (refusal is null && !path.StartsWith(inside, StringComparison.Ordinal))
         {
             refusal = "outside";
         }
