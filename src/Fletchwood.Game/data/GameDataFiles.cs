@@ -40,14 +40,14 @@ public static class GameDataFiles
     /// with an error line, and the shipped table is read in its place.
     /// </summary>
     public static T ReadSavedOrShipped<T>(string fileName, string resourceName, string foundLine, string missingLine, Func<T, IList?> items) =>
-        ReadSaved(fileName, foundLine, missingLine, items, () => ReadShipped(resourceName, items), $"the shipped '{resourceName}'");
+        ReadSavedOr(fileName, () => ReadShipped(resourceName, items), $"the shipped '{resourceName}'", foundLine, missingLine, items);
 
     /// <summary>
     /// Reads a save file when there is one, logging <paramref name="foundLine"/>, otherwise logs
-    /// <paramref name="missingLine"/> and takes <paramref name="fresh"/>. A save file that cannot be read is set
-    /// aside with an error line that names <paramref name="freshName"/>, which is taken in its place.
+    /// <paramref name="missingLine"/> and makes a fresh table. A save file that cannot be read is set aside with an
+    /// error line that names the fresh table (<paramref name="freshName"/>), which takes its place.
     /// </summary>
-    public static T ReadSaved<T>(string fileName, string foundLine, string missingLine, Func<T, IList?> items, Func<T> fresh, string freshName)
+    public static T ReadSavedOr<T>(string fileName, Func<T> fresh, string freshName, string foundLine, string missingLine, Func<T, IList?> items)
     {
         string path = SavePath(fileName);
         if (!File.Exists(path))

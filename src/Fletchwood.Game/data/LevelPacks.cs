@@ -89,8 +89,8 @@ public sealed class LevelPacks : Component
 
     private static List<ScoreOne> ReadResults(LevelPack pack)
     {
-        ScoreData saved = GameDataFiles.ReadSaved(pack.SaveFile, $"Level pack '{pack.id}': results found", $"Level pack '{pack.id}': no results yet",
-            t => t.scoreData, () => new ScoreData { scoreData = pack.FreshResults() }, "fresh results");
+        ScoreData saved = GameDataFiles.ReadSavedOr(pack.SaveFile, () => new ScoreData { scoreData = pack.FreshResults() }, "fresh results",
+            $"Level pack '{pack.id}': results found", $"Level pack '{pack.id}': no results yet", t => t.scoreData);
         return pack.Align(saved.scoreData);
     }
 }

@@ -15,5 +15,6 @@ namespace Fletchwood.Game;
 [JsonSerializable(typeof(achieveData))]
 [JsonSerializable(typeof(animalDatas))]
 [JsonSerializable(typeof(translateData))]
+[JsonSerializable(typeof(StatisticsData))]
 [JsonSerializable(typeof(PackManifest))]
 public sealed partial class TableForms : JsonSerializerContext;
