@@ -15,8 +15,6 @@ public sealed class LevelScreenRenderTests
         return shot;
     }
 
-    private static void AssertNoOverflow(string screen) => UIRenderer.AssertNoOverflow(screen);
-
     private static bool IsGold((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 150 && p.R - p.B > 80;
 
     private static Vector2 Center(string name) => GameObject.Find(name)!.GetComponent<RectTransform>()!.WorldCenter;
@@ -34,7 +32,7 @@ public sealed class LevelScreenRenderTests
         Assert.False(IsGold(shot.AtScreen(Center("Star3"))), "the third star looks lit");
         // Forest level 2 pays 90 coins; two stars make 72.
         Assert.Equal("72", GameObject.Find("Gold")!.GetComponent<Text>()!.Content);
-        AssertNoOverflow("SuccessPanel");
+        UIRenderer.AssertNoOverflow("SuccessPanel");
     }
 
     [Theory]
@@ -59,7 +57,7 @@ public sealed class LevelScreenRenderTests
         Rect title = body.Find("Title/Label")!.GameObject.GetComponent<RectTransform>()!.WorldRect;
         int ink = shot.Count(title, p => p.R > 230 && p.G > 230 && p.B > 230);
         Assert.True(ink > 60, $"{screen}: its title drew only {ink} white pixels");
-        AssertNoOverflow(screen);
+        UIRenderer.AssertNoOverflow(screen);
     }
 
     [Fact]
@@ -105,7 +103,7 @@ public sealed class LevelScreenRenderTests
         Assert.Equal(1f, bar.FillAmount);
         Rect fill = bar.RectTransform.WorldRect;
         Assert.True(shot.Count(fill, p => p.G > p.R + 30 && p.G > p.B + 30) > fill.Width * fill.Height * 0.4f, "the met mission's bar is not green");
-        AssertNoOverflow("GamingCanvas");
+        UIRenderer.AssertNoOverflow("GamingCanvas");
     }
 
     [Fact]
@@ -145,7 +143,7 @@ public sealed class LevelScreenRenderTests
         Shoot(host, "TestSceneNotices", language);
         Text text = GameObject.Find("TipHunt")!.Transform.GetChild(2).GameObject.GetComponent<Text>()!;
         Assert.Equal(words, text.Content);
-        AssertNoOverflow("TipWindowPanel");
+        UIRenderer.AssertNoOverflow("TipWindowPanel");
     }
 
     [Theory]
@@ -165,7 +163,7 @@ public sealed class LevelScreenRenderTests
             Assert.Equal(aims[i], row.Find("Aim")!.GameObject.GetComponent<Text>()!.Content);
             Assert.Same(MissionIcons.For(kinds[i]), row.GetChild(2).GameObject.GetComponent<Image>()!.Sprite);
         }
-        AssertNoOverflow("IntroPanel");
+        UIRenderer.AssertNoOverflow("IntroPanel");
     }
 
     [Theory]
@@ -197,6 +195,6 @@ public sealed class LevelScreenRenderTests
         Assert.True(shot.Count(home, BrightGreen) > home.Width * home.Height * 0.3f, "the lit home button");
         Rect next = GameObject.Find("nextLeve")!.GetComponent<RectTransform>()!.WorldRect;
         Assert.True(shot.Count(next, BrightGreen) < next.Width * next.Height * 0.05f, "the results' buttons under the veil");
-        AssertNoOverflow("Guide_tap_6_Home");
+        UIRenderer.AssertNoOverflow("Guide_tap_6_Home");
     }
 }

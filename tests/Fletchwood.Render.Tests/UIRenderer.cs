@@ -36,7 +36,14 @@ public static class UIRenderer
         }
     }
 
-    /// <summary>Every text drawn under <paramref name="screen"/> fits its box (wrapped, shrunk to fit where allowed): nothing runs out of its panel.</summary>
+    public static HeadlessHost Host(int width, int height) => new(new HeadlessOptions
+    {
+        ScreenWidth = width,
+        ScreenHeight = height,
+        ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+    });
+
+    /// <summary>Every text under the named object that is drawn fits its box (wrapped, shrunk to fit where allowed): nothing runs out of its panel.</summary>
     public static void AssertNoOverflow(string screen)
     {
         GameObject root = GameObject.Find(screen)!;
@@ -52,13 +59,6 @@ public static class UIRenderer
                 $"'{text.Content}' ({text.Name}) takes {extent} in a box of {box}");
         }
     }
-
-    public static HeadlessHost Host(int width, int height) => new(new HeadlessOptions
-    {
-        ScreenWidth = width,
-        ScreenHeight = height,
-        ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
-    });
 
     /// <summary>Paints the host's canvases over a plain background.</summary>
     public static unsafe Snapshot Paint(HeadlessHost host, Raylib_cs.Color? background = null)

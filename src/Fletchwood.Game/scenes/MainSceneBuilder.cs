@@ -3,8 +3,9 @@ using static Fletchwood.Game.MenuWidgets;
 namespace Fletchwood.Game;
 
 /// <summary>
-/// The main scene: the menu over a painted forest clearing, the top bar, level select, the two challenge
-/// screens and the duel ladder, the options and the toast. The keepers of equipment, placements and texts are made afresh here.
+/// The main scene: the menu over a painted forest clearing, the top bar, level select with its Packs screen, the
+/// two challenge screens and the duel ladder, the options and the toast. The keepers of equipment, placements and
+/// texts are made afresh here.
 /// </summary>
 public sealed class MainSceneBuilder : SceneBuilder
 {
@@ -32,6 +33,8 @@ public sealed class MainSceneBuilder : SceneBuilder
         CanvasGroup duel = DuelLadderBuilder.Build(canvas.Transform);
         TopPanel bar = BuildTopBar(canvas.Transform, art);
         bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting, duel });
+        // The Packs screen lies over the top bar; the range warning and the energy panel its cards open lie over it.
+        PacksScreenBuilder.Build(canvas.Transform, levels);
         LevelSelectBuilder.BuildWarning(canvas.Transform, levels);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
