@@ -122,9 +122,9 @@ public sealed class SceneRenderer : IDisposable
             _staticViews.KeepOnly(world.Cameras);
         }
         _meshes.EndFrame();
-        // Each face drawn from a picture is one draw call of two triangles.
-        LastFrame = new RenderStats(_drawCalls + _staticViews.FacesDrawn, _triangles + 2 * _staticViews.FacesDrawn, _batches.Batches.Count, _culled,
-            _staticViews.FacesDrawn, _staticViews.FacesTaken);
+        // Each face or copy drawn from a picture is one draw call of two triangles.
+        LastFrame = new RenderStats(_drawCalls + _staticViews.FacesDrawn + _staticViews.CopiesDrawn, _triangles + 2 * (_staticViews.FacesDrawn + _staticViews.CopiesDrawn),
+            _batches.Batches.Count, _culled, _staticViews.FacesDrawn, _staticViews.FacesTaken, _staticViews.CopiesDrawn);
     }
 
     // Whether a camera drawn after the one at index draws over its depth without clearing it.
