@@ -131,6 +131,13 @@ internal sealed class AttemptTour
         _lastRing = -1;
         _driver.Release();
         _driver.StepUntil(() => !PlayManager.Instance.isShoot, (int)(Arrow.LifeSeconds / TourDriver.FrameTime) + 30);
+        // A great shot is replayed: photographed a second in, then skipped with a click as a player would.
+        if (ShotReplay.Instance is { Playing: true })
+        {
+            _driver.StepSeconds(1f);
+            Photo("Replay_" + quarry.Label);
+            _driver.Tap();
+        }
         // A face shows its ring (0 for a miss, as does the ground); a killed animal shows none and is gone.
         bool hit = _lastRing > 0 || (_lastRing < 0 && quarry.Gone());
         string outcome = !hit ? "missed" : _lastRing > 0 ? $"ring {_lastRing}" : "killed";
@@ -157,7 +164,7 @@ internal sealed class AttemptTour
             lead = point + quarry.Velocity() * (flight + TourDriver.FrameTime);
             angles = ShotAim.AnglesTo(eye, lead);
             Vector3 flat = new(lead.X - eye.X, 0f, lead.Z - eye.Z);
-            flight = flat.Length() / (ArrowTuning.Speed * MathF.Cos(angles.X * Mathf.Deg2Rad));
+            flight = flat.Length() / (ArrowTuning.EquippedSpeed * MathF.Cos(angles.X * Mathf.Deg2Rad));
         }
         Vector3 wanted = Quat.ToEuler(Quat.LookRotation(AgainstTheWind(Vector3.Transform(Vector3.UnitZ, Quat.Euler(angles)))));
         Vector3 now = rig.Transform.EulerAngles;
@@ -175,7 +182,7 @@ internal sealed class AttemptTour
         Vector3 launch = wanted;
         for (int i = 0; i < 4; i++)
         {
-            EventCenter.Broadcast(EventType.WindForce, launch * ArrowTuning.Speed);
+            EventCenter.Broadcast(EventType.WindForce, launch * ArrowTuning.EquippedSpeed);
             launch = (launch + wanted - PlayManager.Instance.trueWind).Normalized();
         }
         return launch;

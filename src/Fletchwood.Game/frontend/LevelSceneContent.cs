@@ -5,9 +5,10 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The region carousel of level select: three pages (children named "1" forest, "2" snow, "3" desert) in three
 /// slots, left, right and centre. A swipe turns them one slot; the centre page is drawn in front, full size and
-/// lit, with its label shown. The carousel opens on the newest open region.
+/// lit, with its label shown; so does a notch of the mouse wheel (down brings the right page, as a swipe to the left
+/// does). The carousel opens on the newest open region.
 /// </summary>
-public sealed class LevelSceneContent : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class LevelSceneContent : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>Local x of the left, right and centre slots.</summary>
     public static readonly float[] SlotX = { -300f, 300f, 0f };
@@ -17,6 +18,8 @@ public sealed class LevelSceneContent : Component, IBeginDragHandler, IDragHandl
     public float upPosX;
     public int[] pageIndex = { 0, 1, 2 };
     public float mT = 0.6f;
+
+    private WheelNotches _wheel;
 
     protected override void Start()
     {
@@ -86,6 +89,10 @@ public sealed class LevelSceneContent : Component, IBeginDragHandler, IDragHandl
         }
     }
 
+    // Any swipe turns the carousel, however short: the drag begins at the first pixel moved (a press that does
+    // not move at all stays a tap on the page's button).
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+
     // A swipe that starts on a page's button still turns the carousel: the press and the release are taken
     // from the drag, which the buttons leave to their parents.
     public void OnBeginDrag(PointerEventData eventData) => touchDown(eventData.PressPosition.X);
@@ -95,6 +102,15 @@ public sealed class LevelSceneContent : Component, IBeginDragHandler, IDragHandl
     }
 
     public void OnEndDrag(PointerEventData eventData) => touchUp(eventData.Position.X);
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        int notches = _wheel.Take(eventData.ScrollDelta);
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            changePage(-Math.Sign(notches));
+        }
+    }
 
     private void Place(Transform page, Transform label, bool centre)
     {

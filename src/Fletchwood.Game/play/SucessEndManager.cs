@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Fletchwood.Game;
 
 /// <summary>
-/// The results screen of a won attempt. Its opening animation calls the reveal steps: the score column's
-/// rows appear one by one, the stars are counted from the results mission rows, the best score and stars
-/// are kept, the next level unlocked, the counters raised and everything saved, the reward paid and
-/// counted up, and the earned stars light one after another. Four buttons lead on.
+/// The results screen of a won attempt. When it opens, the stars are counted from the results mission rows,
+/// the best score and stars kept, the next level unlocked, the counters raised, the reward paid and
+/// everything saved. Its opening animation then calls the reveal steps: the score column's rows appear one
+/// by one, the reward counts up and the earned stars light one after another. Four buttons lead on.
 /// </summary>
 public sealed partial class SucessEndManager : Component
 {
@@ -29,7 +29,16 @@ public sealed partial class SucessEndManager : Component
 
     private CallBack _successOpen = null!;
 
+    // The attempt is settled (stars, records, unlock, counters, reward, saves) the moment the screen opens,
+    // so that leaving it early loses nothing; the reveal only shows what was settled.
+    private bool _settled;
+    private bool _newBest;
+    private int _reward;
+
     private static bool IsMainLine(int type) => type < 4 || type == 6;
+
+    // A pack's level is played as the main line's are, but the main line's medals, unlocks and counters stay its own.
+    private static LevelPack? Pack => GameManager.Instance.levelPack;
 
     /// <summary>The record of the level played: the main-line level, or the challenge level.</summary>
     private static checkOne? PlayedLevel
@@ -75,6 +84,7 @@ public sealed partial class SucessEndManager : Component
         GameObject.SetActive(true);
         canvasGroup ??= GameObject.GetComponent<CanvasGroup>()!;
         canvasGroup.SetVisible(true);
+        Settle();
         AdShow();
     }
 
@@ -89,11 +99,10 @@ public sealed partial class SucessEndManager : Component
         Nativebridge.Instance.ShowInterstitialAd();
     }
 
-    /// <summary>Animation step: the reveal of the score column, the bookkeeping after 0.9 s, the reward with the last row.</summary>
+    /// <summary>Animation step: the reveal of the score column, the score after 0.9 s, the reward counted up with the last row.</summary>
     public void showScore()
     {
         AudioManager.PassMusicAudio();
-        starNum = 0;
         coinNum = 0;
         for (int i = 0; i < scoreContent.ChildCount; i++)
         {
@@ -106,39 +115,54 @@ public sealed partial class SucessEndManager : Component
                 AudioManager.CoinMusicAudio();
                 if (row == 4)
                 {
-                    PayReward();
+                    DOTween.To(() => coinNum, v => coinNum = v, _reward, 2f).SetTarget(this);
                 }
             });
         }
-        Transform.DOScaleX(1f, 0.9f).OnComplete(Bookkeeping);
+        Transform.DOScaleX(1f, 0.9f).OnComplete(ShowScoreRow);
     }
 
-    private void Bookkeeping()
+    private void ShowScoreRow()
     {
+        Transform scoreRow = scoreContent.GetChild(3);
+        scoreRow.Find("mask/Score")!.GameObject.GetComponent<Text>()!.Content = PlayManager.Instance.scoreTotal.ToString(CultureInfo.InvariantCulture);
+        if (_newBest)
+        {
+            scoreRow.Find("mask/New")!.GameObject.SetActive(true);
+        }
+    }
+
+    private void Settle()
+    {
+        if (_settled)
+        {
+            return;
+        }
+        _settled = true;
         GameManager game = GameManager.Instance;
         PlayManager play = PlayManager.Instance;
+        starNum = 0;
         for (int i = 0; i < 3 && i < scoreContent.ChildCount; i++)
         {
-            if (scoreContent.GetChild(i).GameObject.GetComponent<MessionPanel_Success>() is { inGet: true })
+            if (scoreContent.GetChild(i).GameObject.GetComponent<MessionPanel_Success>() is { } row)
             {
-                starNum++;
-            }
-        }
-        Transform scoreRow = scoreContent.GetChild(3);
-        scoreRow.Find("mask/Score")!.GameObject.GetComponent<Text>()!.Content = play.scoreTotal.ToString(CultureInfo.InvariantCulture);
-        if (game.scoreData is { } best)
-        {
-            if (play.scoreTotal > best.totalScore_get)
-            {
-                scoreRow.Find("mask/New")!.GameObject.SetActive(true);
-                best.totalScore_get = play.scoreTotal;
-            }
-            if (starNum > best.totalStar_get)
-            {
-                best.totalStar_get = starNum;
+                row.Evaluate();
+                if (row.inGet)
+                {
+                    starNum++;
+                }
             }
         }
         bool mainLine = IsMainLine(game.LevelType);
+        // A main-line level (or a pack's) keeps its bests in its result record, a challenge in its own record.
+        if (mainLine && game.scoreData is { } result)
+        {
+            KeepBest(ref result.totalScore_get, ref result.totalStar_get, play.scoreTotal);
+        }
+        else if (!mainLine && game.huntingData is { } challenge)
+        {
+            KeepBest(ref challenge.totalScore_get, ref challenge.totalStar_get, play.scoreTotal);
+        }
         if (mainLine)
         {
             FindNextLevel();
@@ -147,11 +171,11 @@ public sealed partial class SucessEndManager : Component
         {
             NextButton.SetActive(false);
         }
-        if (starNum == 3 && mainLine)
+        if (starNum == 3 && mainLine && Pack is null)
         {
             game.perfectPassMainLineNum += 1;
         }
-        if (mainLine)
+        if (mainLine && Pack is null)
         {
             game.passMainLineNum += 1;
         }
@@ -163,8 +187,26 @@ public sealed partial class SucessEndManager : Component
         {
             game.passShootingNum += 1;
         }
-        checkDataManager.Instance.saveData();
+        _reward = PayReward();
+        if (Pack is { } pack)
+        {
+            LevelPacks.saveData(pack);
+        }
+        else
+        {
+            checkDataManager.Instance.saveData();
+        }
         game.saveData();
+    }
+
+    private void KeepBest(ref int bestScore, ref int bestStars, int score)
+    {
+        if (score > bestScore)
+        {
+            _newBest = true;
+            bestScore = score;
+        }
+        bestStars = Math.Max(bestStars, starNum);
     }
 
     private GameObject NextButton => buttonFrame.Find("nextLeve")!.GameObject;
@@ -175,6 +217,11 @@ public sealed partial class SucessEndManager : Component
         if (played is null)
         {
             NextButton.SetActive(false);
+            return;
+        }
+        if (Pack is { } pack)
+        {
+            FindNextPackLevel(pack, played);
             return;
         }
         List<checkOne> table = checkDataManager.Instance.data;
@@ -208,7 +255,20 @@ public sealed partial class SucessEndManager : Component
         }
     }
 
-    private void PayReward()
+    // The next level of a pack is the one after it in the pack, opened by the pass; the pack's last leads nowhere.
+    private void FindNextPackLevel(LevelPack pack, checkOne played)
+    {
+        nextCheckData = pack.After(played);
+        if (nextCheckData is null)
+        {
+            NextButton.SetActive(false);
+            return;
+        }
+        pack.ResultOf(nextCheckData).inOpen = 1;
+    }
+
+    /// <summary>Pays the attempt's coins or medal; returns the number the reward row counts up to.</summary>
+    private int PayReward()
     {
         GameManager game = GameManager.Instance;
         int c;
@@ -217,7 +277,7 @@ public sealed partial class SucessEndManager : Component
             c = game.addGold;
             switch (starNum)
             {
-                case 3:
+                case 3 when Pack is null:
                     game.medal = Currency.Add(game.medal, 1);
                     break;
                 case 2:
@@ -241,10 +301,9 @@ public sealed partial class SucessEndManager : Component
         }
         else
         {
-            return;
+            c = 0;
         }
-        game.saveData();
-        DOTween.To(() => coinNum, v => coinNum = v, c, 2f).SetTarget(this);
+        return c;
     }
 
     /// <summary>Animation step: the earned stars light one after another.</summary>

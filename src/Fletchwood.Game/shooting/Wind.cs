@@ -90,6 +90,12 @@ public sealed class Wind : Component
         EventCenter.Broadcast(EventType.WindEffect, isLeft, windType);
     }
 
+    /// <summary>
+    /// How much of the wind's turn a bow of <paramref name="stability"/> lets through: all of it at 0, half at
+    /// the top of the scale, so that a steadier bow holds its shot against the wind.
+    /// </summary>
+    public static float Steadiness(int stability, int max) => max <= 0 ? 1f : 1f - Math.Clamp(stability, 0, max) / (2f * max);
+
     /// <summary>Turns the arrow's velocity <paramref name="velocity"/> by the wind into <see cref="PlayManager.trueWind"/>.</summary>
     public void WindForce(Vector3 velocity)
     {
@@ -98,19 +104,30 @@ public sealed class Wind : Component
             PlayManager.Instance.trueWind = velocity.Normalized();
             return;
         }
+        tempWind = Push();
+        PlayManager.Instance.trueWind = (velocity + tempWind).Normalized();
+    }
+
+    /// <summary>The direction an arrow flying at <paramref name="velocity"/> takes after the wind's turn, leaving the wind's state as it is.</summary>
+    public Vector3 Turned(Vector3 velocity) => WindFactor == 0 ? velocity.Normalized() : (velocity + Push()).Normalized();
+
+    // The sideways push: the region's wind axis, to the wind's side, by its factor and what the arrow's resistance leaves of it.
+    private Vector3 Push()
+    {
         Vector3 direction = GameManager.Instance.SceneID switch
         {
             1 or 3 => new Vector3(0f, 0f, 1f),
             2 => new Vector3(-1f, 0f, 0f),
             _ => tempWind,
         };
+        GameManager game = GameManager.Instance;
         float strength = Math.Abs(windStrength);
-        float k = strength == 0f ? 0f : Math.Max((strength - GameManager.Instance.resistance_Wind) / strength, 0f);
+        float k = strength == 0f ? 0f : Math.Max((strength - game.resistance_Wind) / strength, 0f);
+        k *= Steadiness(game.stability_Bow, game.stability_Bow_Max);
         if (isLeft)
         {
             direction = -direction;
         }
-        tempWind = direction * WindFactor * k;
-        PlayManager.Instance.trueWind = (velocity + tempWind).Normalized();
+        return direction * WindFactor * k;
     }
 }

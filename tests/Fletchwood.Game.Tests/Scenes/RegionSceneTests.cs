@@ -143,7 +143,7 @@ public sealed class RegionSceneTests
             ? EngineObject.FindObjectsOfType<Target_Drone>().Select(d => d.Transform.GetChild(0)).MinBy(m => Vector3.Distance(m.Position, Rig.Transform.Position))!
             : GameObject.Find(TargetTemplates.MarkerName)!.Transform;
         Rigidbody? mover = marker.GetComponentInParent<Rigidbody>();
-        float flight = Vector3.Distance(marker.Position, Rig.Transform.Position) / ArrowTuning.Speed;
+        float flight = Vector3.Distance(marker.Position, Rig.Transform.Position) / ArrowTuning.EquippedSpeed;
         Vector3 aimAt = marker.Position + (mover?.Velocity ?? Vector3.Zero) * (flight + 0.05f);
         Rig.Transform.EulerAngles = ShotAim.AnglesTo(Rig.Transform.Position, aimAt);
         host.Step();

@@ -16,15 +16,18 @@ public static class Ballistics
     /// The aim that brings an arrow launched from <paramref name="aimPoint"/> (in the rig's frame) onto
     /// <paramref name="marker"/>, with <paramref name="stepsBeforeWind"/> physics steps before the wind's turn.
     /// </summary>
-    public static Aim AimAt(Transform rig, Vector3 aimPoint, Transform marker, float halfLength, int stepsBeforeWind)
+    public static Aim AimAt(Transform rig, Vector3 aimPoint, Transform marker, float halfLength, int stepsBeforeWind) =>
+        AimAt(rig, aimPoint, marker.Position, marker.Parent!.Up, halfLength, stepsBeforeWind);
+
+    /// <summary>The aim that brings the arrow's head onto <paramref name="point"/> where it crosses the plane through it across <paramref name="normal"/>.</summary>
+    public static Aim AimAt(Transform rig, Vector3 aimPoint, Vector3 point, Vector3 normal, float halfLength, int stepsBeforeWind)
     {
-        Vector3 normal = marker.Parent!.Up;
         Vector3 across = Vector3.Cross(Vector3.UnitY, normal).Normalized();
         var aim = new Aim(0f, 0f);
         for (int i = 0; i < 30; i++)
         {
-            Vector3 miss = Crossing(rig, aimPoint, marker.Position, normal, halfLength, aim, stepsBeforeWind) - marker.Position;
-            float range = Vector3.Distance(rig.Position, marker.Position);
+            Vector3 miss = Crossing(rig, aimPoint, point, normal, halfLength, aim, stepsBeforeWind) - point;
+            float range = Vector3.Distance(rig.Position, point);
             float degreesPerMetre = 180f / MathF.PI / range;
             aim = new Aim(aim.Raise - miss.Y * degreesPerMetre, aim.Turn - Vector3.Dot(miss, across) * degreesPerMetre * Handedness(rig, across));
         }
@@ -39,12 +42,12 @@ public static class Ballistics
         Quaternion pose = Quat.Euler(rig.EulerAngles + new Vector3(-aim.Raise, aim.Turn, 0f));
         Vector3 direction = Vector3.Transform(Vector3.UnitZ, pose);
         Vector3 head = rig.Position + Vector3.Transform(aimPoint, pose) + direction * halfLength;
-        Vector3 velocity = direction * ArrowTuning.Speed;
+        Vector3 velocity = direction * ArrowTuning.EquippedSpeed;
         for (int i = 0; i < 1000; i++)
         {
             if (i == stepsBeforeWind)
             {
-                velocity = WindTurn(velocity) * ArrowTuning.Speed;
+                velocity = WindTurn(velocity) * ArrowTuning.EquippedSpeed;
             }
             velocity = (velocity + Physics.Gravity * Step) / (1f + ArrowTuning.Drag * Step);
             Vector3 next = head + velocity * Step;
