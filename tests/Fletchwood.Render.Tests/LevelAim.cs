@@ -27,7 +27,7 @@ internal sealed class LevelAim
         };
     }
 
-    /// <summary>Plays to the aim in region <paramref name="region"/> (1 forest, 2 snow) and runs <paramref name="settleFrames"/> more frames.</summary>
+    /// <summary>Plays to the aim in region <paramref name="region"/> (1 forest, 2 snow, 3 desert) and runs <paramref name="settleFrames"/> more frames.</summary>
     public void PlayTo(int region, int settleFrames = 40)
     {
         FletchwoodGame.Register(_host.Loop.Scenes);
@@ -37,7 +37,7 @@ internal sealed class LevelAim
         checkDataManager levels = checkDataManager.Instance;
         int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == 2);
         GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
-        string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
+        string scene = Regions.ByNumber(region)!.SceneName;
         Until(() => _host.Loop.Scenes.Active.Name == scene);
         Until(() => EngineObject.FindObjectOfType<StartPanel>() is { canvasGroup.Alpha: > 0.5f });
         _tap = true;

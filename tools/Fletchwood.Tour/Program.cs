@@ -61,7 +61,7 @@ public static class Program
     {
         int failures = 0;
         // The region scenes hold a level: they are visited by playing one, below.
-        foreach (string scene in driver.Host.Loop.Scenes.RegisteredNames.Where(n => n is not (SceneNames.Forest or SceneNames.Snow)).ToArray())
+        foreach (string scene in driver.Host.Loop.Scenes.RegisteredNames.Where(n => Regions.ByScene(n) is null).ToArray())
         {
             failures += Visit(driver.Host, scene, driver.OutDir) ? 0 : 1;
         }

@@ -19,6 +19,10 @@ public sealed partial class GameManager
             };
             TargetSwitchPos(data.range);
         }
+        else if (data.targetType == 6 && data.checkType >= 1 && data.checkType <= regionDronePos.Length)
+        {
+            target_DronePos = regionDronePos[data.checkType - 1];
+        }
         else if (data.targetType == 1)
         {
             List<animalOne> placements = AnimalDataManager.Instance.getAnimalData(data.checkType, data.checkID);

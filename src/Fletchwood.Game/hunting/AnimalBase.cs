@@ -128,6 +128,18 @@ public abstract class AnimalBase : Component
             case AnimalType.parasaurolophus:
                 AudioManager.ParasaurolophusDeathMusicAudio();
                 break;
+            case AnimalType.camel:
+                AudioManager.CamelDeathMusicAudio();
+                break;
+            case AnimalType.coyote:
+                AudioManager.CoyoteDeathMusicAudio();
+                break;
+            case AnimalType.oryx:
+                AudioManager.OryxDeathMusicAudio();
+                break;
+            case AnimalType.vulture:
+                AudioManager.VultureDeathMusicAudio();
+                break;
         }
     }
 }

@@ -16,4 +16,8 @@ public enum AnimalType
     tyrannosaurus = 10,
     velociraptor = 11,
     parasaurolophus = 12,
+    camel = 13,
+    coyote = 14,
+    oryx = 15,
+    vulture = 16,
 }

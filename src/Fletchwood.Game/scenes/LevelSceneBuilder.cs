@@ -2,9 +2,9 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// A region scene holding one level: the sky and the sun, the ground with its collider and the hunting ground's
-/// walkable surface, the woods round the clearing, the player's rig at the stand, the game camera with the
-/// opening presentation, the level play controller with its target templates, and the wind. The regions
-/// differ only in their <see cref="RegionStyle"/>.
+/// walkable surface, the woods (or the desert's scenery) round the clearing, the player's rig at the stand, the
+/// game camera with the opening presentation, the level play controller with its target templates, and the
+/// wind. The regions differ only in their <see cref="RegionStyle"/>.
 /// </summary>
 public abstract class LevelSceneBuilder : SceneBuilder
 {
@@ -24,10 +24,9 @@ public abstract class LevelSceneBuilder : SceneBuilder
         var lit = new Material("world");
         BuildSkyAndLight(style);
 
-        List<(Vector3 Position, float Radius)> trees = LevelScenery.PlaceTrees(ground);
-        var shade = new TreeShade(trees);
+        IRegionScenery scenery = style.Land == RegionLand.Desert ? new DesertScenery(ground) : new WoodsScenery(ground);
         GameObject terrain = SceneArt.AddEmpty("Terrain", null, ground.Origin, ground.Rotation);
-        foreach (float part in LevelTerrain.BuildDrawn(ground, lit, shade.At, terrain.Transform))
+        foreach (float part in LevelTerrain.BuildDrawn(ground, lit, scenery.ShadeAt, terrain.Transform))
         {
             yield return 0.05f + 0.35f * part;
         }
@@ -35,8 +34,7 @@ public abstract class LevelSceneBuilder : SceneBuilder
         LevelTerrain.BakeHuntingGround(ground);
         yield return 0.5f;
 
-        LevelScenery.BuildWoods(ground, trees, lit, terrain.Transform);
-        LevelScenery.BuildTufts(ground, lit, terrain.Transform);
+        scenery.Build(lit, terrain.Transform);
 
         Camera camera = BuildCamera(ground);
         var glow = new Material("glow") { Lit = false, Transparent = true, DoubleSided = true, ReceivesFog = false };
@@ -49,7 +47,7 @@ public abstract class LevelSceneBuilder : SceneBuilder
         // The controller first: the HUD's rows read its arrow count when they first run.
         BuildPlay(style.Region, lit);
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
-        LevelHud.Build(canvas.Transform);
+        LevelHud.Build(canvas.Transform, style.Land);
         LevelPanels.Build(canvas.Transform);
         // The tutorial's level and results steps lie over everything else.
         GuideOverlays.ForLevel(canvas.Transform);

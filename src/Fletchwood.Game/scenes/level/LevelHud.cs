@@ -29,8 +29,8 @@ public static class LevelHud
 
     private static string Say(string english, string chinese) => English ? english : chinese;
 
-    /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
-    public static void Build(Transform canvas)
+    /// <summary>Builds the HUD under <paramref name="canvas"/>; the wind carries what blows over the region's <paramref name="land"/>.</summary>
+    public static void Build(Transform canvas, RegionLand land = RegionLand.Forest)
     {
         // The displays wait, see-through, for the start of play; the overlays above them have their own faders.
         RectTransform hud = UIKit.Node(canvas, "Hud", Vector2.Zero, new Vector2(1920f, 1080f));
@@ -41,7 +41,7 @@ public static class LevelHud
         hud.GameObject.AddComponent<HudReveal>().group = group;
         BuildScore(hud.Transform);
         BuildArrows(hud.Transform);
-        BuildWind(hud.Transform);
+        BuildWind(hud.Transform, land == RegionLand.Desert ? HudSprites.Instance.SandStreaks : HudSprites.Instance.Streaks);
         BuildRingPopUp(hud.Transform);
         BuildRangeWarning(canvas);
         BuildStartPanel(canvas);
@@ -86,7 +86,7 @@ public static class LevelHud
         row.GameObject.AddComponent<T>();
     }
 
-    private static void BuildWind(Transform canvas)
+    private static void BuildWind(Transform canvas, Sprite[] streaks)
     {
         HudSprites sprites = HudSprites.Instance;
         Image panel = UIKit.Panel(canvas, "WindPanel", new Vector2(0f, -30f), new Vector2(720f, 130f), dark: true, new Vector2(0.5f, 1f));
@@ -126,7 +126,7 @@ public static class LevelHud
         for (int i = 0; i < 6; i++)
         {
             bool leftward = i % 2 == 1;
-            Image layer = UIKit.Picture(effect.Transform, $"Streaks {i + 1}", sprites.Streaks[i / 2], Vector2.Zero, new Vector2(1920f, 620f));
+            Image layer = UIKit.Picture(effect.Transform, $"Streaks {i + 1}", streaks[i / 2], Vector2.Zero, new Vector2(1920f, 620f));
             layer.PreserveAspect = false;
             layer.Transform.LocalScale = new Vector3(leftward ? -1f : 1f, 1f, 1f);
             layer.GameObject.SetActive(false);

@@ -1,0 +1,21 @@
+namespace Fletchwood.Game;
+
+/// <summary>
+/// The regions of the main line, in the order the player walks them: the one list every screen, level and
+/// scene reads, so that a region added here is a region everywhere. Each has a scene the game registers.
+/// </summary>
+public static class Regions
+{
+    public static readonly Region Forest = new(1, SceneNames.Forest, "Forest", "Forest", "森林");
+    public static readonly Region Snow = new(2, SceneNames.Snow, "Snow", "Snowfield", "雪原");
+    public static readonly Region Desert = new(3, SceneNames.Desert, "Desert", "Desert", "沙漠");
+
+    /// <summary>Every region, by number.</summary>
+    public static readonly IReadOnlyList<Region> All = new[] { Forest, Snow, Desert };
+
+    /// <summary>The region of a number, or null when there is none.</summary>
+    public static Region? ByNumber(int number) => number >= 1 && number <= All.Count ? All[number - 1] : null;
+
+    /// <summary>The region whose levels play in a scene, or null when the scene holds none.</summary>
+    public static Region? ByScene(string sceneName) => All.FirstOrDefault(region => region.SceneName == sceneName);
+}
