@@ -6,16 +6,15 @@ namespace Fletchwood.Bench;
 /// <summary>
 /// The hunting challenge in the forest scene, entered as a player enters it, with every lane full (3 guards,
 /// 10 ground animals, 5 birds): the headless cost of one frame of the game (physics steps, animals, agents,
-/// animators, the HUD) by the wall clock and in processor time, and, in a 1280 × 720 window without MSAA or
-/// vsync, the frame time of the view from the stand against a bare frame. Option "--png PATH" saves the
-/// windowed view.
+/// animators, the HUD) by the wall clock and in processor time, and its managed allocations; in the window (see
+/// <see cref="WindowedView"/>), the view from the stand at 1280 × 720 and 1920 × 1080, and what its UI adds to a
+/// frame. Option "--png PATH" saves the windowed view at 1280 × 720.
 /// </summary>
 public sealed class HuntScenario : IScenario
 {
     private const float FrameTime = 1f / 60f;
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
-    private const int WindowFrames = 300;
 
     // The clock is held this far from its end, so that the warm-up and the measured frames stay inside play.
     private const float HeldClockSeconds = 3600f;
@@ -63,30 +62,24 @@ public sealed class HuntScenario : IScenario
         var pointer = new ScriptedPointer();
         try
         {
-            using var host = new WindowHost(
-                new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false, Resizable = false },
-                new GameLoopOptions { DataFolder = scratch.Path, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
-            using var ui = new UIPainter(Path.Combine(AppContext.BaseDirectory, "Resources", TypeScale.FontFile));
-            host.AddOverlay(ui);
+            using var host = BenchWindow.Open(scratch.Path);
+            using UIPainter ui = BenchWindow.AddUI(host);
             host.InputScript = pointer.Apply;
             PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
             FletchwoodGame.Register(host.Loop.Scenes);
-            double bareBefore = Measure.MeanMilliseconds(host.PresentEmptyFrame, 60, WindowFrames);
             Start(host.Loop.Scenes, pointer, () => host.Step(FrameTime));
-            double scene = Measure.MeanMilliseconds(() => host.Step(FrameTime), 60, WindowFrames);
             RenderStats stats = host.Renderer.LastFrame;
+            Measure.Print("hunt_window_live_animals", PlayManager.Instance.animalNum, "0");
+            Measure.Print("hunt_drawn_triangles", stats.Triangles, "0");
+            Measure.Print("hunt_draw_calls", stats.DrawCalls, "0");
+            WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "hunt_window");
+            WindowedView.OverlayShare(host, ui, () => host.Step(FrameTime), "hunt_window");
             if (png is not null)
             {
                 host.Capture().SavePng(png);
             }
-            double bareAfter = Measure.MeanMilliseconds(host.PresentEmptyFrame, 60, WindowFrames);
-            double bare = (bareBefore + bareAfter) / 2;
-            Measure.Print("hunt_window_live_animals", PlayManager.Instance.animalNum, "0");
-            Measure.Print("hunt_drawn_triangles", stats.Triangles, "0");
-            Measure.Print("hunt_draw_calls", stats.DrawCalls, "0");
-            Measure.Print("hunt_window_frame_ms", scene);
-            Measure.Print("hunt_bare_frame_ms", bare);
-            Measure.Print("hunt_window_ratio", scene / bare, "0.00");
+            WindowedView.Resize(host, 1920, 1080);
+            WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "hunt_window_1080p");
             return 0;
         }
         catch (WindowUnavailableException e)

@@ -13,6 +13,7 @@ public static class Program
         new RenderScenario(),
         new HuntScenario(),
         new ShotScenario(),
+        new TableScenario(),
     };
 
     public static int Main(string[] args)

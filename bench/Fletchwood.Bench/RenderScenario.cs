@@ -4,15 +4,12 @@ using Fletchwood.Game;
 namespace Fletchwood.Bench;
 
 /// <summary>
-/// The cost of drawing the world: in one 1280 × 720 window without MSAA or vsync, the mean frame time of
-/// the 3D test scene with 300 UI widgets over it (game frame, drawing and showing) against that of a bare
-/// frame that only clears and shows, and their ratio; the 3D scene alone is measured too.
+/// The cost of drawing the world: in one 1280 × 720 window (see <see cref="WindowedView"/>), the 3D test scene alone,
+/// then with 300 UI widgets over it (game frame, drawing and showing), each against a bare frame that only clears
+/// and shows, and what the widgets' overlay adds to a frame.
 /// </summary>
 public sealed class RenderScenario : IScenario
 {
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 400;
-
     // 100 cards of a panel, an icon and a label each.
     private const int Cards = 100;
     private const int WidgetsPerCard = 3;
@@ -25,32 +22,21 @@ public sealed class RenderScenario : IScenario
         string dataFolder = scratch.Path;
         try
         {
-            using var host = new WindowHost(
-                new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false, Resizable = false },
-                new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
-            using var ui = new UIPainter(Path.Combine(host.Loop.Resources.Folder, TypeScale.FontFile));
-            host.AddOverlay(ui);
+            using var host = BenchWindow.Open(dataFolder);
+            using UIPainter ui = BenchWindow.AddUI(host);
             TestScenes.Register(host.Loop.Scenes);
 
-            // Bare frames before and after the scene, so that a drift of the machine shows in both halves.
-            double bareBefore = Measure.MeanMilliseconds(host.PresentEmptyFrame, WarmUpFrames, MeasuredFrames);
             host.Loop.Scenes.LoadSceneNow(TestScene3D.Name);
-            double world = Measure.MeanMilliseconds(() => host.Step(1f / 60f), WarmUpFrames, MeasuredFrames);
+            WindowedView.AgainstBareFrame(host, () => host.Step(1f / 60f), "render_world_only");
             RenderStats stats = host.Renderer.LastFrame;
             int sceneTriangles = RenderWorld.For(host.Loop).Renderers.Sum(r => r.IsDrawable ? r.Mesh!.TriangleCount : 0);
             int widgets = AddCards();
-            double scene = Measure.MeanMilliseconds(() => host.Step(1f / 60f), WarmUpFrames, MeasuredFrames);
-            double bareAfter = Measure.MeanMilliseconds(host.PresentEmptyFrame, WarmUpFrames, MeasuredFrames);
-            double bare = (bareBefore + bareAfter) / 2;
-
             Measure.Print("render_scene_triangles", sceneTriangles, "0");
             Measure.Print("render_drawn_triangles", stats.Triangles, "0");
             Measure.Print("render_draw_calls", stats.DrawCalls, "0");
             Measure.Print("render_ui_widgets", widgets, "0");
-            Measure.Print("render_world_only_frame_ms", world);
-            Measure.Print("render_scene_frame_ms", scene);
-            Measure.Print("render_bare_frame_ms", bare);
-            Measure.Print("render_ratio", scene / bare, "0.00");
+            WindowedView.AgainstBareFrame(host, () => host.Step(1f / 60f), "render_scene");
+            WindowedView.OverlayShare(host, ui, () => host.Step(1f / 60f), "render_scene");
             return 0;
         }
         catch (WindowUnavailableException e)

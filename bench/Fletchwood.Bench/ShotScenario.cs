@@ -8,14 +8,13 @@ namespace Fletchwood.Bench;
 /// The shot in the real game. From the published game, as a player launches it: the time from launch to the first
 /// frame (the start scene's loader) and to the first frame of the main menu, from loading "LoadScene" to the first
 /// frame of the forest scene, and the peak working set in the forest level. In this process: the aiming view's
-/// frame time at 1280 × 720 against a bare frame in the same window and, headless, the cost of one whole shot
-/// cycle (release, flight, close view, return, next draw).
+/// frame in the window (see <see cref="WindowedView"/>) at 1280 × 720 and at 1920 × 1080, and what its UI adds to a
+/// frame; headless, the managed bytes an aiming frame allocates and the cost of one whole shot cycle (release,
+/// flight, close view, return, next draw).
 /// </summary>
 public sealed class ShotScenario : IScenario
 {
     private const float FrameTime = 1f / 60f;
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 300;
 
     public string Name => "shot";
 
@@ -27,7 +26,7 @@ public sealed class ShotScenario : IScenario
         {
             // The bench's window is open while the published game runs: a virtual X server resets when its last
             // client leaves and refuses connections for that moment, which the bench's window would then meet.
-            using (WindowHost host = OpenWindow(dataFolder))
+            using (WindowHost host = BenchWindow.Open(dataFolder))
             {
                 Launched(dataFolder);
                 Windowed(host);
@@ -51,15 +50,10 @@ public sealed class ShotScenario : IScenario
         }
     }
 
-    private static WindowHost OpenWindow(string dataFolder) => new(
-        new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false, Resizable = false },
-        new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 1, LogFileName = null });
-
     private static void Windowed(WindowHost host)
     {
         var pointer = new ScriptedPointer();
-        using var ui = new UIPainter(Path.Combine(AppContext.BaseDirectory, "Resources", TypeScale.FontFile));
-        host.AddOverlay(ui);
+        using UIPainter ui = BenchWindow.AddUI(host);
         host.InputScript = pointer.Apply;
         FletchwoodGame.Register(host.Loop.Scenes);
         PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
@@ -75,16 +69,13 @@ public sealed class ShotScenario : IScenario
         PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
         StepUntil(host, () => rig.playerGameState == PlayerGameState.Ready);
 
-        double bareBefore = Measure.MeanMilliseconds(host.PresentEmptyFrame, WarmUpFrames, MeasuredFrames);
-        double aim = Measure.MeanMilliseconds(() => host.Step(FrameTime), WarmUpFrames, MeasuredFrames);
-        double bareAfter = Measure.MeanMilliseconds(host.PresentEmptyFrame, WarmUpFrames, MeasuredFrames);
-        double bare = (bareBefore + bareAfter) / 2;
         RenderStats stats = host.Renderer.LastFrame;
         Measure.Print("shot_aim_drawn_triangles", stats.Triangles, "0");
         Measure.Print("shot_aim_draw_calls", stats.DrawCalls, "0");
-        Measure.Print("shot_aim_frame_ms", aim);
-        Measure.Print("shot_bare_frame_ms", bare);
-        Measure.Print("shot_aim_ratio", aim / bare, "0.00");
+        WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim");
+        WindowedView.OverlayShare(host, ui, () => host.Step(FrameTime), "shot_aim");
+        WindowedView.Resize(host, 1920, 1080);
+        WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim_1080p");
     }
 
     private static void Headless()
@@ -107,6 +98,8 @@ public sealed class ShotScenario : IScenario
         pointer.Tap();
         PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
         Until(Frame, () => rig.playerGameState == PlayerGameState.Ready);
+
+        Measure.Print("shot_aim_headless_bytes_per_frame", Measure.AllocatedBytesPerCall(Frame, 120, 600), "0");
 
         // The first shot compiles the shot's code; the second is the one a player pays for on every arrow.
         PlayShot(pointer, rig, Frame);

@@ -70,8 +70,6 @@ public static class TestSceneStages
         play.animalNum = 0;
         play.arrowNum = 0;
         EventCenter.Broadcast(EventType.CheckEnd);
-        // The player has closed the interstitial the results screen put up.
-        Nativebridge.Instance.currentActivity?.CloseInterstitial();
     }
 
     /// <summary>Mid-level: two shots in, the score mission met.</summary>
@@ -93,8 +91,6 @@ public static class TestSceneStages
         }
         play.scoreTotal = 60;
         EventCenter.Broadcast(EventType.SuccessOpen);
-        // The player has closed the interstitial the results screen put up.
-        Nativebridge.Instance.currentActivity?.CloseInterstitial();
         SucessEndManager screen = GameObject.FindObjectOfType<SucessEndManager>()!;
         screen.LackStarPanel.SetActive(true);
     }

@@ -12,13 +12,16 @@ public static class Program
         {
             DataFolder = DataFolder.ForGame("Fletchwood"),
             ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            // A player's console shows the game's warnings and errors (no sound, no window); a developer's, every line.
 #if DEBUG
-            EchoLogToConsole = true,
+            ConsoleLogLevel = LogLevel.Info,
+#else
+            ConsoleLogLevel = LogLevel.Warning,
 #endif
         };
         try
         {
-            using var host = new WindowHost(new WindowSettings { Msaa = true }, options);
+            using var host = new WindowHost(new WindowSettings { Msaa = true, FollowsPlayerSettings = true }, options);
             using var ui = new UIPainter(Path.Combine(host.Loop.Resources.Folder, TypeScale.FontFile));
             host.AddOverlay(ui);
             using RaylibAudioDevice sound = RaylibAudio.Attach(host.Loop);
@@ -33,9 +36,9 @@ public static class Program
             }
             return 0;
         }
-        catch (WindowUnavailableException e)
+        catch (WindowUnavailableException)
         {
-            Console.Error.WriteLine(e.Message);
+            // The host has logged the reason, and errors reach this console.
             return 1;
         }
     }

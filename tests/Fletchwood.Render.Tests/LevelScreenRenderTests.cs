@@ -154,21 +154,22 @@ public sealed class LevelScreenRenderTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Reward in 4 s")]
-    [InlineData(SystemLanguage.ChineseSimplified, "4 秒后获得奖励")]
-    public void The_video_placeholder_covers_the_screen_with_its_countdown_and_close_button(SystemLanguage language, string countdown)
+    [InlineData(SystemLanguage.English, "Your reward arrives in 2 s")]
+    [InlineData(SystemLanguage.ChineseSimplified, "2 秒后获得奖励")]
+    public void The_bonus_card_covers_the_screen_with_its_countdown_and_cancel_button(SystemLanguage language, string countdown)
     {
         using HeadlessHost host = Stage("TestSceneEnergyPanel", language, 0.5f);
         host.Click("EnergyVideo");
         host.StepSeconds(1.5f);
         Snapshot shot = UIRenderer.Paint(host);
-        shot.SavePng(Path.Combine(UIRenderer.OutputFolder, $"DesktopHostVideo-{Lang(language)}.png"));
+        shot.SavePng(Path.Combine(UIRenderer.OutputFolder, $"BonusCard-{Lang(language)}.png"));
         Assert.Equal(countdown, GameObject.Find("Countdown")!.GetComponent<Text>()!.Content);
-        // Nothing of the energy panel shows through the placeholder.
+        // Nothing of the energy panel shows through the card's shade.
         Rect corner = new(10f, 10f, 200f, 120f);
-        Assert.True(shot.Count(corner, p => p.R < 60 && p.G < 70 && p.B < 60) > corner.Width * corner.Height * 0.9f, "the placeholder does not cover the screen");
-        Rect close = GameObject.Find("CloseVideo")!.GetComponent<RectTransform>()!.WorldRect;
-        Assert.True(shot.Count(close, p => p.R > 200 && p.G > 100 && p.B < 90) > close.Width * close.Height * 0.2f, "no close button");
+        Assert.True(shot.Count(corner, p => p.R < 60 && p.G < 70 && p.B < 60) > corner.Width * corner.Height * 0.9f, "the card does not cover the screen");
+        Rect cancel = GameObject.Find("CancelBonus")!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(shot.Count(cancel, p => p.B > 180 && p.B > p.R + 60) > cancel.Width * cancel.Height * 0.2f, "no cancel button");
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<Text>(), t => t.Content.Contains("placeholder", StringComparison.OrdinalIgnoreCase) || t.Content.Contains("占位"));
     }
 
     [Theory]

@@ -208,12 +208,7 @@ internal sealed class AttemptTour
             Photo("Revive");
             _driver.StepUntil(() => Shown("SuccessPanel") || Shown("DefeatCanvas"), 1200);
         }
-        _driver.StepSeconds(1f);
-        if (_driver.TapWidget("CloseInterstitial"))
-        {
-            _driver.StepSeconds(0.5f);
-        }
-        _driver.StepSeconds(4f);
+        _driver.StepSeconds(5f);
         Photo(Shown("SuccessPanel") ? "Results" : "Defeat");
         return true;
     }

@@ -21,6 +21,9 @@ public static class Application
         set => Loop.TargetFrameRate = value;
     }
 
+    /// <summary>The game's window: its mode, place, refresh sync and focus.</summary>
+    public static IWindowDevice Window => Loop.Window;
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit()
     {

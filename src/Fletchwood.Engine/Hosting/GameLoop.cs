@@ -27,7 +27,7 @@ public sealed class GameLoop : IDisposable
         Options = options;
         Directory.CreateDirectory(options.DataFolder);
         _current = this;
-        Log = new LogFile(options.LogFileName is null ? null : Path.Combine(options.DataFolder, options.LogFileName), options.EchoLogToConsole);
+        Log = new LogFile(options.LogFileName is null ? null : Path.Combine(options.DataFolder, options.LogFileName), options.ConsoleLogLevel);
         if (options.RandomSeed is int seed)
         {
             Random.InitState(seed);
@@ -73,6 +73,9 @@ public sealed class GameLoop : IDisposable
     public bool QuitRequested { get; set; }
     public int ScreenWidth { get; set; } = 1920;
     public int ScreenHeight { get; set; } = 1080;
+
+    /// <summary>The game's window; a window host puts in the real one, headless runs keep this stand-in.</summary>
+    public IWindowDevice Window { get; set; } = new HeadlessWindow();
 
     /// <summary>Exceptions thrown by game code in past frames; each was logged, and the frame went on.</summary>
     public IReadOnlyList<Exception> UnhandledExceptions => _unhandled;

@@ -26,14 +26,19 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             Language = options.Language,
             RandomSeed = options.Seed,
-            EchoLogToConsole = options.EchoLog,
+            ConsoleLogLevel = options.EchoLog ? LogLevel.Info : null,
         });
         Loop.ScreenWidth = options.ScreenWidth;
         Loop.ScreenHeight = options.ScreenHeight;
+        Loop.Window = Window;
+        Loop.Input.PointerDevice = options.PointerDevice;
         FailOnGameException = options.FailOnGameException;
     }
 
     public GameLoop Loop { get; }
+
+    /// <summary>The stand-in window: what the game applied to it, and the desktop's part for tests to play.</summary>
+    public HeadlessWindow Window { get; } = new();
 
     /// <summary>The local clock the game reads; it moves on by the frame time each frame.</summary>
     public ManualClock Clock { get; }
@@ -168,6 +173,25 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Plugs the scripted gamepad in or pulls it out.</summary>
+    public void ConnectGamepad(bool connected = true) => _pendingInput.Add(s => s.SetGamepadConnected(connected));
+
+    public void GamepadDown(GamepadButton button) => _pendingInput.Add(s => s.SetGamepadButton(button, true));
+
+    public void GamepadUp(GamepadButton button) => _pendingInput.Add(s => s.SetGamepadButton(button, false));
+
+    /// <summary>Presses and releases a pad button over two frames.</summary>
+    public void PressGamepad(GamepadButton button)
+    {
+        GamepadDown(button);
+        Step();
+        GamepadUp(button);
+        Step();
+    }
+
+    /// <summary>Holds a stick or trigger where it is put until it is moved again.</summary>
+    public void GamepadAxis(GamepadAxis axis, float value) => _pendingInput.Add(s => s.SetGamepadAxis(axis, value));
+
     public void Dispose()
     {
         if (_disposed)
@@ -206,6 +230,9 @@ public sealed class HeadlessOptions
     public int ScreenHeight { get; init; } = 1080;
     public bool EchoLog { get; init; }
     public bool FailOnGameException { get; init; } = true;
+
+    /// <summary>What the scripted pointer stands for: the desktop's mouse, or a touch screen.</summary>
+    public InputDevice PointerDevice { get; init; } = InputDevice.Mouse;
 }
 
 /// <summary>Game code threw inside a headless frame.</summary>

@@ -166,6 +166,12 @@ public sealed class SceneRegistry
         }
         Active = scene;
         scene.IsLoaded = true;
+        // What the build made to survive loads waits with the rest of the scene, and wakes before it: it is what
+        // the scene's own objects may rely on. Objects already awake are left as they are.
+        foreach (GameObject root in Persistent.RootObjects.ToArray())
+        {
+            _loop.Lifecycle.WakeTree(root);
+        }
         foreach (GameObject root in scene.RootObjects.ToArray())
         {
             _loop.Lifecycle.WakeTree(root);

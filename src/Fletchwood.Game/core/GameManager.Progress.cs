@@ -3,6 +3,12 @@ namespace Fletchwood.Game;
 // Saved progress, the day roll-over and the energy clocks.
 public sealed partial class GameManager
 {
+    /// <summary>Store key of <see cref="rollOverDay"/>.</summary>
+    public const string RollOverDayKey = "rollOverDay";
+
+    /// <summary>Store key of the moment the stored energy was last brought up to date.</summary>
+    public const string EnergyTimeKey = "energyTime";
+
     /// <summary>
     /// Loads every stored key, applies the offline energy and the day roll-over, and saves.
     /// An absent key keeps the field's starting value; an absent energy means a full tank.
@@ -14,7 +20,7 @@ public sealed partial class GameManager
         LoadInt("medal", ref medal);
         LoadInt("isSign", ref isSign);
         LoadInt("signDay", ref signDay);
-        energy = PlayerPrefs.HasKey("energy") ? PlayerPrefs.GetInt("energy") : energy_Max;
+        energy = PlayerPrefs.HasKey("energy") ? StoredRanges.Clamp("energy", PlayerPrefs.GetInt("energy")) : energy_Max;
         LoadInt("isMusic", ref isMusic);
         LoadInt("isSoundEffect", ref isSoundEffect);
         LoadInt("ticket_Hunting", ref ticket_Hunting);
@@ -35,14 +41,17 @@ public sealed partial class GameManager
         DateTime nowTime = Application.Now;
         string now = DayText.Format(nowTime);
         currentDay = (int)nowTime.DayOfWeek;
-        if (!DayText.TryParse(lastDay, out lastLogin))
+        if (!DayText.TryParse(lastDay, out DateTime lastMarker))
         {
             // A damaged marker must not stop the game: treat it as a first start's, which lies before any real day.
             Debug.LogWarning($"The stored lastDay \"{lastDay}\" is not a date-time; it is taken as {DayText.LongAgo}.");
             lastDay = DayText.LongAgo;
-            DayText.TryParse(lastDay, out lastLogin);
+            DayText.TryParse(lastDay, out lastMarker);
         }
-        isSameDay = DayText.DayPart(now) == DayText.DayPart(lastDay);
+        // Earlier builds kept the day and the energy's base in lastDay alone; it stands in for whichever a store lacks.
+        rollOverDay = StoredRollOverDay(DayText.DayPart(lastDay));
+        lastLogin = StoredEnergyTime(lastMarker);
+        isSameDay = DayText.DayPart(now) == rollOverDay;
 
         LoadInt("passMainLineNum", ref passMainLineNum);
         LoadInt("strengthenEquipmentNum", ref strengthenEquipmentNum);
@@ -61,6 +70,7 @@ public sealed partial class GameManager
         if (!isSameDay)
         {
             lastDay = now;
+            rollOverDay = DayText.DayPart(now);
             coinVideoLookNum = 0;
             isSign = 0;
             energyVideoLookNum = 0;
@@ -79,11 +89,41 @@ public sealed partial class GameManager
         saveData();
     }
 
+    private static string StoredRollOverDay(string fallback)
+    {
+        if (!PlayerPrefs.HasKey(RollOverDayKey))
+        {
+            return fallback;
+        }
+        string day = PlayerPrefs.GetString(RollOverDayKey);
+        if (DayText.TryParseDay(day))
+        {
+            return day;
+        }
+        Debug.LogWarning($"The stored {RollOverDayKey} \"{day}\" is not a date; the day of lastDay, {fallback}, is taken instead.");
+        return fallback;
+    }
+
+    private static DateTime StoredEnergyTime(DateTime fallback)
+    {
+        if (!PlayerPrefs.HasKey(EnergyTimeKey))
+        {
+            return fallback;
+        }
+        string text = PlayerPrefs.GetString(EnergyTimeKey);
+        if (DayText.TryParse(text, out DateTime time))
+        {
+            return time;
+        }
+        Debug.LogWarning($"The stored {EnergyTimeKey} \"{text}\" is not a date-time; the offline energy counts from lastDay, {DayText.Format(fallback)}, instead.");
+        return fallback;
+    }
+
     private static void LoadInt(string key, ref int field)
     {
         if (PlayerPrefs.HasKey(key))
         {
-            field = PlayerPrefs.GetInt(key);
+            field = StoredRanges.Clamp(key, PlayerPrefs.GetInt(key));
         }
     }
 
@@ -111,6 +151,9 @@ public sealed partial class GameManager
         PlayerPrefs.SetInt("coinVideoLookNum", coinVideoLookNum);
         PlayerPrefs.SetInt("achieveVideoLookNum", achieveVideoLookNum);
         PlayerPrefs.SetString("lastDay", lastDay);
+        PlayerPrefs.SetString(RollOverDayKey, rollOverDay);
+        // The energy just saved holds every point up to the last one the foreground clock counted.
+        PlayerPrefs.SetString(EnergyTimeKey, DayText.Format(lastCoverTime));
         PlayerPrefs.SetInt("tapNum", tapNum);
         PlayerPrefs.SetInt("isMusic", isMusic);
         PlayerPrefs.SetInt("isSoundEffect", isSoundEffect);
@@ -125,10 +168,13 @@ public sealed partial class GameManager
     /// <summary>The current local date-time as the text stored in <see cref="lastDay"/>.</summary>
     public static string NowText() => DayText.Format(Application.Now);
 
-    /// <summary>Offline regeneration at start-up: two points per whole minute since <see cref="lastLogin"/>, up to the maximum.</summary>
+    /// <summary>
+    /// Offline regeneration at start-up: two points per whole minute since <see cref="lastLogin"/>, up to the
+    /// maximum. A clock set back gives nothing and takes nothing.
+    /// </summary>
     public void UpdateEnergy()
     {
-        long minutes = (long)Math.Floor((Application.Now - lastLogin).TotalMinutes);
+        long minutes = Math.Max(0L, (long)(Application.Now - lastLogin).TotalMinutes);
         if (energy < energy_Max)
         {
             energy = (int)Math.Clamp(energy + 2 * minutes, 0, energy_Max);

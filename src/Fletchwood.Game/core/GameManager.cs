@@ -40,9 +40,10 @@ public sealed partial class GameManager : Component
     public Vector3 targetRoa;
 
     // The shooting challenge's knock-down targets and the drone levels' drones: those of the level being
-    // played, taken at its entry from the drones of each region.
+    // played, taken at its entry from those of its region.
     public Vector3[] target_KnockDownPos = Array.Empty<Vector3>();
     public Vector3[] target_DronePos = Array.Empty<Vector3>();
+    public Vector3[][] regionKnockDownPos = Array.Empty<Vector3[]>();
     public Vector3[][] regionDronePos = Array.Empty<Vector3[]>();
     public Prefab? target_DronePrefab;
     public float[] targetLiveTime = Array.Empty<float>();
@@ -102,8 +103,16 @@ public sealed partial class GameManager : Component
     public int coinVideoLookNum;
     public int isFirstDay;
 
-    /// <summary>Date-time text of the last day roll-over or the last spending of energy or a ticket.</summary>
+    /// <summary>
+    /// Date-time text of the last day roll-over or the last spending of energy or a ticket. Still written for
+    /// earlier builds, which read both the day and the energy's base from it; this build reads
+    /// <see cref="rollOverDay"/> and the stored energy time instead, and falls back to it for a store that
+    /// has neither.
+    /// </summary>
     public string lastDay = "";
+
+    /// <summary>Date text of the last day roll-over, so that a spend after midnight cannot hide a new day.</summary>
+    public string rollOverDay = "";
 
     public bool isSameDay;
 
@@ -120,6 +129,7 @@ public sealed partial class GameManager : Component
     /// <summary>Kept with the state's layout; not read by the game.</summary>
     public TimeSpan ts;
 
+    /// <summary>When the stored energy was last brought up to date: the base of the offline refill.</summary>
     public DateTime lastLogin;
 
     // Today's counters for the daily missions.
@@ -168,10 +178,11 @@ public sealed partial class GameManager : Component
             Destroy(GameObject);
         }
         DontDestroyOnLoad(GameObject);
-        Language = GetLanguage();
-        isEnglish = !(Language == "ChineseSimplified" || Language == "ChineseTraditional");
+        SetLanguage();
         Nativebridge.Instance.Init();
         energyCoverCurrenTime = energyCoverTime;
+        // The frame rate is the player's frame cap.
+        targetFrameRate = GameSettings.Instance.frameCap;
         Application.TargetFrameRate = targetFrameRate;
         Input.MultiTouchEnabled = false;
         readData();
@@ -191,13 +202,27 @@ public sealed partial class GameManager : Component
         }
     }
 
-    /// <summary>The device language's name, e.g. "ChineseSimplified", "English".</summary>
-    public string GetLanguage() => Application.SystemLanguage.ToString();
+    /// <summary>The language's name, e.g. "ChineseSimplified", "English": the player's choice, or the device's when they follow it.</summary>
+    public string GetLanguage() => GameSettings.Instance.LanguageName;
 
-    /// <summary>The back key twice within 2 seconds quits; the first press shows a tip.</summary>
+    /// <summary>Takes the language of <see cref="GetLanguage"/>; every text in the player's language follows it.</summary>
+    public void SetLanguage()
+    {
+        Language = GetLanguage();
+        isEnglish = IsEnglish(Language);
+    }
+
+    /// <summary>Whether the game speaks English in the language named: every language but Chinese.</summary>
+    public static bool IsEnglish(string language) => !(language == "ChineseSimplified" || language == "ChineseTraditional");
+
+    /// <summary>
+    /// The back key closes what is on top (<see cref="BackKey"/>); on the main menu, with nothing to close, it twice
+    /// within 2 seconds quits and the first press shows a tip. The 2 seconds are real time, so that a level paused
+    /// on the way back to the menu does not stretch them.
+    /// </summary>
     public void EixtDetection()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Home))
+        if (GameInput.BackPressed && !BackKey.Press() && BackKey.OnMainMenu)
         {
             if (CountDown != 0)
             {
@@ -205,16 +230,27 @@ public sealed partial class GameManager : Component
             }
             else
             {
-                CountDown = Time.TimeSinceStart;
+                CountDown = Time.UnscaledTime;
                 IsTiming = true;
-                EventCenter.Broadcast(EventType.TipPanel, isEnglish ? "Tap again to exit." : "再按一次退出.");
+                EventCenter.Broadcast(EventType.TipPanel, QuitTip());
             }
         }
-        if (IsTiming && Time.TimeSinceStart - CountDown > 2f)
+        if (IsTiming && Time.UnscaledTime - CountDown > 2f)
         {
             CountDown = 0;
             IsTiming = false;
         }
+    }
+
+    // The press-again tip speaks of the device in hand; a touch screen keeps the phone's words.
+    private string QuitTip()
+    {
+        string key = ControlBindings.For(ControlAction.Back, Input.LastDevice)?.Inputs[0].Glyph ?? "";
+        return Input.LastDevice switch
+        {
+            InputDevice.Keyboard or InputDevice.Gamepad => isEnglish ? $"Press {key} again to quit." : $"再按一次 {key} 退出游戏。",
+            _ => isEnglish ? "Tap again to exit." : "再按一次退出.",
+        };
     }
 
     public void ShowShop() => isShowShop = true;

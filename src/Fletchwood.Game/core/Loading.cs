@@ -29,7 +29,7 @@ public sealed class Loading : Component
             return;
         }
         nextSceneName = game.SceneName;
-        if (Regions.ByScene(nextSceneName) is not null)
+        if (SceneNames.IsPlayableRegion(nextSceneName))
         {
             StartCoroutine(LoadScene());
         }

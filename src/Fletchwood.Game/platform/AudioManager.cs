@@ -88,6 +88,7 @@ public sealed class AudioManager : Component
         birdSource = GameObject.AddComponent<AudioSource>();
         MusicSwitch();
         SoundEffect();
+        ApplyVolumes();
     }
 
     protected override void OnDestroy()
@@ -120,6 +121,31 @@ public sealed class AudioManager : Component
             current.playerSource.Mute = mute;
             current.voiceSource.Mute = mute;
         }
+    }
+
+    /// <summary>
+    /// Silences every channel while the window is away (the player's focus setting), without touching the
+    /// switches' mute, so that coming back brings each channel back as its switch has it.
+    /// </summary>
+    public bool silencedUnfocused;
+
+    /// <summary>Sets each channel's loudness from the player's volumes: the master volume times its group's.</summary>
+    public static void ApplyVolumes()
+    {
+        if (!current)
+        {
+            return;
+        }
+        GameSettings settings = GameSettings.Instance;
+        float master = current.silencedUnfocused ? 0f : settings.masterVolume / 100f;
+        float music = master * settings.musicVolume / 100f;
+        float effects = master * settings.effectsVolume / 100f;
+        current.ambientSource.Volume = music;
+        current.musicSource.Volume = music;
+        current.birdSource.Volume = music;
+        current.fxSource.Volume = effects;
+        current.playerSource.Volume = effects;
+        current.voiceSource.Volume = effects;
     }
 
     // Every sound: put the clip on its channel and play it from the start, cutting off what that channel

@@ -3,26 +3,31 @@ using System.Text;
 namespace Fletchwood.Game;
 
 /// <summary>
-/// The desktop host the bridge talks to, answering the host method names: the banner is a strip at the
-/// bottom of the screen, a rewarded video is a full-screen placeholder with a countdown that reports
-/// completion only when it has run to the end, an interstitial is a placeholder that reports when it is
-/// closed, analytics events are appended as JSON lines to a file in the data folder, and a vibration
-/// shakes the camera briefly. The host's view on screen draws these states.
+/// The desktop host the bridge talks to, answering the host method names as a finished desktop game does: no
+/// banner is drawn (the call is only logged), an interstitial shows nothing and reports itself closed at once,
+/// a rewarded video is the game's own short bonus card that reports completion only when it has run to the end
+/// (cancelled, it reports nothing and so grants nothing), analytics events are appended as JSON lines to a file
+/// in the data folder that stays on this machine, and a vibration shakes the camera briefly.
 /// </summary>
 public sealed class DesktopHost : Component
 {
-    /// <summary>How long the rewarded-video placeholder runs, in real seconds.</summary>
-    public const float VideoLength = 5f;
+    /// <summary>How long the bonus card runs before its reward, in real seconds.</summary>
+    public const float BonusLength = 3f;
 
     /// <summary>How long a vibration shakes the camera, in real seconds.</summary>
     public const float ShakeLength = 0.25f;
 
     public const string AnalyticsFileName = "analytics.jsonl";
 
+    /// <summary>Whether the game last asked for the banner (none is drawn).</summary>
     public bool BannerShown { get; private set; }
-    public bool VideoPlaying { get; private set; }
-    public float VideoSecondsLeft { get; private set; }
-    public bool InterstitialOpen { get; private set; }
+
+    public bool BonusShowing { get; private set; }
+    public float BonusSecondsLeft { get; private set; }
+
+    /// <summary>How many interstitials the game let through its interval (each closed as it came).</summary>
+    public int Interstitials { get; private set; }
+
     public bool ConsentGiven { get; private set; }
     public int Vibrations { get; private set; }
 
@@ -31,14 +36,14 @@ public sealed class DesktopHost : Component
 
     public string AnalyticsPath => Application.PersistentDataPath + AnalyticsFileName;
 
-    // A video or an interstitial covers the game as the host's own screen would: the game's time stands
-    // still beneath it (a revive countdown does not run out while its video plays) and resumes as it was.
+    // The bonus card covers the game as the host's own screen would: the game's time stands still beneath it (a
+    // revive countdown does not run out while it shows) and resumes as it was.
     private float? _heldTimeScale;
 
-    /// <summary>The overlay that draws the banner, the video and the interstitial.</summary>
-    public DesktopHostView? View { get; private set; }
+    /// <summary>The overlay that draws the bonus card.</summary>
+    public BonusCard? Card { get; private set; }
 
-    protected override void Awake() => View = DesktopHostView.Create(this);
+    protected override void Awake() => Card = BonusCard.Create(this);
 
     /// <summary>Runs a host method by name, as the bridge calls it; returns what the method returns.</summary>
     public object? Call(string method, params object[] args)
@@ -47,15 +52,18 @@ public sealed class DesktopHost : Component
         {
             case "showBannerAd_ZKQ":
                 BannerShown = args is [bool show] && show;
+                Debug.Log($"DesktopHost: banner {(BannerShown ? "asked for" : "put away")}; the desktop draws none.");
                 return null;
             case "showInterstitialAd_ZKQ":
-                Freeze();
-                InterstitialOpen = true;
+                Interstitials++;
+                Debug.Log("DesktopHost: interstitial asked for; the desktop shows none and reports it closed.");
+                SendToBridge("InterstitialAd_Closed");
                 return null;
             case "showRewardedVideoAd_ZKQ":
                 Freeze();
-                VideoPlaying = true;
-                VideoSecondsLeft = VideoLength;
+                BonusShowing = true;
+                BonusSecondsLeft = BonusLength;
+                Card?.Follow();
                 return null;
             case "postMessage_ZKQ" when args is [string eventName, string json]:
                 AppendAnalytics(eventName, json);
@@ -86,24 +94,13 @@ public sealed class DesktopHost : Component
         }
     }
 
-    /// <summary>Closes the rewarded video before its end: nothing is reported, so nothing is granted.</summary>
-    public void CloseVideo()
+    /// <summary>Cancels the bonus card before its end: nothing is reported, so nothing is granted.</summary>
+    public void CancelBonus()
     {
-        VideoPlaying = false;
-        VideoSecondsLeft = 0f;
+        BonusShowing = false;
+        BonusSecondsLeft = 0f;
         Thaw();
-    }
-
-    /// <summary>Closes the interstitial and tells the bridge.</summary>
-    public void CloseInterstitial()
-    {
-        if (!InterstitialOpen)
-        {
-            return;
-        }
-        InterstitialOpen = false;
-        Thaw();
-        SendToBridge("InterstitialAd_Closed");
+        Card?.Follow();
     }
 
     protected override void Update()
@@ -113,15 +110,15 @@ public sealed class DesktopHost : Component
         {
             ShakeSecondsLeft = Math.Max(0f, ShakeSecondsLeft - dt);
         }
-        if (!VideoPlaying)
+        if (!BonusShowing)
         {
             return;
         }
-        VideoSecondsLeft -= dt;
-        if (VideoSecondsLeft <= 0f)
+        BonusSecondsLeft -= dt;
+        if (BonusSecondsLeft <= 0f)
         {
-            VideoPlaying = false;
-            VideoSecondsLeft = 0f;
+            BonusShowing = false;
+            BonusSecondsLeft = 0f;
             Thaw();
             SendToBridge("Callback_RewardAd");
         }
@@ -135,7 +132,7 @@ public sealed class DesktopHost : Component
 
     private void Thaw()
     {
-        if (_heldTimeScale is float scale && !VideoPlaying && !InterstitialOpen)
+        if (_heldTimeScale is float scale)
         {
             Time.TimeScale = scale;
             _heldTimeScale = null;

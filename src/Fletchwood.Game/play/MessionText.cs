@@ -34,6 +34,13 @@ public static class MessionText
     /// <summary>Whole times the aim was reached (0 for an aim of 0).</summary>
     public static int Quotient(int value, int aim) => aim == 0 ? 0 : value / aim;
 
-    /// <summary>The share of the aim reached (0 for an aim of 0, which would otherwise divide by zero).</summary>
-    public static float Ratio(int value, int aim) => aim == 0 ? 0f : (float)value / aim;
+    /// <summary>
+    /// The share of the aim reached, divided as floating point: an aim of 0 is met by any score (an infinite
+    /// share), and nothing of nothing (not a number) counts as 0, so that it fills no bar and meets nothing.
+    /// </summary>
+    public static float Ratio(int value, int aim)
+    {
+        float share = (float)value / aim;
+        return float.IsNaN(share) ? 0f : share;
+    }
 }

@@ -10,4 +10,13 @@ public static class PauseToggle
         EventCenter.Broadcast(EventType.Pause);
         Nativebridge.Instance.reportAnalytics("button", "PausePanel_PauseBtn", "0");
     }
+
+    /// <summary>
+    /// Whether the player could pause now by the pause button: a level in play and not paused, its pause button on
+    /// screen and pressable (not before the start panel closes, nor once the end is being decided).
+    /// </summary>
+    public static bool CanPause() =>
+        PlayManager.Instance && !PlayManager.Instance.isPause
+        && EngineObject.FindObjectOfType<PauseBtn>() is { } button
+        && button.GetComponent<Button>() is { } press && press.IsActiveAndEnabled && press.IsInteractable();
 }

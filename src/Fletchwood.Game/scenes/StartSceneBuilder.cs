@@ -26,11 +26,14 @@ public sealed class StartSceneBuilder : SceneBuilder
 
     public override IEnumerable<float> Build()
     {
+        // The player's settings first: the game state wakes in their language, at their frame cap.
+        _ = GameSettings.Instance;
         var state = new GameObject("GameManager");
         GameManager game = state.AddComponent<GameManager>();
         FillFirstStartValues(game);
         FillLevelTables(game);
         game.privacyAgreement = ConsentDialog.Template();
+        ControlWidgets.AddTo(state);
         DataKeepers.AddToStartScene();
         yield return 0.5f;
 
@@ -44,7 +47,7 @@ public sealed class StartSceneBuilder : SceneBuilder
         // The first screen: the loader, bound for the main menu, which a first start holds until the player consents.
         if (_withLoader)
         {
-            LoadSceneBuilder.BuildLoader(Application.SystemLanguage is not (SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional));
+            LoadSceneBuilder.BuildLoader(GameManager.IsEnglish(GameSettings.Instance.LanguageName));
         }
         GameSounds.WarmUp();
         yield return 1f;
@@ -81,8 +84,9 @@ public sealed class StartSceneBuilder : SceneBuilder
         game.targetStartPos = Regions.All.Select(region => RegionLayout.LanePoint(region.Index, RegionLayout.NearTargetDistance)).ToArray();
         game.targetFinallyPos = Regions.All.Select(region => RegionLayout.LanePoint(region.Index, RegionLayout.FarTargetDistance)).ToArray();
         ChallengeTables.FillInto(game);
-        game.target_KnockDownPos = ChallengeLayout.KnockDownPositions(0);
+        game.regionKnockDownPos = Regions.All.Select(region => ChallengeLayout.KnockDownPositions(region.Index)).ToArray();
         game.regionDronePos = Regions.All.Select(region => ChallengeLayout.LevelDronePositions(region.Index)).ToArray();
+        game.target_KnockDownPos = game.regionKnockDownPos[0];
         game.target_DronePos = game.regionDronePos[0];
         game.target_DronePrefab = HuntTemplates.Drone();
         game.stability_Bow_Max = 1000;

@@ -71,6 +71,37 @@ public sealed class SceneLoadingTests : EngineFixture
         Assert.False(made);
     }
 
+    private sealed class KeeperScene : SceneBuilder
+    {
+        public override string SceneName => "Keeper";
+
+        public override IEnumerable<float> Build()
+        {
+            var keeper = new GameObject("keeper");
+            keeper.AddComponent<Marker>();
+            EngineObject.DontDestroyOnLoad(keeper);
+            yield return 1f;
+        }
+    }
+
+    [Fact]
+    public void An_object_a_build_makes_to_survive_loads_wakes_with_the_scene_and_lives_on()
+    {
+        Host.Register("Keeper", () => new KeeperScene());
+        AsyncOperation load = SceneManager.LoadSceneAsync("Keeper");
+        load.AllowSceneActivation = false;
+        Host.Step(3);
+        Assert.Equal(0, Marker.Awakened);
+
+        load.AllowSceneActivation = true;
+        Host.Step();
+        Assert.Equal(1, Marker.Awakened);
+        SceneManager.LoadScene("Empty");
+        Host.Step(2);
+        Assert.Equal(1, Marker.Awakened);
+        Assert.True(GameObject.Find("keeper"));
+    }
+
     [Fact]
     public void Loading_an_unknown_scene_fails_with_its_name()
     {

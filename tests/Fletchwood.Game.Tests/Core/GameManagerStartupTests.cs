@@ -8,7 +8,7 @@ public sealed class GameManagerStartupTests
         "passMainLineNum", "strengthenEquipmentNum", "shootBlankNum", "passHuntingNum", "passShootingNum",
         "perfectPassMainLineNum", "messionGet0", "messionGet1", "messionGet2", "totalMessionClaimNum", "gold",
         "medal", "isSign", "energy", "signDay", "ticket_Hunting", "ticket_Shooting", "energyVideoLookNum",
-        "coinVideoLookNum", "achieveVideoLookNum", "lastDay", "tapNum", "isMusic", "isSoundEffect",
+        "coinVideoLookNum", "achieveVideoLookNum", "lastDay", "rollOverDay", "energyTime", "tapNum", "isMusic", "isSoundEffect",
         "snowNeedStarNum", "desertNeedStarNum", "isOpenSnow", "isOpenDesert", "isFirstDay", "isShowRare",
     };
 
@@ -31,8 +31,9 @@ public sealed class GameManagerStartupTests
         Assert.True(game.isEnglish);
 
         Dictionary<string, string> stored = run.StoredPrefs();
-        // The start scene's daily counters keeper writes its own total-mission flag beside the state's keys.
-        Assert.Equal(SavedKeys.Append("isTotalMessionClaim").Order(), stored.Keys.Order());
+        // The start scene's daily counters keeper writes its own total-mission flag beside the state's keys, and the
+        // player's settings theirs.
+        Assert.Equal(SavedKeys.Append("isTotalMessionClaim").Concat(GameSettings.Rules.Select(r => r.Name)).Order(), stored.Keys.Order());
         Assert.Equal("100", stored["energy"]);
         Assert.Equal("2026-03-04 10:00:00", stored["lastDay"]);
     }
@@ -134,7 +135,7 @@ public sealed class GameManagerStartupTests
         using var run = new GameHost().Start();
         run.Host.Step();
         run.Host.PressKey(KeyCode.Escape);
-        Assert.Equal(new[] { "Tap again to exit." }, run.Tips);
+        Assert.Equal(new[] { "Press Esc again to quit." }, run.Tips);
         Assert.False(Application.IsQuitting);
         run.Host.StepSeconds(1.5f);
         run.Host.PressKey(KeyCode.Escape);
@@ -151,7 +152,7 @@ public sealed class GameManagerStartupTests
         Assert.False(run.Game.IsTiming);
         run.Host.PressKey(KeyCode.Escape);
         Assert.False(Application.IsQuitting);
-        Assert.Equal(new[] { "再按一次退出.", "再按一次退出." }, run.Tips);
+        Assert.Equal(new[] { "再按一次 Esc 退出游戏。", "再按一次 Esc 退出游戏。" }, run.Tips);
     }
 
     [Fact]

@@ -37,6 +37,18 @@ public sealed class LevelEntryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_shooting_challenge_stands_its_knock_down_targets_on_its_own_regions_lane(int region)
+    {
+        checkOne challenge = Copy(checkDataManager.Instance.huntingData.First(level => level.targetType == 4));
+        challenge.checkType = region;
+        _run.Game.ticket_Shooting = 1;
+        _run.Game.EnterHuntingGame(challenge);
+        Assert.Equal(ChallengeLayout.KnockDownPositions(region - 1), _run.Game.target_KnockDownPos);
+    }
+
+    [Theory]
     [InlineData(5)]
     [InlineData(4)]
     public void A_challenge_without_a_ticket_shows_the_tip_and_changes_nothing(int type)
@@ -50,6 +62,27 @@ public sealed class LevelEntryTests : IDisposable
         Assert.Equal("Not enough ticket.", _run.Run.Tips[^1]);
         Assert.Equal((0, 0, lastDay, levelBefore), (_run.Game.ticket_Hunting, _run.Game.ticket_Shooting, _run.Game.lastDay, _run.Game.LevelID));
         _run.Host.Step();
+        Assert.NotEqual(SceneNames.Load, SceneManager.GetActiveScene().Name);
+    }
+
+    [Theory]
+    [InlineData(99, 5)]
+    [InlineData(0, 4)]
+    [InlineData(4, 5)] // a region past the last one
+    [InlineData(1, 2)] // a ring-target kind in the challenge table
+    public void A_challenge_the_game_cannot_play_is_refused_with_a_tip_and_keeps_the_ticket(int region, int kind)
+    {
+        checkOne challenge = Copy(checkDataManager.Instance.huntingData.First(level => level.targetType == 5));
+        (challenge.checkType, challenge.targetType) = (region, kind);
+        _run.Game.ticket_Hunting = 1;
+        _run.Game.ticket_Shooting = 1;
+        int levelBefore = _run.Game.LevelID;
+
+        _run.Game.EnterHuntingGame(challenge);
+        _run.Host.Step();
+
+        Assert.Equal("This level cannot be played.", _run.Run.Tips[^1]);
+        Assert.Equal((1, 1, levelBefore), (_run.Game.ticket_Hunting, _run.Game.ticket_Shooting, _run.Game.LevelID));
         Assert.NotEqual(SceneNames.Load, SceneManager.GetActiveScene().Name);
     }
 

@@ -29,9 +29,9 @@ public sealed class CoinPanelTests
         Assert.False(dot.ActiveSelf);
 
         run.Click("CoinVideoBtn");
-        Assert.False(run.Find<DesktopHost>().VideoPlaying);
+        Assert.False(run.Find<DesktopHost>().BonusShowing);
         Assert.Equal("No chance taday. Please come tomorrow.", run.Tips[^1]);
-        run.Host.StepSeconds(DesktopHost.VideoLength + 1f);
+        run.Host.StepSeconds(DesktopHost.BonusLength + 1f);
         Assert.Equal(gold + 4000, run.Game.gold);
         Assert.Equal("2", run.Run.StoredPrefs()["coinVideoLookNum"]);
     }

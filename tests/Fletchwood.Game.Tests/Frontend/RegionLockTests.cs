@@ -79,8 +79,8 @@ public sealed class RegionLockTests
         menu.Click(MenuRun.Only<LockLevel_Snow>().closeBtn.Transform.Find("VideoButton")!.GameObject);
         Assert.NotNull(Nativebridge.Instance.rewardCallback);
         menu.Host.StepSeconds(1f);
-        Nativebridge.Instance.currentActivity!.CloseVideo();
-        menu.Host.StepSeconds(DesktopHost.VideoLength);
+        Nativebridge.Instance.currentActivity!.CancelBonus();
+        menu.Host.StepSeconds(DesktopHost.BonusLength);
         Assert.Equal(30, menu.Game.snowNeedStarNum);
     }
 

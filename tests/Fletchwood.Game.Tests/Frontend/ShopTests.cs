@@ -133,8 +133,8 @@ public sealed class ShopTests
         run.Click(Card("bow_3"));
         run.Click("controlBtn");
         run.Host.StepSeconds(1f);
-        EngineObject.FindObjectOfType<DesktopHost>()!.CloseVideo();
-        run.Host.StepSeconds(DesktopHost.VideoLength);
+        EngineObject.FindObjectOfType<DesktopHost>()!.CancelBonus();
+        run.Host.StepSeconds(DesktopHost.BonusLength);
         Assert.Equal(0, Item("bow_3").currentprice);
     }
 

@@ -20,27 +20,27 @@ public sealed class NativebridgeTests : IDisposable
     }
 
     [Fact]
-    public void A_video_watched_to_the_end_grants_its_reward_once()
+    public void A_bonus_card_run_to_its_end_grants_its_reward_once()
     {
         int rewards = 0;
         Bridge.ShowRewardedVideoAd(() => rewards++);
-        Assert.True(Host.VideoPlaying);
-        _run.Host.StepSeconds(DesktopHost.VideoLength - 1f);
+        Assert.True(Host.BonusShowing);
+        _run.Host.StepSeconds(DesktopHost.BonusLength - 1f);
         Assert.Equal(0, rewards);
         _run.Host.StepSeconds(1.1f);
-        Assert.False(Host.VideoPlaying);
+        Assert.False(Host.BonusShowing);
         Assert.Equal(1, rewards);
         Bridge.Callback_RewardAd(); // a stray second report
         Assert.Equal(1, rewards);
     }
 
     [Fact]
-    public void A_video_closed_early_grants_nothing()
+    public void A_bonus_card_cancelled_early_grants_nothing()
     {
         int rewards = 0;
         Bridge.ShowRewardedVideoAd(() => rewards++);
         _run.Host.StepSeconds(2f);
-        Host.CloseVideo();
+        Host.CancelBonus();
         _run.Host.StepSeconds(10f);
         Assert.Equal(0, rewards);
     }
@@ -51,37 +51,37 @@ public sealed class NativebridgeTests : IDisposable
         var granted = new List<string>();
         Bridge.ShowRewardedVideoAd(() => granted.Add("first"));
         Bridge.ShowRewardedVideoAd(null);
-        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         Assert.Equal(new[] { "first" }, granted);
     }
 
     [Fact]
-    public void Interstitials_keep_fifty_seconds_from_the_last_close_or_video()
+    public void Interstitials_close_at_once_and_keep_fifty_seconds_from_the_last_close_or_video()
     {
+        float timeScale = Time.TimeScale;
         Bridge.ShowInterstitialAd();
-        Assert.True(Host.InterstitialOpen);
-        Host.CloseInterstitial();
-        Assert.False(Host.InterstitialOpen);
+        Assert.Equal(1, Host.Interstitials);
+        Assert.Equal(Time.TimeSinceStart, Bridge.timer_InterstitialAd);
+        Assert.Equal(timeScale, Time.TimeScale);
 
         _run.Host.StepSeconds(10f);
         Bridge.ShowInterstitialAd();
-        Assert.False(Host.InterstitialOpen);
+        Assert.Equal(1, Host.Interstitials);
 
         _run.Host.StepSeconds(41f);
         Bridge.ShowInterstitialAd();
-        Assert.True(Host.InterstitialOpen);
-        Host.CloseInterstitial();
+        Assert.Equal(2, Host.Interstitials);
 
-        // A completed video also holds interstitials back.
+        // A completed bonus card also holds interstitials back.
         _run.Host.StepSeconds(51f);
         Bridge.ShowRewardedVideoAd(() => { });
-        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.1f);
+        _run.Host.StepSeconds(DesktopHost.BonusLength + 0.1f);
         _run.Host.StepSeconds(30f);
         Bridge.ShowInterstitialAd();
-        Assert.False(Host.InterstitialOpen);
+        Assert.Equal(2, Host.Interstitials);
         _run.Host.StepSeconds(20.5f);
         Bridge.ShowInterstitialAd();
-        Assert.True(Host.InterstitialOpen);
+        Assert.Equal(3, Host.Interstitials);
     }
 
     [Fact]
@@ -99,7 +99,14 @@ public sealed class NativebridgeTests : IDisposable
     [Fact]
     public void Banner_vibration_and_consent_reach_the_host()
     {
-        Bridge.ShowBanner(true);
+        using (var log = new LogCapture())
+        {
+            Bridge.ShowBanner(true);
+            _run.Host.Step();
+            Assert.Contains(log.Lines, l => l.Text.Contains("banner asked for; the desktop draws none"));
+        }
+        // The desktop draws no banner: nothing on screen says a word of advertising.
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Text>(), t => t.Content.Contains("Advertisement") || t.Content.Contains("placeholder"));
         Assert.True(Host.BannerShown);
         Bridge.ShowBanner(false);
         Assert.False(Host.BannerShown);

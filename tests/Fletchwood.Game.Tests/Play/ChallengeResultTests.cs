@@ -30,7 +30,6 @@ public sealed class ChallengeResultTests : IDisposable
         _run.EndAttempt();
         Assert.True(AttemptRun.Shown("SuccessPanel"));
         Assert.False(AttemptRun.Shown("RevivePanel"));
-        _run.Host.Click("CloseInterstitial");
         _run.Host.StepSeconds(0.5f);
         // The rows' stars as the attempt earned them, held still for the count.
         for (int i = 0; i < rows.Length; i++)

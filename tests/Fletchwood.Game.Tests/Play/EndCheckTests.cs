@@ -37,10 +37,10 @@ public sealed class EndCheckTests : IDisposable
         try
         {
             _run.Host.Click("ReviveVideo");
-            Assert.True(_run.Desktop.VideoPlaying);
-            Assert.NotNull(GameObject.Find("RewardedVideo"));
-            // The revive countdown stands still while the video covers the game.
-            _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+            Assert.True(_run.Desktop.BonusShowing);
+            Assert.NotNull(GameObject.Find("BonusCard"));
+            // The revive countdown stands still while the bonus card covers the game.
+            _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
             Assert.Equal(2, play.arrowNum);
             Assert.Equal(1, play.resurrectionNum);
             Assert.Equal(1, comebacks);
@@ -62,8 +62,8 @@ public sealed class EndCheckTests : IDisposable
         PlayManager play = FailAttempt();
         _run.Host.Click("ReviveVideo");
         _run.Host.StepSeconds(1f);
-        _run.Host.Click("CloseVideo");
-        Assert.False(_run.Desktop.VideoPlaying);
+        _run.Host.Click("CancelBonus");
+        Assert.False(_run.Desktop.BonusShowing);
         _run.Host.StepSeconds(6f);
         Assert.Equal(0, play.arrowNum);
         Assert.True(AttemptRun.Shown("DefeatCanvas"));
@@ -92,7 +92,7 @@ public sealed class EndCheckTests : IDisposable
         Assert.False(AttemptRun.Shown("GamingCanvas"));
         Assert.Equal("1234", _run.Run.StoredPrefs()["gold"]);
         // Forest level 2 is one of the first two: no interstitial on its defeat.
-        Assert.False(_run.Desktop.InterstitialOpen);
+        Assert.Equal(0, _run.Desktop.Interstitials);
     }
 
     [Fact]
@@ -104,10 +104,9 @@ public sealed class EndCheckTests : IDisposable
         _run.EndAttempt();
         Assert.True(AttemptRun.Shown("DefeatCanvas"));
         Assert.False(AttemptRun.Shown("RevivePanel"));
-        Assert.True(_run.Desktop.InterstitialOpen);
-        _run.Host.Click("CloseInterstitial");
+        Assert.Equal(1, _run.Desktop.Interstitials);
         EventCenter.Broadcast(EventType.DefeatOpen);
-        Assert.False(_run.Desktop.InterstitialOpen);
+        Assert.Equal(1, _run.Desktop.Interstitials);
     }
 
     [Theory]

@@ -21,12 +21,12 @@ public sealed class EnergyPanelTests : IDisposable
         Assert.Equal("40/100", TextOf("EnergyNum"));
         _run.Host.Click("EnergyVideo");
         _run.Host.StepSeconds(1f);
-        _run.Host.Click("CloseVideo");
+        _run.Host.Click("CancelBonus");
         _run.Host.Step();
         Assert.Equal(40, _run.Game.energy);
 
         _run.Host.Click("EnergyVideo");
-        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         Assert.Equal(140, _run.Game.energy);
         Assert.Equal("140", _run.Run.StoredPrefs()["energy"]);
         Assert.Equal("140/100", TextOf("EnergyNum"));
@@ -39,14 +39,14 @@ public sealed class EnergyPanelTests : IDisposable
         for (int i = 0; i < 2; i++)
         {
             _run.Host.Click("EnergyVideo");
-            _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+            _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         }
         Assert.Equal(3, _run.Game.energyVideoLookNum);
         Assert.Equal("0", TextOf("VideosLeft"));
         Assert.Equal(1f, GameObject.Find("EnergyVideo")!.GetComponent<GreyOut>()!.Strength);
         Assert.Null(GameObject.Find("RedPoint"));
         _run.Host.Click("EnergyVideo");
-        Assert.False(_run.Desktop.VideoPlaying);
+        Assert.False(_run.Desktop.BonusShowing);
         Assert.Equal("No chance taday. Please come tomorrow.", _run.Run.Tips[^1]);
         Assert.True(AttemptRun.Shown("EnergyPanel"));
     }

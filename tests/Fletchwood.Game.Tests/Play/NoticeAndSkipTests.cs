@@ -35,9 +35,8 @@ public sealed class NoticeAndSkipTests : IDisposable
         play.resurrectionNum = 1;
         play.arrowNum = 0;
         _run.EndAttempt();
-        _run.Host.Click("CloseInterstitial");
         _run.Host.Click("SkipLevel");
-        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         PlayManager following = _run.WaitForLevel(play);
         Assert.Equal((next, 1), (_run.Game.SceneID, _run.Game.LevelID));
         Assert.Equal(1, AttemptRun.Result(next, 1).inOpen);

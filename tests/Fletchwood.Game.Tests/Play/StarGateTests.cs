@@ -33,8 +33,7 @@ public sealed class StarGateTests : IDisposable
         play.arrowNum = 0;
         _run.Host.Step();
         _run.EndAttempt();
-        Assert.True(_run.Desktop.InterstitialOpen);
-        _run.Host.Click("CloseInterstitial");
+        Assert.Equal(1, _run.Desktop.Interstitials);
         _run.Host.StepSeconds(4f);
     }
 
@@ -54,7 +53,7 @@ public sealed class StarGateTests : IDisposable
         Assert.Equal("<color=#B71B1BFF>29</color><color=#FFFFFFFF>/30</color>", GameObject.Find("StarNum")!.GetComponent<Text>()!.Content);
 
         _run.Host.Click("StarVideo");
-        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         Assert.Equal(20, _run.Game.snowNeedStarNum);
         Assert.Equal("20", _run.Run.StoredPrefs()["snowNeedStarNum"]);
         Assert.True(_run.Game.isShowSnow);
@@ -102,12 +101,12 @@ public sealed class StarGateTests : IDisposable
 
         // The first video leaves the gate one star short; the second opens it, the lowered need kept.
         _run.Host.Click("StarVideo");
-        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         Assert.Equal(90, _run.Game.desertNeedStarNum);
         Assert.NotNull(GameObject.Find("LackStarPanel"));
         Assert.False(_run.Game.isShowDesert);
         _run.Host.Click("StarVideo");
-        _run.Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         Assert.Equal("80", _run.Run.StoredPrefs()["desertNeedStarNum"]);
         Assert.True(_run.Game.isShowDesert && _run.Game.isShowLevel);
         _run.Host.StepUntil(() => _run.Loaded[^1] == AttemptRun.MenuStandIn, 30, "the menu");

@@ -138,12 +138,10 @@ public sealed class DesertScenarioTests : IDisposable
         return mark.Transform;
     }
 
-    // The results screen comes up with the host's interstitial over it; the player closes that and watches the count.
+    // The results screen comes up and counts the stars and coins.
     private static void SeeTheResults(HeadlessHost host)
     {
         host.StepUntil(() => EngineObject.FindObjectOfType<SucessEndManager>() is { canvasGroup.Alpha: > 0.99f }, 900, "the results");
-        host.StepUntil(() => GameObject.Find("CloseInterstitial") is not null, 60, "the interstitial");
-        host.Click("CloseInterstitial");
         host.StepSeconds(4f);
     }
 

@@ -267,7 +267,7 @@ public sealed class FirstPlayScenarioTests : IDisposable
         Assert.True(Shown(coins.canvasGroup), "short of coins, the coin panel opens");
         Assert.Equal((gold, 0), (Game.gold, Item("bow_2").get));
         Click("CoinVideoBtn");
-        Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+        Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         Assert.Equal((gold + 2000, 1), (Game.gold, Game.coinVideoLookNum));
         Assert.Equal("(1/2)", coins.lookLabel.Content);
         Click(coins.Transform.FindDeep("CloseBtn")!.GameObject);

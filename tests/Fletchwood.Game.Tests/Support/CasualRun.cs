@@ -52,7 +52,7 @@ public sealed class CasualRun : IDisposable
     public void ClickAndWatch(GameObject widget)
     {
         Click(widget);
-        Host.StepSeconds(DesktopHost.VideoLength + 0.2f);
+        Host.StepSeconds(DesktopHost.BonusLength + 0.2f);
     }
 
     public void ClickAndWatch(string name) => ClickAndWatch(Widget(name));

@@ -93,7 +93,7 @@ public sealed class MenuRun : IDisposable
     public static LevelScrollView Scroll => Only<LevelsUIManager>().contentFrame.Parent!.GetComponent<LevelScrollView>()!;
 
     /// <summary>Lets the host's rewarded video that a button asked for play to its end.</summary>
-    public void WatchVideo() => Host.StepSeconds(DesktopHost.VideoLength + 0.5f);
+    public void WatchVideo() => Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
 
     /// <summary>Opens level select and the card view of a region.</summary>
     public LevelsUIManager OpenRegion(int region)

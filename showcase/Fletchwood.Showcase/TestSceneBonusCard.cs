@@ -1,0 +1,38 @@
+namespace Fletchwood.Game;
+
+/// <summary>The desktop's bonus card (its rewarded video) as it opens over the menu's backdrop, in English or Chinese.</summary>
+public sealed class TestSceneBonusCard : SceneBuilder
+{
+    public const string Name = "TestSceneBonusCard";
+
+    private readonly bool _english;
+
+    private TestSceneBonusCard(bool english) => _english = english;
+
+    /// <summary>The scene in each language.</summary>
+    public static IEnumerable<(string Name, Func<SceneBuilder> Create)> All()
+    {
+        yield return (Name, () => new TestSceneBonusCard(english: true));
+        yield return (Name + "Zh", () => new TestSceneBonusCard(english: false));
+    }
+
+    public override string SceneName => _english ? Name : Name + "Zh";
+
+    public override IEnumerable<float> Build()
+    {
+        if (TestSceneStages.StartGameFirst(SceneName))
+        {
+            yield break;
+        }
+        Canvas canvas = UIKit.CreateCanvas("MenuCanvas");
+        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", MenuArt.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
+        backdrop.PreserveAspect = false;
+        backdrop.RectTransform.Stretch();
+        new GameObject("Stage").AddComponent<StartAction>().action = () =>
+        {
+            GameManager.Instance.isEnglish = _english;
+            Nativebridge.Instance.ShowRewardedVideoAd(() => Debug.Log("The bonus card ran to its end."));
+        };
+        yield return 1f;
+    }
+}
