@@ -89,7 +89,7 @@ public static class AnimalArt
         Mesh mesh = b.ToMesh(look.Name + " body");
         // The underside is lighter, as on most coats; some have a dark band between the two.
         FacePainter.Paint(mesh, (_, normal, _, color) => normal.Y < -0.35f ? look.Belly
-            : look.FlankStripe && normal.Y is > -0.35f and < -0.05f ? look.Dark
+            : look.FlankStripe && normal.Y is > -0.32f and < -0.14f ? look.Dark
             : color);
         FacePainter.Vary(mesh, look.Name.Length, 0.07f);
         return mesh;

@@ -16,7 +16,7 @@ public static class AnimalPalette
     public static readonly Color BearCoat = Palette.Hex("5A3B22");
     public static readonly Color BearBelly = Palette.Hex("6F4D31");
     public static readonly Color Paw = Palette.Hex("231C17");
-    public static readonly Color OryxCoat = Palette.Hex("D8CDB9");
+    public static readonly Color OryxCoat = Palette.Hex("C7B69C");
     public static readonly Color OryxBelly = Palette.Hex("F4F0E6");
     public static readonly Color OryxMark = Palette.Hex("2A2521");
     public static readonly Color Horn = Palette.Hex("3A332D");

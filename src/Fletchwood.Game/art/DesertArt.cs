@@ -32,27 +32,32 @@ public static class DesertArt
         return mesh;
     }
 
-    /// <summary>A sandstone outcrop of two or three stacked blocks, about <paramref name="height"/> tall: a small butte or a hoodoo.</summary>
+    /// <summary>
+    /// A sandstone butte about <paramref name="height"/> tall: a skirt of fallen rock, then two or three banded tiers,
+    /// each narrower than the one below, leaning a little off true.
+    /// </summary>
     public static Mesh Outcrop(int seed, float height)
     {
         var noise = new ValueNoise(seed);
         var b = new MeshBuilder();
-        int blocks = 2 + (int)(noise.Hash(1, 1) * 2f);
-        float y = -0.5f, radius = height * (0.35f + noise.Hash(1, 2) * 0.2f);
-        for (int i = 0; i < blocks; i++)
+        int tiers = 2 + (int)(noise.Hash(1, 1) * 2f);
+        float y = -0.8f, radius = height * (0.45f + noise.Hash(1, 2) * 0.2f);
+        var lean = Vector3.Zero;
+        for (int i = 0; i < tiers; i++)
         {
-            float top = y + height / blocks * (0.8f + noise.Hash(i, 3) * 0.4f);
-            float[] outline = Outline(new ValueNoise(seed * 7 + i), 9, 0.35f);
-            Color color = i % 2 == 0 ? DesertPalette.Sandstone : DesertPalette.SandstoneLight;
-            b.Transform = Matrix4x4.CreateTranslation((noise.Hash(i, 4) - 0.5f) * radius * 0.3f, 0f, (noise.Hash(i, 5) - 0.5f) * radius * 0.3f);
-            AddStack(b, outline, radius, new List<(float, float)> { (y, 1.1f), (top - 0.3f, 1f), (top, 0.88f) }, _ => color, DesertPalette.SandstonePale);
+            float top = y + height / tiers * (0.8f + noise.Hash(i, 3) * 0.4f);
+            float[] outline = Outline(new ValueNoise(seed * 7 + i), 12, 0.4f);
+            b.Transform = Matrix4x4.CreateTranslation(lean);
+            var rings = new List<(float, float)> { (y, i == 0 ? 1.45f : 1.08f), (y + (top - y) * 0.25f, 1.06f), (top - 0.4f, 1f), (top, 0.9f) };
+            AddStack(b, outline, radius, rings, h => Band(noise, h, height), DesertPalette.SandstonePale);
             y = top;
-            radius *= 0.72f;
+            radius *= 0.7f;
+            lean += new Vector3((noise.Hash(i, 4) - 0.5f) * radius * 0.3f, 0f, (noise.Hash(i, 5) - 0.5f) * radius * 0.3f);
         }
         b.ResetTransform();
         Mesh mesh = b.ToMesh("outcrop");
         // Dark varnish streaks down the faces turned from the sky.
-        FacePainter.Paint(mesh, (_, n, i, c) => n.Y < 0.2f && noise.Hash(i, 6) > 0.82f ? DesertPalette.Varnish : c);
+        FacePainter.Paint(mesh, (_, n, i, c) => n.Y < 0.2f && noise.Hash(i, 6) > 0.85f ? DesertPalette.Varnish : c);
         FacePainter.Vary(mesh, seed, 0.06f);
         return mesh;
     }

@@ -14,8 +14,8 @@ public sealed class DesertScenery : IRegionScenery
     /// <summary>The near scenery stands within this distance of the stand; the mesas beyond it.</summary>
     public const float Reach = 160f;
 
-    public const int MesaCount = 14;
-    public const int OutcropCount = 10;
+    public const int MesaCount = 16;
+    public const int OutcropCount = 7;
     public const int SnagCount = 8;
 
     /// <summary>The shimmer's bands stand on the horizon the drawn ground makes in front of the stand, across this much of the view.</summary>
@@ -38,7 +38,7 @@ public sealed class DesertScenery : IRegionScenery
         _ground = ground;
         RegionStyle style = ground.Style;
         _noise = new ValueNoise(style.Seed * 29);
-        _outcrops = Scatter(OutcropCount, 60f, Reach, 22f, 1, p => 5f + _noise.Hash((int)p.X, 3) * 9f);
+        _outcrops = Scatter(OutcropCount, 70f, Reach, 40f, 1, p => 9f + _noise.Hash((int)p.X, 3) * 14f);
         _saguaros = Scatter(style.TreeCount, 12f, Reach, SaguaroSpacing, 2, _ => 1f);
         // Boulders lie about in the open, and gather round the outcrops they fell from.
         _boulders = Scatter(style.RockCount * 2 / 3, 8f, Reach, 3f, 3, p => 0.6f + _noise.Hash((int)p.Z, 4) * 1.6f);
@@ -72,13 +72,15 @@ public sealed class DesertScenery : IRegionScenery
         BuildShimmer(parent);
     }
 
-    // The mesas stand on the far table-lands, most of them ahead and to the sides, where the aim and the flight look.
+    // The mesas stand on the far table-lands, most of them ahead and to the sides, where the aim and the flight look;
+    // a few behind the stand, for the opening's look back along the lane.
     private void BuildMesas(Material lit, Transform parent)
     {
         GameObject far = SceneArt.AddEmpty("Mesas", parent, Vector3.Zero, Quaternion.Identity);
         for (int i = 0; i < MesaCount; i++)
         {
-            float bearing = (i * 0.618034f % 1f * 2f - 1f) * (i % 4 == 3 ? 180f : 95f) * Mathf.Deg2Rad;
+            float spread = i * 0.618034f % 1f * 2f - 1f;
+            float bearing = (i % 4 == 3 ? 180f + spread * 60f : spread * 95f) * Mathf.Deg2Rad;
             float r = 300f + _noise.Hash(i, 20) * 420f;
             float x = MathF.Cos(bearing) * r, z = MathF.Sin(bearing) * r;
             float width = 60f + _noise.Hash(i, 21) * 110f, height = 26f + _noise.Hash(i, 22) * 40f;
