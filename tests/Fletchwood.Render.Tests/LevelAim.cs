@@ -5,12 +5,13 @@ namespace Fletchwood.Render.Tests;
 /// <summary>
 /// Plays the first ring-target level of a region in a test's window up to the aiming view, as a player does:
 /// through the start scene and the loader, past the presentation, one tap on the start panel, then the frames
-/// that let the HUD fade in.
+/// that let the HUD fade in; and from there can loose a shot at the bull's-eye.
 /// </summary>
 internal sealed class LevelAim
 {
     private readonly WindowHost _host;
     private bool _tap;
+    private bool _held;
 
     public LevelAim(WindowHost host)
     {
@@ -24,7 +25,29 @@ internal sealed class LevelAim
                 state.SetButton(0, false);
                 _tap = false;
             }
+            else
+            {
+                state.SetButton(0, _held);
+            }
         };
+    }
+
+    /// <summary>
+    /// Presses, holds the aim on the bull's-eye in still air (the wind is laid for this shot) and releases;
+    /// returns how long the arrow will be in flight.
+    /// </summary>
+    public float ShootAtTheBullsEye()
+    {
+        _held = true;
+        Step(24);
+        GameManager.Instance.levelWindStrength = 0;
+        Transform rig = EngineObject.FindObjectOfType<PlayerCtl>()!.Transform;
+        Vector3 bullsEye = GameObject.Find(TargetTemplates.MarkerName)!.Transform.Position;
+        rig.EulerAngles = ShotAim.AnglesTo(rig.Position, bullsEye);
+        Step(2);
+        _held = false;
+        Step(1);
+        return Vector3.Distance(rig.Position, bullsEye) / ArrowTuning.Speed;
     }
 
     /// <summary>
