@@ -47,7 +47,7 @@ internal sealed class LevelAim
         Step(2);
         _held = false;
         Step(1);
-        return Vector3.Distance(rig.Position, bullsEye) / ArrowTuning.Speed;
+        return Vector3.Distance(rig.Position, bullsEye) / ArrowTuning.EquippedSpeed;
     }
 
     /// <summary>

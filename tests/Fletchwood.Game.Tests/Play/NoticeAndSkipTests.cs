@@ -25,6 +25,19 @@ public sealed class NoticeAndSkipTests : IDisposable
         Assert.Empty(GameObject.Find("TipWindowPanel")!.Transform.Children);
     }
 
+    [Fact]
+    public void The_hunting_grounds_notice_shows_an_animal_that_hops_once_the_notice_has_come_up()
+    {
+        _run.Host.Load("TestSceneNotices");
+        _run.Host.StepUntil(() => GameObject.Find("TipHunt") is { } n && n.GetComponent<TipPrefab>()!.isStart, 600, "the notice to come up");
+        Animator animal = GameObject.Find("TipHunt")!.GetComponentInChildren<UnlockAnimal>()!.GetComponent<Animator>()!;
+        _run.Host.Step(3);
+        Assert.True(animal.IsInState("Hop"));
+        Assert.NotEqual(1f, animal.Transform.LocalScale.X);
+        _run.Host.StepSeconds(1f);
+        Assert.True(animal.IsInState("Still"));
+    }
+
     [Theory]
     [InlineData(1, 20, 2)]
     [InlineData(2, 40, 3)]
