@@ -9,7 +9,7 @@ public sealed class DesertSceneBuilder : LevelSceneBuilder
 
     protected override RegionStyle Style { get; } = new()
     {
-        Region = 2,
+        Region = Regions.Desert.Index,
         Seed = 37,
         Land = RegionLand.Desert,
         TreeCount = 80,

@@ -24,11 +24,11 @@ public static partial class HuntTemplates
     /// </summary>
     public static Prefab Animal(int kind, int region = 0)
     {
-        Species[] ground = region == 2 ? DesertKinds : WoodsKinds;
+        bool desert = region == Regions.Desert.Index;
         return kind switch
         {
-            >= 1 and <= 4 => Ground(ground[kind - 1]),
-            5 => Flyer(region switch { 1 => Eagle, 2 => Vulture, _ => Crow }),
+            >= 1 and <= 4 => Ground((desert ? DesertKinds : WoodsKinds)[kind - 1]),
+            5 => Flyer(desert ? Vulture : region == Regions.Snow.Index ? Eagle : Crow),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Animal kinds run from 1 to 5."),
         };
     }
