@@ -6,7 +6,7 @@ namespace Fletchwood.Bench;
 
 /// <summary>
 /// Every region scene side by side in one window and one run, so that their figures compare: each region's first
-/// standing-target level entered through the loading scene, then its aiming view (the static world drawn from the
+/// standing-target level, in still air, entered through the loading scene, then its aiming view (the static world drawn from the
 /// pictures round the eye) and the same view drawn whole, as the presentation, the chase and the close view draw
 /// it, each against bare frames (see <see cref="WindowedView"/>), with the load's time and what the frame draws.
 /// Option "--png FOLDER" saves each region's aiming view there.
@@ -51,8 +51,11 @@ public sealed class RegionsScenario : IScenario
         string prefix = "regions_" + region.PageName.ToLowerInvariant();
         checkDataManager levels = checkDataManager.Instance;
         int index = levels.data.FindIndex(c => c.checkType == region.Number && c.targetType == 2);
+        // In still air, so that every region's view is measured without the wind's layer over it (the levels differ in wind).
+        checkOne level = JsonUtility.FromJson<checkOne>(JsonUtility.ToJson(levels.data[index]));
+        level.windMax = 0;
         var load = Stopwatch.StartNew();
-        GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
+        GameManager.Instance.EnterGame(level, levels.mainScoreData[index]);
         int loadFrames = Until(host, () => host.Loop.Scenes.Active.Name == region.SceneName);
         Measure.Print(prefix + "_load_ms", load.Elapsed.TotalMilliseconds, "0");
         Measure.Print(prefix + "_load_frames", loadFrames, "0");
