@@ -39,6 +39,8 @@ internal sealed class LevelAim
     public float ShootAtTheBullsEye()
     {
         _held = true;
+        // The close view is what follows: no replay of the shot before it.
+        GameSettings.Instance.Set("replay", 0);
         Step(24);
         GameManager.Instance.levelWindStrength = 0;
         Transform rig = EngineObject.FindObjectOfType<PlayerCtl>()!.Transform;

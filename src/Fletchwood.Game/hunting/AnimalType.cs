@@ -20,4 +20,5 @@ public enum AnimalType
     coyote = 14,
     oryx = 15,
     vulture = 16,
+    javelina = 17,
 }

@@ -3,8 +3,8 @@ namespace Fletchwood.Game;
 /// <summary>
 /// A region scene holding one level: the sky and the sun, the ground with its collider and the hunting ground's
 /// walkable surface, the woods (or the desert's scenery) round the clearing, the player's rig at the stand, the
-/// game camera with the opening presentation, the level play controller with its target templates, and the
-/// wind. The regions differ only in their <see cref="RegionStyle"/>.
+/// game camera with the opening presentation, the level play controller with its target templates, the shot
+/// tracker and the replay of great shots, and the wind. The regions differ only in their <see cref="RegionStyle"/>.
 /// </summary>
 public abstract class LevelSceneBuilder : SceneBuilder
 {
@@ -46,7 +46,9 @@ public abstract class LevelSceneBuilder : SceneBuilder
 
         // The controller first: the HUD's rows read its arrow count when they first run.
         BuildPlay(style.Region, lit);
+        new GameObject(nameof(ShotTracker)).AddComponent<ShotTracker>().hand = director.Player.GetComponent<HandCtl>();
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
+        ReplayBuilder.Build(camera, canvas);
         LevelHud.Build(canvas.Transform, style.Land);
         LevelPanels.Build(canvas.Transform);
         // The tutorial's level and results steps lie over everything else.

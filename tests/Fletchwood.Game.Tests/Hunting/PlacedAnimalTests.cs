@@ -129,7 +129,7 @@ public sealed class PlacedAnimalTests : IDisposable
     [InlineData(0, 5, typeof(FlyAnimal), AnimalType.crow, "Crow")]
     [InlineData(1, 5, typeof(FlyAnimal), AnimalType.eagle, "Eagle")]
     [InlineData(2, 1, typeof(ReptilesAnimal), AnimalType.oryx, "Oryx")]
-    [InlineData(2, 2, typeof(ReptilesAnimal), AnimalType.pig, "Javelina")]
+    [InlineData(2, 2, typeof(ReptilesAnimal), AnimalType.javelina, "Javelina")]
     [InlineData(2, 3, typeof(ReptilesAnimal), AnimalType.coyote, "Coyote")]
     [InlineData(2, 4, typeof(ReptilesAnimal), AnimalType.camel, "Camel")]
     [InlineData(2, 5, typeof(FlyAnimal), AnimalType.vulture, "Vulture")]
@@ -153,6 +153,7 @@ public sealed class PlacedAnimalTests : IDisposable
     [InlineData(AnimalType.coyote, "coyoteDeathClip")]
     [InlineData(AnimalType.oryx, "oryxDeathClip")]
     [InlineData(AnimalType.vulture, "vultureDeathClip")]
+    [InlineData(AnimalType.javelina, "pigDeathClip")]
     [InlineData(AnimalType.wolf, "wolfDeathClip")]
     public void A_dying_animal_cries_with_its_kinds_own_voice(AnimalType type, string clip)
     {

@@ -53,7 +53,7 @@ public static partial class HuntTemplates
     public static readonly BirdSpecies Eagle = new(BirdArt.Eagle, AnimalType.eagle, 6f, 30);
 
     public static readonly Species Oryx = new(AnimalArt.Oryx, AnimalType.oryx, 2.4f, 10);
-    public static readonly Species Javelina = new(AnimalArt.Javelina, AnimalType.pig, 1.9f, 15);
+    public static readonly Species Javelina = new(AnimalArt.Javelina, AnimalType.javelina, 1.9f, 15);
     public static readonly Species Coyote = new(AnimalArt.Coyote, AnimalType.coyote, 2.9f, 20);
     public static readonly Species Camel = new(AnimalArt.Camel, AnimalType.camel, 1.5f, 30);
     public static readonly BirdSpecies Vulture = new(BirdArt.Vulture, AnimalType.vulture, 5.5f, 30);
@@ -115,6 +115,7 @@ public static partial class HuntTemplates
         {
             return root;
         }
+        root.AddComponent<ShotSubject>();
         ReptilesAnimal animal = root.AddComponent<ReptilesAnimal>();
         animal.animalType = species.Type;
         animal.speed = species.Speed;
@@ -145,6 +146,7 @@ public static partial class HuntTemplates
         {
             return root;
         }
+        root.AddComponent<ShotSubject>();
         FlyAnimal bird = root.AddComponent<FlyAnimal>();
         bird.animalType = species.Type;
         bird.speed = species.Speed;
