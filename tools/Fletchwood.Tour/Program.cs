@@ -65,13 +65,14 @@ public static class Program
         {
             failures += Visit(driver.Host, scene, driver.OutDir) ? 0 : 1;
         }
-        // A new player's first level of each region in both languages between them, the desert's moving target, and the longest shot.
+        // A new player's first level of each region, the forest's in English, the snow's in Chinese, the desert's in
+        // both, and the longest shot.
         var levels = new LevelTour(driver);
         failures += levels.Visit(1, levelType: 2, english: true, toTheEnd: true) ? 0 : 1;
         failures += levels.Visit(2, levelType: 2, english: false) ? 0 : 1;
         failures += levels.Visit(2, levelType: 2, english: true, range: 1000) ? 0 : 1;
         failures += levels.Visit(3, levelType: 2, english: true, toTheEnd: true) ? 0 : 1;
-        failures += levels.Visit(3, levelType: 3, english: false) ? 0 : 1;
+        failures += levels.Visit(3, levelType: 2, english: false) ? 0 : 1;
         return failures;
     }
 
