@@ -36,23 +36,6 @@ public sealed class LevelScreenRenderTests
         return shot;
     }
 
-    // Every text that is drawn fits its box (wrapped, shrunk to fit where allowed): nothing runs out of its panel.
-    private static void AssertNoOverflow(string screen)
-    {
-        GameObject root = GameObject.Find(screen)!;
-        foreach (Text text in root.GetComponentsInChildren<Text>())
-        {
-            if (text.Content.Length == 0)
-            {
-                continue;
-            }
-            Vector2 extent = text.CurrentLayout().Extent;
-            Vector2 box = text.RectTransform.Rect.Size;
-            Assert.True(extent.X <= box.X + 2f && extent.Y <= box.Y * 1.15f + 2f,
-                $"'{text.Content}' ({text.Name}) takes {extent} in a box of {box}");
-        }
-    }
-
     private static bool IsGold((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 150 && p.R - p.B > 80;
 
     private static Vector2 Center(string name) => GameObject.Find(name)!.GetComponent<RectTransform>()!.WorldCenter;
@@ -70,7 +53,7 @@ public sealed class LevelScreenRenderTests
         Assert.False(IsGold(shot.AtScreen(Center("Star3"))), "the third star looks lit");
         // Forest level 2 pays 90 coins; two stars make 72.
         Assert.Equal("72", GameObject.Find("Gold")!.GetComponent<Text>()!.Content);
-        AssertNoOverflow("SuccessPanel");
+        UIRenderer.AssertNoOverflow("SuccessPanel");
     }
 
     [Theory]
@@ -95,7 +78,7 @@ public sealed class LevelScreenRenderTests
         Rect title = body.Find("Title/Label")!.GameObject.GetComponent<RectTransform>()!.WorldRect;
         int ink = shot.Count(title, p => p.R > 230 && p.G > 230 && p.B > 230);
         Assert.True(ink > 60, $"{screen}: its title drew only {ink} white pixels");
-        AssertNoOverflow(screen);
+        UIRenderer.AssertNoOverflow(screen);
     }
 
     [Fact]
@@ -141,7 +124,7 @@ public sealed class LevelScreenRenderTests
         Assert.Equal(1f, bar.FillAmount);
         Rect fill = bar.RectTransform.WorldRect;
         Assert.True(shot.Count(fill, p => p.G > p.R + 30 && p.G > p.B + 30) > fill.Width * fill.Height * 0.4f, "the met mission's bar is not green");
-        AssertNoOverflow("GamingCanvas");
+        UIRenderer.AssertNoOverflow("GamingCanvas");
     }
 
     [Fact]
@@ -181,7 +164,7 @@ public sealed class LevelScreenRenderTests
         Shoot(host, "TestSceneNotices", language);
         Text text = GameObject.Find("TipHunt")!.Transform.GetChild(2).GameObject.GetComponent<Text>()!;
         Assert.Equal(words, text.Content);
-        AssertNoOverflow("TipWindowPanel");
+        UIRenderer.AssertNoOverflow("TipWindowPanel");
     }
 
     [Theory]
@@ -201,7 +184,7 @@ public sealed class LevelScreenRenderTests
             Assert.Equal(aims[i], row.Find("Aim")!.GameObject.GetComponent<Text>()!.Content);
             Assert.Same(MissionIcons.For(kinds[i]), row.GetChild(2).GameObject.GetComponent<Image>()!.Sprite);
         }
-        AssertNoOverflow("IntroPanel");
+        UIRenderer.AssertNoOverflow("IntroPanel");
     }
 
     [Theory]
@@ -233,6 +216,6 @@ public sealed class LevelScreenRenderTests
         Assert.True(shot.Count(home, BrightGreen) > home.Width * home.Height * 0.3f, "the lit home button");
         Rect next = GameObject.Find("nextLeve")!.GetComponent<RectTransform>()!.WorldRect;
         Assert.True(shot.Count(next, BrightGreen) < next.Width * next.Height * 0.05f, "the results' buttons under the veil");
-        AssertNoOverflow("Guide_tap_6_Home");
+        UIRenderer.AssertNoOverflow("Guide_tap_6_Home");
     }
 }

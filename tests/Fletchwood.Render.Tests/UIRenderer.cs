@@ -18,6 +18,23 @@ public static class UIRenderer
         ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
     });
 
+    /// <summary>Every text under the named object that is drawn fits its box (wrapped, shrunk to fit where allowed): nothing runs out of its panel.</summary>
+    public static void AssertNoOverflow(string screen)
+    {
+        GameObject root = GameObject.Find(screen)!;
+        foreach (Text text in root.GetComponentsInChildren<Text>())
+        {
+            if (text.Content.Length == 0)
+            {
+                continue;
+            }
+            Vector2 extent = text.CurrentLayout().Extent;
+            Vector2 box = text.RectTransform.Rect.Size;
+            Assert.True(extent.X <= box.X + 2f && extent.Y <= box.Y * 1.15f + 2f,
+                $"'{text.Content}' ({text.Name}) takes {extent} in a box of {box}");
+        }
+    }
+
     /// <summary>Paints the host's canvases over a plain background.</summary>
     public static unsafe Snapshot Paint(HeadlessHost host, Raylib_cs.Color? background = null)
     {

@@ -4,10 +4,11 @@ namespace Fletchwood.Game;
 // equipped bow and arrow applied, and the loading scene loaded, which then loads the region scene.
 public sealed partial class GameManager
 {
-    /// <summary>Enters a main-line level; the caller has already taken the energy.</summary>
+    /// <summary>Enters a main-line level, or a level of a pack; the caller has already taken the energy.</summary>
     public void EnterGame(checkOne data, ScoreOne score)
     {
         CopyLevel(data);
+        levelPack = LevelPacks.Instance ? LevelPacks.Instance.PackOf(data) : null;
         if (data.targetType is 2 or 3)
         {
             targetRoa = data.checkType switch
@@ -25,7 +26,7 @@ public sealed partial class GameManager
         }
         else if (data.targetType == 1)
         {
-            List<animalOne> placements = AnimalDataManager.Instance.getAnimalData(data.checkType, data.checkID);
+            List<animalOne> placements = levelPack?.AnimalsOf(data) ?? AnimalDataManager.Instance.getAnimalData(data.checkType, data.checkID);
             animalNum = placements.Count;
             animalPos = new Vector3[animalNum];
             animalName = new int[animalNum];
@@ -68,6 +69,7 @@ public sealed partial class GameManager
             target_KnockDownPos = regionKnockDownPos[data.checkType - 1];
         }
         huntingData = data;
+        levelPack = null;
         ReplaceEquipAttribute();
         Nativebridge.Instance.ShowBanner(false);
         SceneManager.LoadScene(SceneNames.Load);

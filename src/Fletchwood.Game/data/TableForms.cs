@@ -16,4 +16,5 @@ namespace Fletchwood.Game;
 [JsonSerializable(typeof(animalDatas))]
 [JsonSerializable(typeof(translateData))]
 [JsonSerializable(typeof(StatisticsData))]
+[JsonSerializable(typeof(PackManifest))]
 public sealed partial class TableForms : JsonSerializerContext;

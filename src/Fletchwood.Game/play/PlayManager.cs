@@ -165,12 +165,13 @@ public sealed partial class PlayManager : Component
                 break;
             case 6:
                 Quaternion droneTurn = Quat.Euler(0f, -90f, 0f);
-                if (game.LevelID == 11)
+                // The main line's drone levels fly their drones by number; a pack's flies one, whatever its number.
+                if (game.LevelID == 11 && game.levelPack is null)
                 {
                     Instantiate(game.target_DronePrefab!, game.target_DronePos[1], droneTurn, Transform);
                     Instantiate(game.target_DronePrefab!, game.target_DronePos[2], droneTurn, Transform);
                 }
-                else if (game.LevelID == 6)
+                else if (game.LevelID == 6 || game.levelPack is not null)
                 {
                     Instantiate(game.target_DronePrefab!, game.target_DronePos[0], droneTurn, Transform);
                 }
@@ -221,6 +222,7 @@ public sealed partial class PlayManager : Component
         game.checkData = null;
         game.huntingData = null;
         game.scoreData = null;
+        game.levelPack = null;
         SceneManager.LoadScene(SceneNames.Load);
     }
 }

@@ -2,7 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The data keepers as the scenes hold them. The start scene makes them all, after the game state (the
-/// daily counters read its day test); the level lists, achievements, shooting statistics and daily counters live on from there.
+/// daily counters read its day test); the level lists, achievements, shooting statistics, daily counters and level packs
+/// live on from there.
 /// The equipment, animal placement and translation keepers are made afresh by every main-menu scene
 /// (<see cref="AddSceneKeepers"/>), each new copy taking over from the last.
 /// </summary>
@@ -20,6 +21,7 @@ public static class DataKeepers
         tasks.currentDailyData = new DailyData?[DailyGrid.Slots];
         MessionManager missions = new GameObject(nameof(MessionManager)).AddComponent<MessionManager>();
         missions.dailyData = DailyMissionTable.Create();
+        new GameObject(nameof(LevelPacks)).AddComponent<LevelPacks>();
     }
 
     /// <summary>The keepers every main-menu scene makes for itself.</summary>

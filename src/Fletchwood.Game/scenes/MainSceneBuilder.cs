@@ -3,8 +3,8 @@ using static Fletchwood.Game.MenuWidgets;
 namespace Fletchwood.Game;
 
 /// <summary>
-/// The main scene: the menu over a painted forest clearing, the top bar, level select, the two challenge
-/// screens, the options and the toast. The keepers of equipment, placements and texts are made afresh here.
+/// The main scene: the menu over a painted forest clearing, the top bar, level select with its Packs screen, the
+/// two challenge screens, the options and the toast. The keepers of equipment, placements and texts are made afresh here.
 /// </summary>
 public sealed class MainSceneBuilder : SceneBuilder
 {
@@ -31,6 +31,8 @@ public sealed class MainSceneBuilder : SceneBuilder
         CanvasGroup hunting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Hunting);
         TopPanel bar = BuildTopBar(canvas.Transform, art);
         bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting });
+        // The Packs screen lies over the top bar; the range warning and the energy panel its cards open lie over it.
+        PacksScreenBuilder.Build(canvas.Transform, levels);
         LevelSelectBuilder.BuildWarning(canvas.Transform, levels);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
