@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -172,6 +173,31 @@ public sealed class PackCheckTests : IDisposable
     public void A_target_level_may_be_played_in_any_region_of_the_list(int region, int type)
     {
         string folder = Level(ExamplePacks.Install(_packs.Path), 1, l => (l["checkType"], l["targetType"], l["moveSpeed"]) = (region, type, type == 6 ? 3.0 : 0.0));
+
+        LevelPack pack = PackReader.Read(folder, LongestBow);
+
+        Assert.True(pack.IsGood, string.Join("\n", pack.problems.Select(p => p.Describe(english: true))));
+    }
+
+    [Fact]
+    public void The_example_hunt_moved_to_the_desert_by_the_guides_table_is_good()
+    {
+        string folder = Level(ExamplePacks.Install(_packs.Path), 3, l => l["checkType"] = 3);
+        Edit(folder, "animals.json", t =>
+        {
+            foreach (JsonNode placement in t["animalData"]!.AsArray().OfType<JsonNode>())
+            {
+                // Where it stands against the forest stand, by the guide's forest row; then the same spot by its desert row.
+                double dx = double.Parse((string)placement["tr_x"]!, CultureInfo.InvariantCulture) + 132.9;
+                double dz = double.Parse((string)placement["tr_z"]!, CultureInfo.InvariantCulture) + 456.0;
+                double forward = dx * -0.9848 + dz * 0.1736;
+                double side = dx * 0.1736 + dz * 0.9848;
+                placement["checkType"] = 3;
+                placement["tr_x"] = (360.3 - forward).ToString("F2", CultureInfo.InvariantCulture);
+                placement["tr_z"] = (341.2 + side).ToString("F2", CultureInfo.InvariantCulture);
+                placement["tr_y"] = (int)placement["type"]! == 5 ? "24.80" : "16.80";
+            }
+        });
 
         LevelPack pack = PackReader.Read(folder, LongestBow);
 
