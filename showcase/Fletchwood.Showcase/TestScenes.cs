@@ -17,7 +17,8 @@ public static class TestScenes
         (TestSceneMissions.Name, () => new TestSceneMissions()),
         (TestSceneConsent.Name, () => new TestSceneConsent()),
     }.Concat(TestSceneLevel.Staged).Concat(TestSceneCasual.All()).Concat(TestSceneLevelSelect.All()).Concat(TestSceneBonusCard.All())
-        .Concat(TestSceneReplay.Both()).Concat(TestSceneShotCard.Both()).Concat(TestScenePacks.All()).ToArray();
+        .Concat(TestSceneReplay.Both()).Concat(TestSceneShotCard.Both()).Concat(TestScenePacks.All()).Concat(TestSceneDuel.All())
+        .Concat(TestSceneDuelMenu.All()).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>
     public static void Register(SceneRegistry scenes)

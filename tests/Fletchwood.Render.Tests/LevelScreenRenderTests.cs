@@ -3,29 +3,8 @@ namespace Fletchwood.Render.Tests;
 /// <summary>The in-level screens and the energy pop-up, staged by their test scenes, painted at 1280 × 720 in both languages.</summary>
 public sealed class LevelScreenRenderTests
 {
-    private static HeadlessHost Stage(string scene, SystemLanguage language, float seconds, int width = 1280, int height = 720)
-    {
-        HeadlessHost host = new(new HeadlessOptions
-        {
-            ScreenWidth = width,
-            ScreenHeight = height,
-            Language = language,
-            ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        try
-        {
-            _ = RenderWindow.Painter; // the real font's metrics lay the texts out
-            TestScenes.Register(host.Loop.Scenes);
-            host.Load(scene);
-            host.StepSeconds(seconds);
-            return host;
-        }
-        catch
-        {
-            host.Dispose();
-            throw;
-        }
-    }
+    private static HeadlessHost Stage(string scene, SystemLanguage language, float seconds, int width = 1280, int height = 720) =>
+        UIRenderer.Stage(scene, seconds, language, width, height);
 
     private static string Lang(SystemLanguage language) => language == SystemLanguage.English ? "en" : "zh";
 

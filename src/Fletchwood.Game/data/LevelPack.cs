@@ -53,6 +53,20 @@ public sealed class LevelPack
         LevelRules.PlacementsOf(level, placements)
             .Select(p => AnimalDataManager.InMemory(p, text => float.Parse(text, System.Globalization.CultureInfo.InvariantCulture))).ToList();
 
+    /// <summary>Tells a problem: it is counted, and kept while fewer than <see cref="PackReader.MaxProblems"/> are.</summary>
+    public void Add(PackProblem problem)
+    {
+        problemCount++;
+        if (problems.Count < PackReader.MaxProblems)
+        {
+            problems.Add(problem);
+        }
+    }
+
+    /// <summary>Tells a problem of a file, a level (0 for none), a placement (null for none) and a field, in both languages.</summary>
+    public void Add(string file, int level, int? placement, string field, string english, string chinese) =>
+        Add(new PackProblem(file, level, placement, new DataFault(field, new Words(english, chinese))));
+
     /// <summary>Fresh results: every level locked but the first, nothing earned.</summary>
     public List<ScoreOne> FreshResults() =>
         levels.Select((level, i) => new ScoreOne { checkType = level.checkType, checkID = level.checkID, inOpen = i == 0 ? 1 : 0 }).ToList();

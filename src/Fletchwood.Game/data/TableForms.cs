@@ -17,4 +17,6 @@ namespace Fletchwood.Game;
 [JsonSerializable(typeof(translateData))]
 [JsonSerializable(typeof(StatisticsData))]
 [JsonSerializable(typeof(PackManifest))]
+[JsonSerializable(typeof(rivalData))]
+[JsonSerializable(typeof(duelSaveData))]
 public sealed partial class TableForms : JsonSerializerContext;

@@ -35,6 +35,9 @@ public sealed partial class PlayManager : Component
     public float dir;
     public bool isShoot;
     public bool isLive;
+
+    /// <summary>The shot in flight is the duel rival's: its ring goes to the duel, none of the player's counters.</summary>
+    public bool isRivalShot;
     public int resurrectionNum;
     public int starNum;
     public int addCoin;
@@ -153,6 +156,9 @@ public sealed partial class PlayManager : Component
             case 3:
                 Instantiate(TargetPrefab[game.LevelType - 2], game.targetPos, Quat.Euler(game.targetRoa));
                 break;
+            case DuelMatch.LevelType:
+                Instantiate(TargetPrefab[0], game.targetPos, Quat.Euler(game.targetRoa));
+                break;
             case 4:
                 countTime = gameTime;
                 Instantiate(targetManager!, Transform);
@@ -179,12 +185,12 @@ public sealed partial class PlayManager : Component
         }
     }
 
-    /// <summary>Pays again (energy or a ticket) and reloads the same level.</summary>
+    /// <summary>Pays again (energy for the main line and the duel, a ticket for a challenge) and reloads the same level.</summary>
     public void ReStart()
     {
         GameManager game = GameManager.Instance;
         int type = game.LevelType;
-        if (type < 4 || type == 6)
+        if (type < 4 || type == 6 || type == DuelMatch.LevelType)
         {
             if (game.energy < 10)
             {
@@ -223,6 +229,7 @@ public sealed partial class PlayManager : Component
         game.huntingData = null;
         game.scoreData = null;
         game.levelPack = null;
+        game.duelData = null;
         SceneManager.LoadScene(SceneNames.Load);
     }
 }

@@ -4,7 +4,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The main scene: the menu over a painted forest clearing, the top bar, level select with its Packs screen, the
-/// two challenge screens, the options and the toast. The keepers of equipment, placements and texts are made afresh here.
+/// two challenge screens and the duel ladder, the options and the toast. The keepers of equipment, placements and
+/// texts are made afresh here.
 /// </summary>
 public sealed class MainSceneBuilder : SceneBuilder
 {
@@ -29,8 +30,9 @@ public sealed class MainSceneBuilder : SceneBuilder
 
         CanvasGroup shooting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Shooting);
         CanvasGroup hunting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Hunting);
+        CanvasGroup duel = DuelLadderBuilder.Build(canvas.Transform);
         TopPanel bar = BuildTopBar(canvas.Transform, art);
-        bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting });
+        bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting, duel });
         // The Packs screen lies over the top bar; the range warning and the energy panel its cards open lie over it.
         PacksScreenBuilder.Build(canvas.Transform, levels);
         LevelSelectBuilder.BuildWarning(canvas.Transform, levels);
@@ -157,13 +159,14 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The energy counter is the energy panel's button; level cards launch their flying icon from it.
         EnergyPanels.EnergyButton(bar.Transform, new Vector2(-520f, 0f), new Vector2(1f, 0.5f)).GameObject.Name = "EnergyNumber";
 
-        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements, statistics.
+        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements, statistics, duel.
         RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));
         titles.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         (string, string)[] names =
         {
             ("Shop", "商店"), ("Daily Missions", "每日任务"), ("Hunting Challenge", "狩猎挑战"), ("Marksman Challenge", "射击挑战"), ("Achievements", "成就"),
             ("Statistics", "统计"),
+            ("Duel", "对决"),
         };
         foreach ((string english, string chinese) in names)
         {

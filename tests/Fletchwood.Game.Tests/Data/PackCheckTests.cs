@@ -26,6 +26,32 @@ public sealed class PackCheckTests : IDisposable
         Assert.Equal((ExamplePacks.Example, "1.0"), (pack.id, pack.manifest!.version));
     }
 
+    [Fact]
+    public void A_hunt_placed_in_the_snow_by_the_makers_guides_table_is_good()
+    {
+        // docs/packs.md: the snow stand (313.9, 301.5), ahead (-0.1265, -0.9920), right (-0.9920, 0.1265), ground 53.40.
+        static string[] At(float forward, float side, float height) =>
+        [
+            (313.9f + forward * -0.1265f + side * -0.9920f).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture),
+            height.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture),
+            (301.5f + forward * -0.9920f + side * 0.1265f).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture),
+        ];
+        string folder = Level(ExamplePacks.Install(_packs.Path), 3, l => l["checkType"] = 2);
+        Edit(folder, "animals.json", t =>
+        {
+            (float Forward, float Side, float Height)[] places = { (45f, -20f, 53.4f), (60f, 15f, 53.4f), (75f, 0f, 53.4f), (85f, 25f, 61.4f) };
+            for (int i = 0; i < places.Length; i++)
+            {
+                string[] point = At(places[i].Forward, places[i].Side, places[i].Height);
+                (t["animalData"]![i]!["checkType"], t["animalData"]![i]!["tr_x"], t["animalData"]![i]!["tr_y"], t["animalData"]![i]!["tr_z"]) = (2, point[0], point[1], point[2]);
+            }
+        });
+
+        LevelPack pack = PackReader.Read(folder, LongestBow);
+
+        Assert.True(pack.IsGood, string.Join("\n", pack.problems.Select(p => p.Describe(english: true))));
+    }
+
     [Theory]
     [InlineData(true, "Forest Trials (forest-trials, version 1.0): 3 levels, no problems.")]
     [InlineData(false, "林间试炼（forest-trials，版本 1.0）：3 个关卡，没有问题。")]

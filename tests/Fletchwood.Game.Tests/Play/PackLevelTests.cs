@@ -24,9 +24,16 @@ public sealed class PackLevelTests : IDisposable
     // The first level (5 arrows, pass score 25, four hits, two nine rings): the counters meet the first k missions.
     private void PassFirstLevel(PlayManager play, int missions)
     {
-        play.scoreTotal = 40;
         play.shootAimNum = missions >= 2 ? 4 : 0;
         play.nineRingNum = missions >= 3 ? 2 : 0;
+        Pass(play);
+    }
+
+    // The last arrow shot (or the last animal taken) with a score of 40, which passes every level of the example.
+    private void Pass(PlayManager play)
+    {
+        play.scoreTotal = 40;
+        play.animalNum = 0;
         play.arrowNum = 0;
         _run.Host.Step();
         _run.EndAttempt();
@@ -83,14 +90,8 @@ public sealed class PackLevelTests : IDisposable
     [Fact]
     public void The_packs_last_level_leads_nowhere_and_offers_no_skip()
     {
-        PlayManager play = Enter(3);
-        play.scoreTotal = 40;
-        play.shootAimNum = 4;
-        play.animalNum = 0;
-        play.arrowNum = 0;
-        _run.Host.Step();
-        _run.EndAttempt();
-        _run.Host.StepSeconds(4f);
+        Pass(Enter(3));
+
         Assert.True(AttemptRun.Shown("SuccessPanel"));
         Assert.False(GameObject.Find("nextLeve")?.ActiveInHierarchy ?? false);
         Assert.Null(GameObject.Find("SkipLevel"));
@@ -141,14 +142,9 @@ public sealed class PackLevelTests : IDisposable
     [Fact]
     public void A_forest_pack_level_numbered_three_brings_no_main_line_unlock_notice()
     {
-        PlayManager play = Enter(3);
-        play.scoreTotal = 40;
-        play.animalNum = 0;
-        play.arrowNum = 0;
-        _run.Host.Step();
-        _run.EndAttempt();
-        _run.Host.StepSeconds(3f);
+        Pass(Enter(3));
 
+        Assert.True(AttemptRun.Shown("SuccessPanel"));
         Assert.Null(GameObject.Find("TipHunt"));
     }
 }

@@ -98,7 +98,7 @@ public sealed class LevelRun : IDisposable
         checkOne challenge = checkDataManager.Instance.huntingData.First(c => c.targetType == levelType && c.checkID == number);
         Game.ticket_Shooting = Game.ticket_Hunting = 1;
         Game.EnterHuntingGame(challenge);
-        string region = challenge.checkType == 1 ? SceneNames.Forest : SceneNames.Snow;
+        string region = Regions.ByNumber(challenge.checkType)!.SceneName;
         Host.StepUntil(() => SceneManager.GetActiveScene().Name == region, 600, "the region scene");
     }
 

@@ -15,6 +15,7 @@ public sealed class FileFormLintTests
         { "achieveData", typeof(achieveData) },
         { "animalSetData", typeof(animalDatas) },
         { "translateData", typeof(translateData) },
+        { "rivalData", typeof(rivalData) },
     };
 
     [Theory]

@@ -10,6 +10,7 @@ public static class Shipped
     public static readonly List<achieveOne> Achievements = ShippedResources.Read<achieveData>("achieveData").achieveList;
     public static readonly List<animalOne_init> Placements = ShippedResources.Read<animalDatas>("animalSetData").animalData;
     public static readonly List<translateOne> Texts = ShippedResources.Read<translateData>("translateData").translate;
+    public static readonly List<rivalOne> Rivals = ShippedResources.Read<rivalData>("rivalData").rivals;
 
     public const int BowType = 1;
     public const int ArrowType = 2;
