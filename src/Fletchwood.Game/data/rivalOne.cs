@@ -15,7 +15,7 @@ public sealed class rivalOne
 
     public string traitChinese = "";
 
-    /// <summary>Region of the match, numbered as in the level table (<see cref="LevelRegions"/>).</summary>
+    /// <summary>Region of the match, numbered as in the level table (<see cref="Regions"/>).</summary>
     public int checkType;
 
     /// <summary>Metres from the stands to the target.</summary>

@@ -30,7 +30,7 @@ public static class DuelTexts
     // The region's name from the one list of regions, as the start of a line.
     private static string Region(rivalOne rival)
     {
-        Words name = LevelRegions.Name(rival.checkType);
+        Words name = Regions.ByNumber(rival.checkType)!.InText;
         return Say(char.ToUpperInvariant(name.English[0]) + name.English[1..], name.Chinese);
     }
 
