@@ -82,10 +82,7 @@ public static partial class HuntTemplates
     {
         AnimalLook look = species.Look;
         Physics.IgnoreLayerCollision(HitZoneLayer, GroundRay.GroundLayer);
-        var root = new GameObject(look.Name);
-        Rigidbody body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        GameObject root = KinematicRoot(look.Name);
         NavMeshAgent agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = species.Speed;
         agent.StoppingDistance = StoppingDistance;
@@ -111,15 +108,10 @@ public static partial class HuntTemplates
         Part(root.Transform, "Shadow", new Vector3(0f, 0.03f, 0f), Cached("shadow", () => AnimalArt.Shadow(1f, 1f)), ShadowMaterial).LocalScale = new Vector3(look.BodyWidth * 1.2f, 1f, look.BodyLength * 0.75f);
         Child(root.Transform, "Top", look.NeckJoint + look.HeadOffset);
 
-        if (!behaviour)
+        if (behaviour)
         {
-            return root;
+            Hunted<ReptilesAnimal>(root, species.Type, species.Speed, species.Coins);
         }
-        root.AddComponent<ShotSubject>();
-        ReptilesAnimal animal = root.AddComponent<ReptilesAnimal>();
-        animal.animalType = species.Type;
-        animal.speed = species.Speed;
-        animal.coinIncome = species.Coins;
         return root;
     }
 
@@ -128,10 +120,7 @@ public static partial class HuntTemplates
     {
         BirdLook look = species.Look;
         Physics.IgnoreLayerCollision(HitZoneLayer, GroundRay.GroundLayer);
-        var root = new GameObject(look.Name);
-        Rigidbody body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        GameObject root = KinematicRoot(look.Name);
         root.AddComponent<Animator>().Controller = AnimalClips.Bird(look);
         // Birds are drawn half as large again as life, so that one can be made out against the sky at range.
         Transform model = Child(root.Transform, "Body", Vector3.Zero);
@@ -142,16 +131,31 @@ public static partial class HuntTemplates
         Part(model, "WingR", new Vector3(look.BodyWidth * 0.3f, look.BodyWidth * 0.2f, look.BodyLength * 0.05f), Cached(look.Name + " right wing", () => BirdArt.Wing(look, left: false)));
         HitZone<FlyAnimalDeath>(model, "Zone Body", new Vector3(0f, 0f, look.BodyLength * 0.1f), new Vector3(look.WingSpan * 0.6f, look.BodyWidth * 2f, look.BodyLength * 1.4f), root);
 
-        if (!behaviour)
+        if (behaviour)
         {
-            return root;
+            Hunted<FlyAnimal>(root, species.Type, species.Speed, species.Coins);
         }
-        root.AddComponent<ShotSubject>();
-        FlyAnimal bird = root.AddComponent<FlyAnimal>();
-        bird.animalType = species.Type;
-        bird.speed = species.Speed;
-        bird.coinIncome = species.Coins;
         return root;
+    }
+
+    /// <summary>The root of a template that code moves: its body is kinematic, and gravity does not pull it.</summary>
+    private static GameObject KinematicRoot(string name)
+    {
+        var root = new GameObject(name);
+        Rigidbody body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        return root;
+    }
+
+    /// <summary>Gives an animal's model its behaviour: a shot's subject that <typeparamref name="T"/> moves at the kind's speed, worth the kind's coins.</summary>
+    private static void Hunted<T>(GameObject root, AnimalType type, float speed, int coins) where T : AnimalBase, new()
+    {
+        root.AddComponent<ShotSubject>();
+        T animal = root.AddComponent<T>();
+        animal.animalType = type;
+        animal.speed = speed;
+        animal.coinIncome = coins;
     }
 
     private static void HitZone<T>(Transform parent, string name, Vector3 centre, Vector3 size, GameObject animal) where T : Component, new()
