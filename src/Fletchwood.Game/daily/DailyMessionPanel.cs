@@ -108,7 +108,7 @@ public sealed class DailyMessionPanel : Component
         }
         GameManager game = GameManager.Instance;
         bool english = game.isEnglish;
-        if (Counter(id) is int counter)
+        if (TaskManager.Counter(id) is int counter)
         {
             int need = dailyData.needNum;
             int current = Math.Min(need, counter);
@@ -144,22 +144,6 @@ public sealed class DailyMessionPanel : Component
     }
 
     private Sprite? Figure(int n) => n >= 0 && n < figure.Length ? figure[n] : null;
-
-    /// <summary>Today's counter of a mission kind, or none for an unknown kind.</summary>
-    public static int? Counter(int kind)
-    {
-        GameManager game = GameManager.Instance;
-        return kind switch
-        {
-            1 => game.passMainLineNum,
-            2 => game.strengthenEquipmentNum,
-            3 => game.shootBlankNum,
-            4 => game.passHuntingNum,
-            5 => game.passShootingNum,
-            6 => game.perfectPassMainLineNum,
-            _ => null,
-        };
-    }
 
     public void FreshBtn()
     {
