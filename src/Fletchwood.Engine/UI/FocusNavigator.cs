@@ -30,6 +30,9 @@ public sealed class FocusNavigator
         _loop = loop;
     }
 
+    /// <summary>Room kept round a button that a scroll view brings into sight for the focus (the ring's), in canvas units.</summary>
+    public float RevealMargin { get; set; }
+
     /// <summary>The focused button, or null; cleared when it can no longer be pressed.</summary>
     public Button? Focused
     {
@@ -44,7 +47,7 @@ public sealed class FocusNavigator
             // A button in a scroll view is brought whole into sight as it takes the focus.
             if (value is not null && ScrollRect.Holding(value.Transform) is { } scroll)
             {
-                scroll.Reveal(RectOf(value));
+                scroll.Reveal(RectOf(value), RevealMargin);
             }
         }
     }

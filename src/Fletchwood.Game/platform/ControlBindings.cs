@@ -15,7 +15,7 @@ public static class ControlBindings
     private static readonly ControlInput Space = ControlInput.Of(KeyCode.Space, "Space");
     private static readonly ControlInput Enter = ControlInput.Of(KeyCode.Return, "Enter");
     private static readonly ControlInput PadA = ControlInput.Of(GamepadButton.A, "A");
-    private static readonly ControlInput LeftStick = new(ControlInputKind.PadLeftStick, KeyCode.None, GamepadButton.LeftStick, "L");
+    private static readonly ControlInput LeftStick = new(ControlInputKind.PadLeftStick, KeyCode.None, GamepadButton.LeftStick, "LS");
 
     /// <summary>The table, grouped by device: mouse, keyboard, gamepad.</summary>
     public static readonly IReadOnlyList<ControlBinding> All = new ControlBinding[]
