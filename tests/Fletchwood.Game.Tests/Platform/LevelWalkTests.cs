@@ -4,9 +4,9 @@ namespace Fletchwood.Game.Tests.Platform;
 // reaches every button of it, and Escape or B does what pressing that cancel by focus does.
 public sealed class LevelWalkTests
 {
-    // A panel of a level: how the attempt gets there, its cancel, and what stands on top once it is pressed
-    // (another panel's cancel, or null when the player has been taken back to the menu).
-    private sealed record Panel(Action<AttemptRun, FocusWalker> Reach, string Cancel, string? Then);
+    // A panel of a level: how the attempt gets there, its cancel, what stands on top once it is pressed (another
+    // panel's cancel, or null when the player has been taken back to the menu), and the forest level played.
+    private sealed record Panel(Action<AttemptRun, FocusWalker> Reach, string Cancel, string? Then, int Level = 2);
 
     private static readonly Dictionary<string, Panel> Panels = new()
     {
@@ -21,6 +21,18 @@ public sealed class LevelWalkTests
             run.Host.StepSeconds(1f);
         }, "DefeatHome", null),
         ["Results"] = new((run, _) => Win(run), "SuccessHome", null),
+        // The last forest level won without the stars the snow asks for: "Next" meets the star gate.
+        ["Star gate"] = new((run, walker) =>
+        {
+            foreach (ScoreOne result in checkDataManager.Instance.mainScoreData)
+            {
+                result.totalStar_get = 0;
+            }
+            Win(run);
+            walker.WalkTo("nextLeve");
+            walker.Confirm();
+            run.Host.StepSeconds(1f);
+        }, "StarClose", "SuccessHome", Level: 20),
     };
 
     public static TheoryData<string, FocusWalker.Hands, bool> Walks()
@@ -43,7 +55,7 @@ public sealed class LevelWalkTests
     {
         Panel panel = Panels[name];
         using var run = new AttemptRun();
-        run.Enter(1, 2);
+        run.Enter(1, panel.Level);
         var walker = new FocusWalker(run.Host, hands);
         panel.Reach(run, walker);
         Assert.True(FocusWalker.CancelOnTopIs(panel.Cancel), $"{name} shows no cancel button '{panel.Cancel}' on top; the top one is {FocusWalker.TopCancel ?? "none"}");
@@ -101,7 +113,7 @@ public sealed class LevelWalkTests
 
     private static void Win(AttemptRun run)
     {
-        run.Play.scoreTotal = 45;
+        run.Play.scoreTotal = run.Game.MessionData[0] + 20;
         run.Play.arrowNum = 0;
         run.Host.Step();
         run.EndAttempt();

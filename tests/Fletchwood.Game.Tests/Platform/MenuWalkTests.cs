@@ -8,7 +8,8 @@ public sealed class MenuWalkTests
 {
     // A place of the menu: the buttons pressed on the way there from the main menu (a button by the end of its
     // path), the cancel that leaves it, what the player's progress must hold for the way to be open, and, for a
-    // place the menu does not lead to by a button, the event that opens it.
+    // place the menu does not lead to by a button (the hunting challenge opens from a daily mission that may not be
+    // drawn), the event that opens it or the screen the way starts from.
     private sealed record Place(string[] Way, string Cancel, Action? Progress = null, EventType? OpenedBy = null);
 
     private static readonly Dictionary<string, Place> Places = new()
@@ -21,6 +22,7 @@ public sealed class MenuWalkTests
         ["Achievements"] = new(new[] { "SideButtons/AchievementButton" }, "TopPanel/BackButton"),
         ["Achievements from the star rank"] = new(new[] { "MainMenu/RankButton" }, "TopPanel/BackButton"),
         ["Bonus card over the achievements"] = new(new[] { "SideButtons/AchievementButton", "AchievementUI/CertifyBtn" }, "BonusCard/Body/CancelBonus"),
+        ["Bonus card over the coins"] = new(new[] { "GoldNumber/Plus", "CoinPanel/Body/CoinVideoBtn" }, "BonusCard/Body/CancelBonus"),
         ["Daily missions"] = new(new[] { "SideButtons/DailyButton" }, "DailyPanel/Body/CloseBtn"),
         ["Sign-in"] = new(new[] { "SideButtons/SignButton" }, "SignPanel/Body/CloseBtn"),
         ["Level select"] = new(new[] { "MainMenu/PlayButton" }, "TopPanel/BackButton"),
@@ -32,7 +34,10 @@ public sealed class MenuWalkTests
         }),
         ["Energy from a card"] = new(new[] { "MainMenu/PlayButton", "Carousel/1/Open", "Forest/LevelCard#1" }, "EnergyPanel/Body/CloseEnergy", () => GameManager.Instance.energy = 0),
         ["Marksman challenge"] = new(new[] { "MainMenu/ShootingButton" }, "TopPanel/BackButton", () => checkDataManager.Instance.mainScoreData[OpenShootingBtn.OpeningLevelIndex].inOpen = 1),
+        ["Unlock a marksman level"] = new(new[] { "MainMenu/ShootingButton", "Level2/Unactive/Offer" }, "ShootingUnlock/Body/CloseButton",
+            () => checkDataManager.Instance.mainScoreData[OpenShootingBtn.OpeningLevelIndex].inOpen = 1),
         ["Hunting challenge"] = new(Array.Empty<string>(), "TopPanel/BackButton", OpenedBy: EventType.OpenHunting),
+        ["Unlock a hunting level"] = new(new[] { "Level2/Unactive/Offer" }, "HuntingUnlock/Body/CloseButton", OpenedBy: EventType.OpenHunting),
     };
 
     public static TheoryData<string, FocusWalker.Hands> Walks()
@@ -60,13 +65,12 @@ public sealed class MenuWalkTests
         {
             cancelBefore = FocusWalker.TopCancel;
             screenBefore = menu.Screen;
-            if (place.OpenedBy is EventType open)
+            if (place.OpenedBy is EventType open && (!lastStepOnly || place.Way.Length == 0))
             {
                 EventCenter.Broadcast(open);
                 menu.Host.StepSeconds(1f);
-                return;
             }
-            foreach (string step in lastStepOnly ? place.Way[^1..] : place.Way)
+            foreach (string step in lastStepOnly ? place.Way[^Math.Min(1, place.Way.Length)..] : place.Way)
             {
                 cancelBefore = FocusWalker.TopCancel;
                 screenBefore = menu.Screen;
