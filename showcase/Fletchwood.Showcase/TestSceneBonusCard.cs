@@ -28,11 +28,7 @@ public sealed class TestSceneBonusCard : SceneBuilder
         Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", MenuArt.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
         backdrop.PreserveAspect = false;
         backdrop.RectTransform.Stretch();
-        new GameObject("Stage").AddComponent<StartAction>().action = () =>
-        {
-            GameManager.Instance.isEnglish = _english;
-            Nativebridge.Instance.ShowRewardedVideoAd(() => Debug.Log("The bonus card ran to its end."));
-        };
+        new GameObject("Stage").AddComponent<BonusCardStage>().english = _english;
         yield return 1f;
     }
 }

@@ -72,11 +72,7 @@ public sealed class TestSceneLevel : SceneBuilder
         play.animalBornPot = Empty("AnimalBornPot");
         play.targetManager = Empty("TargetManager");
 
-        Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RaycastTarget = false;
-        backdrop.RectTransform.Stretch();
+        Canvas canvas = TestSceneStages.LevelCanvas();
         LevelPanels.Build(canvas.Transform);
         yield return 0.9f;
 

@@ -5,7 +5,8 @@ namespace Fletchwood.Tour;
 /// <summary>
 /// Plays a ring-target level of a region the way a player would, in the tour's window and in a language of its
 /// choosing, and photographs it on the way: the loading screen, the opening presentation, the start panel, the
-/// aiming view, the zoomed aim, the chase of the arrow in mid-flight and the close view of the hit.
+/// aiming view, the zoomed aim, the chase of the arrow in mid-flight, the replay of the bull's-eye and the close
+/// view of the hit with its shot card.
 /// </summary>
 internal sealed class LevelTour
 {
@@ -59,7 +60,7 @@ internal sealed class LevelTour
 
         _driver.Press();
         _driver.StepSeconds(0.4f);
-        AimAtTarget(rig);
+        AimAtTarget(rig, GameManager.Instance.targetPos);
         _driver.Step(2);
         _driver.Photo($"{prefix}_4_AimZoomed");
         // The chase, photographed when the arrow is about two thirds of the way to the target.
@@ -67,8 +68,17 @@ internal sealed class LevelTour
         _driver.Release();
         _driver.StepSeconds(flight * 0.65f);
         _driver.Photo($"{prefix}_5_Chase");
-        _driver.StepSeconds(1.9f - flight * 0.65f);
-        _driver.Photo($"{prefix}_6_CloseView");
+        // The bull's-eye is replayed: photographed a second of real time in, then skipped with a click.
+        if (!_driver.StepUntil(() => ShotReplay.Instance is { Playing: true }, 300))
+        {
+            Console.Error.WriteLine($"{scene}: the bull's-eye was not replayed ({ShotTracker.Instance?.facts.ending}, ring {ShotTracker.Instance?.facts.ring})");
+            return false;
+        }
+        _driver.StepSeconds(1f);
+        _driver.Photo($"{prefix}_6_Replay");
+        _driver.Tap();
+        _driver.StepSeconds(1.4f);
+        _driver.Photo($"{prefix}_7_CloseViewShotCard");
         if (toTheEnd && !PlayToTheResults(rig, scene, prefix))
         {
             return false;
@@ -126,34 +136,34 @@ internal sealed class LevelTour
             }
             _driver.Press();
             _driver.StepSeconds(0.4f);
-            AimAtTarget(rig);
+            AimAtTarget(rig, GameManager.Instance.targetPos);
             _driver.Step(2);
             _driver.Release();
             _driver.StepUntil(() => !PlayManager.Instance.isShoot, 600);
+            SkipReplay();
         }
         if (!_driver.StepUntil(() => EngineObject.FindObjectOfType<SucessEndManager>() is { canvasGroup.Alpha: > 0.99f }, 900))
         {
-            _driver.Photo($"{prefix}_7_NoResults");
+            _driver.Photo($"{prefix}_8_NoResults");
             Console.Error.WriteLine($"{scene}: no results screen after the last arrow (score {PlayManager.Instance.scoreTotal}, scene {_driver.Host.Loop.Scenes.Active.Name})");
             return false;
         }
         _driver.StepSeconds(3f);
-        _driver.Photo($"{prefix}_7_Results");
+        _driver.Photo($"{prefix}_8_Results");
         return true;
     }
 
-    // Holds on the bull's-eye as a careful player would, into the wind: the turn the wind will give the arrow
-    // just after the launch is asked of the wind beforehand and taken off the aim's yaw.
-    private static void AimAtTarget(PlayerCtl rig)
+    // A great shot's replay, seen once already, is skipped as a player would, with a click.
+    private void SkipReplay()
     {
-        Vector3 angles = ShotAim.AnglesTo(rig.Transform.Position, GameManager.Instance.targetPos);
-        if (GameManager.Instance.levelWindStrength != 0)
+        _driver.Step(2);
+        if (ShotReplay.Instance is { Playing: true })
         {
-            Vector3 launch = Vector3.Transform(Vector3.UnitZ, Quat.Euler(angles)) * ArrowTuning.EquippedSpeed;
-            EngineObject.FindObjectOfType<Wind>()!.WindForce(launch);
-            Vector3 turned = PlayManager.Instance.trueWind;
-            angles.Y -= (MathF.Atan2(turned.X, turned.Z) - MathF.Atan2(launch.X, launch.Z)) * Mathf.Rad2Deg;
+            _driver.Tap();
+            _driver.Step(1);
         }
-        rig.Transform.EulerAngles = angles;
     }
+
+    /// <summary>Holds on <paramref name="point"/> as a careful player would, into the wind.</summary>
+    internal static void AimAtTarget(PlayerCtl rig, Vector3 point) => rig.Transform.EulerAngles = ShotAim.AnglesIntoTheWind(rig.Transform.Position, point);
 }

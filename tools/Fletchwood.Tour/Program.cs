@@ -72,6 +72,10 @@ public static class Program
         failures += levels.Visit(2, levelType: 2, english: true, range: 1000) ? 0 : 1;
         failures += levels.VisitHunt(1) ? 0 : 1;
         failures += new FocusTour(driver).Visit() ? 0 : 1;
+        // A duel won in the forest, and one lost in the snow in Chinese with the rival's turns skipped.
+        var duels = new DuelTour(driver);
+        failures += duels.Visit(5, english: true) ? 0 : 1;
+        failures += duels.Visit(10, english: false, missBy: 0.55f, skip: true) ? 0 : 1;
         return failures;
     }
 
@@ -107,11 +111,6 @@ public static class Program
         {
             // Every scene starts on running time, as the loader leaves it: a staged pause before it stopped the clock.
             Time.TimeScale = 1f;
-            // A player cannot leave a scene while the bonus card covers it: one a staged scene left running ends here.
-            if (Nativebridge.Instance.currentActivity is { BonusShowing: true } desktop)
-            {
-                desktop.CancelBonus();
-            }
             host.Loop.Scenes.LoadSceneNow(scene);
             for (int i = 0; i < SettleFrames; i++)
             {

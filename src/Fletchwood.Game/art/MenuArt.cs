@@ -27,6 +27,7 @@ public sealed class MenuArt
         Thumb = MenuIcons.Thumb();
         Plus = MenuIcons.Plus();
         Paw = MenuIcons.Paw();
+        Chart = MenuIcons.Chart();
         Backdrop = backdrop.Result;
         Regions = Array.ConvertAll(regions, task => task.Result);
         (CardOpen, CardClosed, AnimalCardOpen, AnimalCardClosed) = (cards[0].Result, cards[1].Result, cards[2].Result, cards[3].Result);
@@ -56,4 +57,5 @@ public sealed class MenuArt
     public Sprite Thumb { get; }
     public Sprite Plus { get; }
     public Sprite Paw { get; }
+    public Sprite Chart { get; }
 }

@@ -11,4 +11,6 @@ public enum PanelType
     Daily = 5,
     Hunting = 6,
     Shooting = 7,
+    Statistics = 8,
+    Duel = 9,
 }

@@ -29,8 +29,7 @@ public sealed class GameEndCheck : Component
         switch (game.LevelType)
         {
             case < 4 or 6:
-                int aim = game.MessionData[0];
-                isSuccess = aim > 0 && play.scoreTotal / aim >= 1;
+                isSuccess = Passes(play.scoreTotal);
                 if (!isSuccess)
                 {
                     if (play.resurrectionNum != 0)
@@ -57,7 +56,17 @@ public sealed class GameEndCheck : Component
             case 4 or 5:
                 WinPanel();
                 return;
+            case DuelMatch.LevelType:
+                DuelPanel();
+                return;
         }
+    }
+
+    /// <summary>Whether <paramref name="score"/> passes the level: it reaches the first mission's aim, which is above 0.</summary>
+    public static bool Passes(int score)
+    {
+        int aim = GameManager.Instance.MessionData[0];
+        return aim > 0 && score / aim >= 1;
     }
 
     public void ResurrectionOpen()
@@ -80,6 +89,14 @@ public sealed class GameEndCheck : Component
         Nativebridge.Instance.reportAnalytics("normal", LevelTag.Current + "WinPanel", "0");
         EventCenter.Broadcast(EventType.GamingClose);
         EventCenter.Broadcast(EventType.SuccessOpen);
+    }
+
+    /// <summary>A duel has a winner: its own results screen, for a win or a loss.</summary>
+    public void DuelPanel()
+    {
+        Nativebridge.Instance.reportAnalytics("normal", LevelTag.Current + "DuelPanel", "0");
+        EventCenter.Broadcast(EventType.GamingClose);
+        EventCenter.Broadcast(EventType.DuelOver);
     }
 
     public void DefeatPanel()

@@ -34,7 +34,8 @@ public sealed class TipWindowPanel : Component
             Instantiate(dailyPrefab, Transform);
         }
         GameManager game = GameManager.Instance;
-        if (game.checkData is not null && game.SceneID == 1)
+        // The hunting ground and the shooting challenge open with the main line's forest levels, not a pack's.
+        if (game.checkData is not null && game.levelPack is null && game.SceneID == 1)
         {
             List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
             if (game.LevelID == 3 && results.Count > 4 && results[4].totalStar_get == 0)

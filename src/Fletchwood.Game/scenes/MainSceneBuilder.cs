@@ -3,8 +3,9 @@ using static Fletchwood.Game.MenuWidgets;
 namespace Fletchwood.Game;
 
 /// <summary>
-/// The main scene: the menu over a painted forest clearing, the top bar, level select, the two challenge
-/// screens, the options and the toast. The keepers of equipment, placements and texts are made afresh here.
+/// The main scene: the menu over a painted forest clearing, the top bar, level select with its Packs screen, the
+/// two challenge screens and the duel ladder, the options and the toast. The keepers of equipment, placements and
+/// texts are made afresh here.
 /// </summary>
 public sealed class MainSceneBuilder : SceneBuilder
 {
@@ -29,19 +30,24 @@ public sealed class MainSceneBuilder : SceneBuilder
 
         CanvasGroup shooting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Shooting);
         CanvasGroup hunting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Hunting);
+        CanvasGroup duel = DuelLadderBuilder.Build(canvas.Transform);
         TopPanel bar = BuildTopBar(canvas.Transform, art);
-        bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting });
+        bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting, duel });
+        // The Packs screen lies over the top bar; the range warning and the energy panel its cards open lie over it.
+        PacksScreenBuilder.Build(canvas.Transform, levels);
         LevelSelectBuilder.BuildWarning(canvas.Transform, levels);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
         OptionsPopupBuilder.Build(canvas.Transform);
         EnergyPanels.Build(canvas.Transform);
         MainPanels.Build(canvas.Transform);
-        // The shop and the achievements fill the screen under the top bar, whose back button closes them.
+        // The shop, the achievements and the statistics fill the screen under the top bar, whose back button closes them.
         Transform shop = canvas.GetComponentInChildren<shopUIManager>(includeInactive: true)!.Transform;
         Transform achievements = canvas.GetComponentInChildren<achievementUI>(includeInactive: true)!.Transform;
+        Transform statistics = canvas.GetComponentInChildren<StatisticsScreen>(includeInactive: true)!.Transform;
         shop.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         achievements.SetSiblingIndex(bar.Transform.GetSiblingIndex());
+        statistics.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         // The tutorial's level-select steps lie over every screen, under the toast.
         GameObject forestRegion = levels.Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
         GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, () => levels.firstLevelCard?.GameObject);
@@ -97,6 +103,11 @@ public sealed class MainSceneBuilder : SceneBuilder
         RoundButton(column.Transform, "AchievementButton", art.Trophy, ButtonStyle.Green, Say("Trophies", "成就"), new Vector2(0f, -200f))
             .GameObject.AddComponent<OpenAchivementBtn>();
         StarRankButton.Build(menu);
+
+        // Under the rank and level with the daily missions: what the player's own shooting has come to.
+        RectTransform records = UIKit.Node(menu, "RecordButtons", new Vector2(-116f, 40f), new Vector2(200f, 600f), new Vector2(1f, 0.5f));
+        RoundButton(records.Transform, "StatisticsButton", art.Chart, ButtonStyle.Blue, Say("Statistics", "统计"), new Vector2(0f, 0f))
+            .GameObject.AddComponent<OpenStatisticsBtn>();
     }
 
     // The dark shape the lock mask darkens with: the button's own outline in stone.
@@ -148,12 +159,14 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The energy counter is the energy panel's button; level cards launch their flying icon from it.
         EnergyPanels.EnergyButton(bar.Transform, new Vector2(-520f, 0f), new Vector2(1f, 0.5f)).GameObject.Name = "EnergyNumber";
 
-        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements.
+        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements, statistics, duel.
         RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));
         titles.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         (string, string)[] names =
         {
             ("Shop", "商店"), ("Daily Missions", "每日任务"), ("Hunting Challenge", "狩猎挑战"), ("Marksman Challenge", "射击挑战"), ("Achievements", "成就"),
+            ("Statistics", "统计"),
+            ("Duel", "对决"),
         };
         foreach ((string english, string chinese) in names)
         {

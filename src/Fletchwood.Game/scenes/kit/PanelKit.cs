@@ -6,8 +6,11 @@ namespace Fletchwood.Game;
 /// </summary>
 public static class PanelKit
 {
+    /// <summary>Whether the game speaks English (also when there is no game state yet).</summary>
+    public static bool English => !GameManager.Instance || GameManager.Instance.isEnglish;
+
     /// <summary>English or Chinese, as the game state says (English when there is no game state yet).</summary>
-    public static string Say(string english, string chinese) => !GameManager.Instance || GameManager.Instance.isEnglish ? english : chinese;
+    public static string Say(string english, string chinese) => English ? english : chinese;
 
     /// <summary>A full-screen layer under <paramref name="parent"/>, with a group fader; hidden when <paramref name="visible"/> is false.</summary>
     public static Transform Layer(Transform parent, string name, bool visible)

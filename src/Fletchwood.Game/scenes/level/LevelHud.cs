@@ -4,8 +4,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The level's HUD on its canvas: the running score and the goal at the top left, the wind gauge at the top,
-/// the arrows left at the bottom left, the ring pop-up over the view's centre, the wind announcements and
-/// streaks, the range warning, and the "tap to start" overlay on top. (The timed levels' clock is one of the
+/// the arrows left at the bottom left, the ring pop-up over the view's centre, the shot card at the right, the
+/// wind announcements and streaks, the range warning, and the "tap to start" overlay on top. (The timed levels' clock is one of the
 /// in-level panels.)
 /// Texts are in the player's language.
 /// </summary>
@@ -35,20 +35,43 @@ public static class LevelHud
     /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
     public static void Build(Transform canvas)
     {
-        // The displays wait, see-through, for the start of play; the overlays above them have their own faders.
+        Transform hud = BuildDisplays(canvas);
+        BuildScore(hud);
+        BuildArrows(hud);
+        BuildWind(hud);
+        BuildRingPopUp(hud);
+        ShotCardBuilder.Build(hud);
+        BuildAimMark(canvas);
+        BuildRangeWarning(canvas);
+        BuildStartPanel(canvas);
+    }
+
+    /// <summary>
+    /// Builds a duel's HUD under <paramref name="canvas"/>: the wind gauge, the ring pop-up, the shot card, the aiming
+    /// mark and the start panel, and returns the displays' node, where the duel's scoreboard takes the place of the
+    /// score and the arrows.
+    /// </summary>
+    public static Transform BuildForDuel(Transform canvas)
+    {
+        Transform hud = BuildDisplays(canvas);
+        BuildWind(hud);
+        BuildRingPopUp(hud);
+        ShotCardBuilder.Build(hud);
+        BuildAimMark(canvas);
+        BuildStartPanel(canvas);
+        return hud;
+    }
+
+    // The displays wait, see-through, for the start of play; the overlays above them have their own faders.
+    private static Transform BuildDisplays(Transform canvas)
+    {
         RectTransform hud = UIKit.Node(canvas, "Hud", Vector2.Zero, new Vector2(1920f, 1080f));
         hud.Stretch();
         CanvasGroup group = hud.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         hud.GameObject.AddComponent<HudReveal>().group = group;
-        BuildScore(hud.Transform);
-        BuildArrows(hud.Transform);
-        BuildWind(hud.Transform);
-        BuildRingPopUp(hud.Transform);
-        BuildAimMark(canvas);
-        BuildRangeWarning(canvas);
-        BuildStartPanel(canvas);
+        return hud.Transform;
     }
 
     // Over the view, under the panels: the level's rig is found when play starts.
@@ -270,11 +293,21 @@ public static class LevelHud
         RectTransform.Of(veil.GameObject).Stretch();
         // The mission rows must be the intro's fourth to sixth children: the plate, the goal and the call come first.
         Transform intro = UIKit.Node(root.Transform, "Intro", Vector2.Zero, new Vector2(1920f, 1080f)).Transform;
-        Image plate = UIKit.Picture(intro, "Level", UISprites.Instance.TitlePlate, new Vector2(0f, 350f), new Vector2(500f, 130f));
-        LevelBadge.Build(plate.Transform, new Vector2(0f, 4f), 88f, TypeScale.Title);
         GameManager? game = GameManager.Instance;
-        string goal = game is { LevelType: not (4 or 5) } ? Say($"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分") : "";
-        UIKit.Label(intro, "Goal", goal, TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
+        if (game is { LevelType: DuelMatch.LevelType, duelData: rivalOne rival })
+        {
+            // A duel is named by its rival: who, where and how far, and the rival's own line.
+            UIKit.TitlePlate(intro, "Level", DuelTexts.Title + " · " + DuelTexts.Name(rival), new Vector2(0f, 350f), new Vector2(820f, 130f));
+            Text ground = UIKit.Label(intro, "Goal", DuelTexts.Ground(rival), TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1400f, 80f), outline: true);
+            UIKit.Label(ground.Transform, "Trait", DuelTexts.Trait(rival), TypeScale.Body, Palette.GoldLight, new Vector2(0f, -66f), new Vector2(1400f, 60f), outline: true);
+        }
+        else
+        {
+            Image plate = UIKit.Picture(intro, "Level", UISprites.Instance.TitlePlate, new Vector2(0f, 350f), new Vector2(500f, 130f));
+            LevelBadge.Build(plate.Transform, new Vector2(0f, 4f), 88f, TypeScale.Title);
+            string goal = game is { LevelType: not (4 or 5) } ? Say($"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分") : "";
+            UIKit.Label(intro, "Goal", goal, TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
+        }
         Text tap = UIKit.Label(intro, "Tap", Say("Tap to start", "点击开始"), TypeScale.Display, Palette.GoldLight, new Vector2(0f, -350f), new Vector2(1000f, 130f), outline: true);
         tap.OutlineColor = Palette.BarkDark;
         DeviceWording.On(tap, English, ("Tap to start", "点击开始"), ("Click to start", "单击开始"),
