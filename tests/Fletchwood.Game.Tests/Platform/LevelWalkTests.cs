@@ -35,19 +35,7 @@ public sealed class LevelWalkTests
         }, "StarClose", "SuccessHome", Level: 20),
     };
 
-    public static TheoryData<string, FocusWalker.Hands, bool> Walks()
-    {
-        var walks = new TheoryData<string, FocusWalker.Hands, bool>();
-        foreach (string panel in Panels.Keys)
-        {
-            foreach (FocusWalker.Hands hands in Enum.GetValues<FocusWalker.Hands>())
-            {
-                walks.Add(panel, hands, true);
-                walks.Add(panel, hands, false);
-            }
-        }
-        return walks;
-    }
+    public static TheoryData<string, FocusWalker.Hands, bool> Walks() => FocusWalker.EveryWay(Panels.Keys);
 
     [Theory]
     [MemberData(nameof(Walks))]

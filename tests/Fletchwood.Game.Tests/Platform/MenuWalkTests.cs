@@ -36,6 +36,15 @@ public sealed class MenuWalkTests
         ["Marksman challenge"] = new(new[] { "MainMenu/ShootingButton" }, "TopPanel/BackButton", () => checkDataManager.Instance.mainScoreData[OpenShootingBtn.OpeningLevelIndex].inOpen = 1),
         ["Unlock a marksman level"] = new(new[] { "MainMenu/ShootingButton", "Level2/Unactive/Offer" }, "ShootingUnlock/Body/CloseButton",
             () => checkDataManager.Instance.mainScoreData[OpenShootingBtn.OpeningLevelIndex].inOpen = 1),
+        ["Duel ladder"] = new(new[] { "MainMenu/ShootingButton", "DuelCard/DuelButton" }, "TopPanel/BackButton", () =>
+        {
+            for (int level = 0; level <= 10; level++)
+            {
+                checkDataManager.Instance.mainScoreData[level].inOpen = 1;
+            }
+        }),
+        ["Statistics"] = new(new[] { "RecordButtons/StatisticsButton" }, "TopPanel/BackButton"),
+        ["Level packs"] = new(new[] { "MainMenu/PlayButton", "RegionView/PacksButton" }, "PacksScreen/Body/CloseButton"),
         ["Hunting challenge"] = new(Array.Empty<string>(), "TopPanel/BackButton", OpenedBy: EventType.OpenHunting),
         ["Unlock a hunting level"] = new(new[] { "Level2/Unactive/Offer" }, "HuntingUnlock/Body/CloseButton", OpenedBy: EventType.OpenHunting),
     };
@@ -68,7 +77,7 @@ public sealed class MenuWalkTests
             if (place.OpenedBy is EventType open && (!lastStepOnly || place.Way.Length == 0))
             {
                 EventCenter.Broadcast(open);
-                menu.Host.StepSeconds(1f);
+                menu.Host.StepSeconds(0.7f);
             }
             foreach (string step in lastStepOnly ? place.Way[^Math.Min(1, place.Way.Length)..] : place.Way)
             {
@@ -76,7 +85,7 @@ public sealed class MenuWalkTests
                 screenBefore = menu.Screen;
                 walker.WalkTo(step);
                 walker.Confirm();
-                menu.Host.StepSeconds(1f);
+                menu.Host.StepSeconds(0.7f);
             }
         }
 
@@ -88,13 +97,13 @@ public sealed class MenuWalkTests
         }
 
         walker.Back();
-        menu.Host.StepSeconds(1f);
+        menu.Host.StepSeconds(1.2f);
         AssertBackWhereItOpened(menu, name, "the back key", cancelBefore, screenBefore);
 
         Open(lastStepOnly: true);
         walker.WalkTo(place.Cancel);
         walker.Confirm();
-        menu.Host.StepSeconds(1f);
+        menu.Host.StepSeconds(1.2f);
         AssertBackWhereItOpened(menu, name, "its cancel button", cancelBefore, screenBefore);
     }
 

@@ -31,6 +31,21 @@ public sealed class FocusWalker
 
     public static FocusNavigator Focus => EventSystem.Current!.Focus;
 
+    /// <summary>Every place walked with either hands, left by the back key (true) and by its cancel pressed by focus (false).</summary>
+    public static TheoryData<T, Hands, bool> EveryWay<T>(IEnumerable<T> places)
+    {
+        var walks = new TheoryData<T, Hands, bool>();
+        foreach (T place in places)
+        {
+            foreach (Hands hands in Enum.GetValues<Hands>())
+            {
+                walks.Add(place, hands, true);
+                walks.Add(place, hands, false);
+            }
+        }
+        return walks;
+    }
+
     /// <summary>The path of the cancel button on top, which the back key would press, or null.</summary>
     public static string? TopCancel => PathOf(Focus.TopCancel());
 
