@@ -19,8 +19,6 @@ public static class LevelSelectBuilder
     // centre on the page.
     private static readonly Vector2 CardPivot = new((LevelCards.Width / 2f - 50f) / LevelCards.Width, 0.5f);
 
-    private static readonly (string English, string Chinese)[] RegionNames = { ("Forest", "森林"), ("Snowfield", "雪原"), ("Desert", "沙漠") };
-
     /// <summary>Adds level select under the canvas, hidden; returns its manager. Its range warning comes with <see cref="BuildWarning"/>.</summary>
     public static LevelsUIManager Build(Transform canvas)
     {
@@ -37,7 +35,7 @@ public static class LevelSelectBuilder
     }
 
     /// <summary>The region name in the player's language (1 forest, 2 snow, 3 desert).</summary>
-    public static string RegionName(int region) => Say(RegionNames[region - 1].English, RegionNames[region - 1].Chinese);
+    public static string RegionName(int region) => Say(Regions.All[region - 1].Title.English, Regions.All[region - 1].Title.Chinese);
 
     // The carousel: the desert on the left, the snow on the right and the forest in the centre, in front.
     private static Transform BuildCarousel(Transform regionView, LevelsUIManager levels)
@@ -93,22 +91,11 @@ public static class LevelSelectBuilder
         Image veil = UIKit.Picture(closed, "Veil", UISprites.Instance.DarkPanel, Vector2.Zero, PageSize - new Vector2(24f));
         veil.Color = new Color(1f, 1f, 1f, 0.55f);
         UIKit.Picture(closed, "Padlock", UISprites.Instance.Lock, new Vector2(0f, 130f), new Vector2(160f));
-        Text progress = UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
-        if (region == 2)
-        {
-            UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
-            UIKit.Label(closed, "Need", Say("Collect stars to open", "收集星星解锁"), TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
-            UIKit.TextButton(closed, "VideoButton", Say("Need 10 fewer", "少需10颗星"), ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
-                .OnClick(regionLock.LookVideo);
-        }
-        else
-        {
-            HitArea(closed, "Tip", Vector2.Zero, PageSize).GameObject.AddComponent<Button>().OnClick(((LockLevel_Desert)regionLock).ShowTip);
-            progress.Content = Say("Coming soon...", "即将开放……");
-            progress.FontSize = TypeScale.Heading - 6;
-            progress.RectTransform.SizeDelta = new Vector2(440f, 70f);
-            progress.RectTransform.AnchoredPosition = new Vector2(0f, 0f);
-        }
+        UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
+        UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
+        UIKit.Label(closed, "Need", Say("Collect stars to open", "收集星星解锁"), TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
+        UIKit.TextButton(closed, "VideoButton", Say("Need 10 fewer", "少需10颗星"), ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
+            .OnClick(regionLock.LookVideo);
     }
 
     // A region's label. Child 0 sits under the page: the name plate, then the facts (its child 1 → child 0 is
@@ -126,12 +113,7 @@ public static class LevelSelectBuilder
         RectTransform info = UIKit.Node(label.Transform, "Info", new Vector2(centre ? slide : 0f, 30f), new Vector2(700f, 100f));
         UIKit.TitlePlate(info.Transform, "Name", RegionName(region), new Vector2(-slide, 0f), new Vector2(340f, 104f));
         Transform count = UIKit.Panel(info.Transform, "Count", new Vector2(-slide + 300f, -6f), new Vector2(230f, 76f), dark: true).Transform;
-        string facts = region switch
-        {
-            1 => "0/0",
-            2 => LevelCount(2) + Say(" levels", " 关"),
-            _ => Say("Soon", "敬请期待"),
-        };
+        string facts = region == 1 ? "0/0" : LevelCount(region) + Say(" levels", " 关");
         Text text = UIKit.Label(count, "Text", facts, TypeScale.Body, Palette.TextLight, new Vector2(26f, 0f), new Vector2(150f, 64f), outline: true);
         text.BestFit = true;
         text.MinFontSize = TypeScale.Small;
@@ -160,7 +142,7 @@ public static class LevelSelectBuilder
         (RectTransform content, LevelScrollView snap) = CardPages(frame, new Vector2(0f, 10f), "");
         for (int region = 1; region <= 3; region++)
         {
-            CardRow(content.Transform, RegionNames[region - 1].English);
+            CardRow(content.Transform, Regions.All[region - 1].Title.English);
         }
         levels.contentFrame = content.Transform;
         snap.scrollRect.Content = RectTransform.Of(content.Transform.GetChild(0).GameObject);
