@@ -242,6 +242,19 @@ public sealed class SceneRegistry
         return null;
     }
 
+    internal List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (Scene scene in LiveScenes())
+        {
+            foreach (GameObject root in scene.RootObjects)
+            {
+                list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+            }
+        }
+        return list;
+    }
+
     internal List<T> FindObjectsOfType<T>() where T : Component
     {
         var list = new List<T>();

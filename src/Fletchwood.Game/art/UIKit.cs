@@ -39,12 +39,20 @@ public static class UIKit
     public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, bool dark = false, Vector2? anchor = null) =>
         Picture(parent, name, dark ? Sprites.DarkPanel : Sprites.Panel, position, size, anchor);
 
-    /// <summary>A text; light texts get an outline so that they read over pictures.</summary>
+    /// <summary>
+    /// A text; light texts get an outline so that they read over pictures. A translation key as the text shows the
+    /// key's text in the player's language, and follows the language (the label gets its <see cref="translateTool"/>).
+    /// </summary>
     public static Text Label(Transform parent, string name, string content, int size, Color color, Vector2 position, Vector2 box,
         TextAnchor alignment = TextAnchor.MiddleCenter, bool outline = false, Vector2? anchor = null)
     {
         Text text = Node(parent, name, position, box, anchor).GameObject.AddComponent<Text>();
         text.Content = content;
+        if (content.Length > 0 && translateManager.IsKey(content))
+        {
+            text.GameObject.AddComponent<translateTool>().key = content;
+            text.Content = translateManager.TextOf(content);
+        }
         text.FontSize = size;
         text.Color = color;
         text.Alignment = alignment;

@@ -30,6 +30,17 @@ public static class TextKeys
         "challenge_shooting", "challenge_hunting",
     };
 
+    /// <summary>Keys carried by the settings screen's labels.</summary>
+    public static readonly string[] SettingsLabels =
+    {
+        "settings_title", "settings_tab_sound", "settings_tab_display", "settings_tab_game",
+        "settings_master_volume", "settings_music_volume", "settings_music", "settings_effects_volume", "settings_effects", "settings_mute_unfocused",
+        "settings_window_mode", "settings_windowed", "settings_borderless", "settings_fullscreen", "settings_window_size",
+        "settings_frame_cap", "settings_fps_30", "settings_fps_60", "settings_fps_120", "settings_fps_unlimited", "settings_vsync",
+        "settings_language", "settings_language_system", "settings_aim_sensitivity", "settings_invert_aim", "settings_aim_mark",
+        "settings_replay", "settings_pause_unfocused", "settings_on", "settings_off",
+    };
+
     /// <summary>Every key the code and the scenes use, without those of the records.</summary>
     public static IEnumerable<string> Fixed()
     {
@@ -40,7 +51,7 @@ public static class TextKeys
         {
             yield return SignInDay(day);
         }
-        foreach (string key in Labels)
+        foreach (string key in Labels.Concat(SettingsLabels))
         {
             yield return key;
         }

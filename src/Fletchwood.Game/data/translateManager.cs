@@ -41,4 +41,48 @@ public sealed class translateManager : Component
     public string getCNName(string id) => Find(id)?.chinese ?? "";
 
     private translateOne? Find(string id) => data.Find(entry => entry.id == id);
+
+    // The shipped table by key (the first entry of a key wins), for screens built before a keeper wakes.
+    private static Dictionary<string, translateOne>? _shipped;
+
+    private static Dictionary<string, translateOne> Shipped
+    {
+        get
+        {
+            if (_shipped is null)
+            {
+                _shipped = new Dictionary<string, translateOne>(StringComparer.Ordinal);
+                foreach (translateOne entry in GameDataFiles.ReadShipped<translateData>(Resource, t => t.translate).translate)
+                {
+                    _shipped.TryAdd(entry.id, entry);
+                }
+            }
+            return _shipped;
+        }
+    }
+
+    /// <summary>Whether <paramref name="text"/> is a key of the table.</summary>
+    public static bool IsKey(string text) => instance ? instance.Find(text) is not null : Shipped.ContainsKey(text);
+
+    /// <summary>
+    /// The text of a key in the player's language, as <see cref="getTranslate"/> gives it; screens are built before
+    /// the new scene's keeper wakes, and then the shipped table answers.
+    /// </summary>
+    public static string TextOf(string key)
+    {
+        if (instance && GameManager.Instance)
+        {
+            return instance.getTranslate(key);
+        }
+        return Shipped.TryGetValue(key, out translateOne? entry) ? GameText.English ? entry.english : entry.chinese : "";
+    }
+
+    /// <summary>Has every label, picture and line written in the player's language write itself again, shown or not.</summary>
+    public static void LanguageChanged()
+    {
+        foreach (ILanguageFollower follower in FindAll<ILanguageFollower>(includeInactive: true))
+        {
+            follower.FollowLanguage();
+        }
+    }
 }

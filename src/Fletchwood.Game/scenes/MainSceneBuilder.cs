@@ -34,7 +34,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         LevelSelectBuilder.BuildWarning(canvas.Transform, levels);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
-        OptionsPopupBuilder.Build(canvas.Transform);
+        SettingsScreenBuilder.Build(canvas.Transform);
         EnergyPanels.Build(canvas.Transform);
         MainPanels.Build(canvas.Transform);
         // The shop and the achievements fill the screen under the top bar, whose back button closes them.

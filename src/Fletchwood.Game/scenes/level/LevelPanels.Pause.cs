@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-// The pause panel: the missions' progress, and continue, restart and home.
+// The pause panel: the missions' progress, continue, restart and home, and the settings at its corner.
 public static partial class LevelPanels
 {
     private static void BuildPause(Transform canvas)
@@ -26,6 +26,8 @@ public static partial class LevelPanels
         restart.GameObject.AddComponent<ReStartBtn>();
         Button home = UIKit.TextButton(body.Transform, "PauseHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(340f, -240f), buttonSize, sprites.Back);
         home.GameObject.AddComponent<ComeBackBtn>();
+        UIKit.IconButton(body.Transform, "PauseSettings", sprites.Settings, ButtonStyle.Blue, new Vector2(-30f, -30f), 96f, new Vector2(1f, 1f))
+            .GameObject.AddComponent<OpenOptionBtn>();
     }
 
     // The running score and the medal score the level pays, side by side under the missions.
