@@ -20,10 +20,8 @@ public static class GameWindow
         {
             return false;
         }
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-        {
-            throw Unavailable(reason);
-        }
+        // Held open until the window has its own connection (see X11Display).
+        using X11Display? display = X11Display.IsUsed ? X11Display.Connect() : null;
         ConfigFlags flags = 0;
         if (settings.VSync)
         {
@@ -41,12 +39,16 @@ public static class GameWindow
         {
             flags |= ConfigFlags.HiddenWindow;
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route();
         SetConfigFlags(flags);
         InitWindow(settings.Width, settings.Height, settings.Title);
         if (!IsWindowReady())
         {
-            throw Unavailable("the window system refused the window (see the raylib log above)");
+            throw Unavailable("the window system refused the window (the log has raylib's lines)");
+        }
+        if (X11Display.IsUsed)
+        {
+            X11Display.OnConnectionLost(StopForLostDisplay);
         }
         // Escape is the game's back key; it must never close the window by itself.
         SetExitKey(KeyboardKey.Null);
@@ -63,7 +65,21 @@ public static class GameWindow
         }
     }
 
-    private static WindowUnavailableException Unavailable(string reason) => new(
+    // The X library ends the process when the display goes; this says why first, in the log and on the console, and
+    // keeps the progress of the frame under way. Exit code 1, as for a window that never opened.
+    private static void StopForLostDisplay()
+    {
+        const string reason = "The display closed while the game was running, so the game stops.";
+        Debug.LogError(reason);
+        if (GameLoop.TryCurrent?.Log.EchoesToConsole(LogLevel.Error) != true)
+        {
+            Console.Error.WriteLine(reason);
+        }
+        GameLoop.TryCurrent?.FlushPrefs();
+        Environment.Exit(1);
+    }
+
+    internal static WindowUnavailableException Unavailable(string reason) => new(
         $"No window could be opened: {reason}. On a machine without a screen, run under a virtual one: " +
         "xvfb-run -a -s \"-screen 0 1920x1080x24\" <command>");
 }

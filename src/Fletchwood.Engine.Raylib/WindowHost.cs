@@ -27,18 +27,19 @@ public sealed unsafe class WindowHost : IDisposable
     public WindowHost(WindowSettings settings, GameLoopOptions options)
     {
         _settings = settings;
-        _ownsWindow = GameWindow.Open(settings);
-        GameLoop? loop = null;
+        // The loop comes first, so that its log takes what the window system says while the window opens.
+        var loop = new GameLoop(options);
         try
         {
-            loop = new GameLoop(options);
+            _ownsWindow = GameWindow.Open(settings);
             Textures = new GpuTextureCache();
             Renderer = new SceneRenderer(Textures);
         }
-        catch
+        catch (Exception e)
         {
-            // A loop already running, or a shader the driver refuses: leave no window behind.
-            loop?.Dispose();
+            // No display, or a shader the driver refuses: say why in the log, and leave no window behind.
+            Debug.LogError(e.Message);
+            loop.Dispose();
             if (_ownsWindow)
             {
                 GameWindow.Close();

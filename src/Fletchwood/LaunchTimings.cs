@@ -9,11 +9,14 @@ namespace Fletchwood;
 /// <summary>
 /// The game timing its own start as a player gets it: with <see cref="VariableName"/> naming a file, the game
 /// starts as usual, goes from the main menu into the first forest level, writes its timing points to that file
-/// ("name value" lines) and quits. The shot benchmark launches the published game this way.
+/// ("name value" lines) and quits. The shot benchmark launches the published game this way. With
+/// <see cref="UntilVariableName"/> set to "menu" it quits at the main menu's first frame instead (the launch check
+/// in scripts/ counts launches that get there).
 /// </summary>
 internal static class LaunchTimings
 {
     public const string VariableName = "FLETCHWOOD_LAUNCH_TIMINGS";
+    public const string UntilVariableName = "FLETCHWOOD_LAUNCH_UNTIL";
 
     // Forest frames run after the level's start panel shows, so that the peak holds a settled level.
     private const int SettledFrames = 120;
@@ -56,6 +59,11 @@ internal static class LaunchTimings
         Point("launch_to_menu_frame_ms", SinceProcessStart());
         Point("launch_jit_ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
         Point("launch_jit_methods", System.Runtime.JitInfo.GetCompiledMethodCount());
+        if (Environment.GetEnvironmentVariable(UntilVariableName) == "menu")
+        {
+            File.WriteAllLines(file, points);
+            return;
+        }
 
         var load = Stopwatch.StartNew();
         int loadFrames = 0;

@@ -12,8 +12,11 @@ public static class Program
         {
             DataFolder = DataFolder.ForGame("Fletchwood"),
             ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            // A player's console shows the game's warnings and errors (no sound, no window); a developer's, every line.
 #if DEBUG
-            EchoLogToConsole = true,
+            ConsoleLogLevel = LogLevel.Info,
+#else
+            ConsoleLogLevel = LogLevel.Warning,
 #endif
         };
         try
@@ -33,9 +36,9 @@ public static class Program
             }
             return 0;
         }
-        catch (WindowUnavailableException e)
+        catch (WindowUnavailableException)
         {
-            Console.Error.WriteLine(e.Message);
+            // The host has logged the reason, and errors reach this console.
             return 1;
         }
     }

@@ -27,15 +27,18 @@ internal sealed class LevelAim
         };
     }
 
-    /// <summary>Plays to the aim in region <paramref name="region"/> (1 forest, 2 snow) and runs <paramref name="settleFrames"/> more frames.</summary>
-    public void PlayTo(int region, int settleFrames = 40)
+    /// <summary>
+    /// Plays to the aim in region <paramref name="region"/> (1 forest, 2 snow), in its first level of
+    /// <paramref name="levelType"/> (2 a standing target, 1 a hunt), and runs <paramref name="settleFrames"/> more frames.
+    /// </summary>
+    public void PlayTo(int region, int settleFrames = 40, int levelType = 2)
     {
         FletchwoodGame.Register(_host.Loop.Scenes);
         PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
         _host.Loop.Scenes.LoadSceneNow(FletchwoodGame.StartScene);
         Step(2);
         checkDataManager levels = checkDataManager.Instance;
-        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == 2);
+        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == levelType);
         GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
         string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
         Until(() => _host.Loop.Scenes.Active.Name == scene);

@@ -58,6 +58,35 @@ public sealed class MainSceneRenderTests
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void The_focus_ring_shows_round_the_button_the_keys_have_chosen(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        FocusNavigator focus = EventSystem.Current!.Focus;
+        for (int i = 0; i < 40 && focus.Focused?.GameObject.Name != "PlayButton"; i++)
+        {
+            host.PressKey(KeyCode.Tab);
+        }
+        Assert.Equal("PlayButton", focus.Focused?.GameObject.Name);
+        Snapshot shot = Shoot(host, "focus", language);
+
+        // The ring's gold band lies just outside the button, all round it.
+        Rect play = RectOf("PlayButton");
+        float margin = FocusRing.Margin * 720f / 1080f;
+        static bool Gold((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 160 && p.B < p.R - 50;
+        foreach ((string side, Rect band) in new[]
+        {
+            ("left", new Rect(play.X - margin - 4f, play.Y, margin + 4f, play.Height)),
+            ("right", new Rect(play.XMax, play.Y, margin + 4f, play.Height)),
+            ("below", new Rect(play.X, play.Y - margin - 4f, play.Width, margin + 4f)),
+            ("above", new Rect(play.X, play.YMax, play.Width, margin + 4f)),
+        })
+        {
+            Assert.True(shot.Count(band, Gold) > band.Width * band.Height * 0.05f, $"no ring {side} the play button");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void The_menu_shows_the_title_the_big_buttons_and_the_top_bar(SystemLanguage language)
     {
         using HeadlessHost host = Menu(language);

@@ -47,7 +47,7 @@ public static class Program
             ? GameSounds.All.ToArray()
             : names.Select(n => GameSounds.All.FirstOrDefault(c => c.Name == n) ?? throw new ArgumentException($"No clip is called '{n}'.")).ToArray();
         string data = Path.Combine(Path.GetTempPath(), "fletchwood-sounds");
-        using var loop = new GameLoop(new GameLoopOptions { DataFolder = DataFolder.WithSeparator(data), ResourceFolder = data, EchoLogToConsole = true });
+        using var loop = new GameLoop(new GameLoopOptions { DataFolder = DataFolder.WithSeparator(data), ResourceFolder = data, ConsoleLogLevel = LogLevel.Info });
         using RaylibAudioDevice device = RaylibAudio.Attach(loop);
         Console.WriteLine(device.IsAudible ? "sound device open" : "no sound device: playing silently");
         var speaker = new GameObject("speaker").AddComponent<AudioSource>();

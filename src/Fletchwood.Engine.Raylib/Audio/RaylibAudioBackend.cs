@@ -27,6 +27,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the device, or returns null (with the reason) when there is none or it does not answer in time.</summary>
     public static RaylibAudioBackend? TryOpen(TimeSpan timeout, out string problem)
     {
+        AlsaLog.Route();
         // Opening can block on a sound server that does not answer; never let it hold the game.
         Task<bool> open = Task.Run(() =>
         {

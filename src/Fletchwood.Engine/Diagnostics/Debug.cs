@@ -3,6 +3,8 @@ namespace Fletchwood.Engine;
 /// <summary>How serious a log line is.</summary>
 public enum LogLevel
 {
+    /// <summary>What native libraries report (the window system, the sound library): kept in the log file, never shown on the console.</summary>
+    Trace,
     Info,
     Warning,
     Error,
@@ -19,6 +21,9 @@ public static class Debug
 
     public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "null");
 
+    /// <summary>Logs a line from a native library; see <see cref="LogLevel.Trace"/>.</summary>
+    public static void LogTrace(string message) => Write(LogLevel.Trace, message);
+
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "null");
 
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "null");
@@ -33,15 +38,21 @@ public static class Debug
     }
 }
 
-/// <summary>Appends log lines to the game's log file; the console gets them too in a debug build.</summary>
+/// <summary>
+/// Appends log lines to the game's log file; lines from a chosen level up go to the console too. Lines may come
+/// from any thread (native libraries report from their own), so writes are serialised.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private readonly StreamWriter? _writer;
-    private readonly bool _echo;
+    private readonly LogLevel? _consoleLevel;
+    private readonly Lock _writing = new();
 
-    public LogFile(string? path, bool echoToConsole)
+    /// <param name="path">The log file, appended to; null keeps no file.</param>
+    /// <param name="consoleLevel">Lines at this level or above also go to the console; null sends none there.</param>
+    public LogFile(string? path, LogLevel? consoleLevel)
     {
-        _echo = echoToConsole;
+        _consoleLevel = consoleLevel;
         if (path is null)
         {
             return;
@@ -54,19 +65,31 @@ public sealed class LogFile : IDisposable
         catch (IOException e)
         {
             Console.Error.WriteLine($"The log file {path} cannot be opened ({e.Message}); logging to the console only.");
-            _echo = true;
+            _consoleLevel = LogLevel.Info;
         }
     }
+
+    /// <summary>Whether lines of <paramref name="level"/> reach the console.</summary>
+    public bool EchoesToConsole(LogLevel level) => level != LogLevel.Trace && level >= _consoleLevel;
 
     public void Write(LogLevel level, string message)
     {
-        string line = level == LogLevel.Info ? message : $"{level.ToString().ToUpperInvariant()}: {message}";
-        _writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
-        if (_echo)
+        string line = level is LogLevel.Info or LogLevel.Trace ? message : $"{level.ToString().ToUpperInvariant()}: {message}";
+        lock (_writing)
         {
-            (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
+            _writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            if (EchoesToConsole(level))
+            {
+                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            }
         }
     }
 
-    public void Dispose() => _writer?.Dispose();
+    public void Dispose()
+    {
+        lock (_writing)
+        {
+            _writer?.Dispose();
+        }
+    }
 }

@@ -16,8 +16,8 @@ public sealed class GameLoopOptions
     /// <summary>Seed of the game's random source; null draws one.</summary>
     public int? RandomSeed { get; init; }
 
-    /// <summary>Log lines also go to the console.</summary>
-    public bool EchoLogToConsole { get; init; }
+    /// <summary>Log lines at this level or above also go to the console; null (the default) sends none there.</summary>
+    public LogLevel? ConsoleLogLevel { get; init; }
 
     /// <summary>File name of the preference store inside the data folder.</summary>
     public string PreferenceFileName { get; init; } = "prefs.json";

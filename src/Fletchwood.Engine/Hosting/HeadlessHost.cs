@@ -26,7 +26,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             Language = options.Language,
             RandomSeed = options.Seed,
-            EchoLogToConsole = options.EchoLog,
+            ConsoleLogLevel = options.EchoLog ? LogLevel.Info : null,
         });
         Loop.ScreenWidth = options.ScreenWidth;
         Loop.ScreenHeight = options.ScreenHeight;

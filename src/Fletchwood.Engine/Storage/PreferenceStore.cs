@@ -5,13 +5,20 @@ namespace Fletchwood.Engine;
 /// <summary>
 /// The key-value preference store: 32-bit integers and strings under text keys, kept in one JSON file.
 /// Changes are held in memory and written atomically when flushed (the loop flushes at the end of each
-/// frame that changed something, and on shutdown). A file that does not parse is set aside, with a log
-/// line, and the store starts empty.
+/// frame that changed something, and on shutdown). A file that does not parse, or is past the bounds below, is
+/// set aside, with a log line, and the store starts empty.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The largest store file read; the game's own is about a kilobyte.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    /// <summary>The most keys a store file may hold; the game's own holds a few dozen.</summary>
+    public const int MaxKeys = 10_000;
+
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMismatches = new(StringComparer.Ordinal);
     private readonly Func<DateTime> _now;
 
     public PreferenceStore(string filePath, Func<DateTime>? now = null)
@@ -28,11 +35,48 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
 
-    /// <summary>The integer under <paramref name="key"/>, or <paramref name="fallback"/> when there is none.</summary>
-    public int GetInt(string key, int fallback = 0) => _ints.TryGetValue(key, out int value) ? value : fallback;
+    /// <summary>
+    /// The integer under <paramref name="key"/>, or <paramref name="fallback"/> when there is none. A string stored under
+    /// it (a hand-edited file) also gives <paramref name="fallback"/>, with a log line the first time.
+    /// </summary>
+    public int GetInt(string key, int fallback = 0)
+    {
+        if (_ints.TryGetValue(key, out int value))
+        {
+            return value;
+        }
+        if (_strings.TryGetValue(key, out string? text))
+        {
+            ReportMismatch(key, $"the text \"{text}\", not a number", fallback.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return fallback;
+    }
 
-    /// <summary>The string under <paramref name="key"/>, or <paramref name="fallback"/> when there is none.</summary>
-    public string GetString(string key, string fallback = "") => _strings.TryGetValue(key, out string? value) ? value : fallback;
+    /// <summary>
+    /// The string under <paramref name="key"/>, or <paramref name="fallback"/> when there is none. A number stored under
+    /// it also gives <paramref name="fallback"/>, with a log line the first time.
+    /// </summary>
+    public string GetString(string key, string fallback = "")
+    {
+        if (_strings.TryGetValue(key, out string? value))
+        {
+            return value;
+        }
+        if (_ints.TryGetValue(key, out int number))
+        {
+            ReportMismatch(key, $"the number {number}, not a text", $"\"{fallback}\"");
+        }
+        return fallback;
+    }
+
+    // Once per key: the game may ask every frame.
+    private void ReportMismatch(string key, string found, string taken)
+    {
+        if (_reportedMismatches.Add(key))
+        {
+            Debug.LogWarning($"The preference '{key}' in {FilePath} holds {found}; it is taken as {taken}, which the next save writes.");
+        }
+    }
 
     public void SetInt(string key, int value)
     {
@@ -102,13 +146,17 @@ public sealed class PreferenceStore
         }
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            using JsonDocument document = JsonDocument.Parse(StoredFile.ReadText(FilePath, MaxFileBytes));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("the top level is not an object");
             }
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
+                if (_ints.Count + _strings.Count == MaxKeys)
+                {
+                    throw new InvalidDataException($"it holds more than the {MaxKeys} keys a store may hold");
+                }
                 switch (property.Value.ValueKind)
                 {
                     case JsonValueKind.Number when property.Value.TryGetInt32(out int number):
@@ -122,7 +170,8 @@ public sealed class PreferenceStore
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        // InvalidOperationException: a string whose escapes stand for no text (a lone surrogate).
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             _ints.Clear();
             _strings.Clear();

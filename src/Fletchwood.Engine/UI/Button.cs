@@ -18,6 +18,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The button that leaves its screen or closes its pop-up: the back key presses the top-most one.</summary>
+    public bool IsCancel { get; set; }
+
     public ButtonTransition Transition { get; set; } = ButtonTransition.ColorTint;
 
     /// <summary>The graphic that shows the state; the image on the same object when not set.</summary>

@@ -62,8 +62,9 @@ public static class BowArt
     {
         var b = new MeshBuilder();
         Vector3 centre = SightOffset;
-        ArtShapes.Beam(b, new Vector3(0.005f, centre.Y - 0.01f, centre.Z), centre + new Vector3(-0.011f, -0.01f, 0f), 0.006f, GearPalette.SightRing);
         float outer = 0.016f - 0.0006f * level, inner = outer - 0.003f;
+        // The mount comes up from below the ring, so that nothing dark stands beside the aim point at its height.
+        ArtShapes.Beam(b, new Vector3(0.005f, centre.Y - 0.07f, centre.Z), centre + new Vector3(0f, -outer, 0f), 0.004f, GearPalette.SightRing);
         b.Transform = Matrix4x4.CreateTranslation(centre);
         // A dark housing with a bright inner rim, so that the ring reads against any target.
         b.AddRing(inner, outer, 32, GearPalette.SightRing);

@@ -80,7 +80,7 @@ public sealed class EnergyPanel : Component
     public void GetEnergy()
     {
         GameManager game = GameManager.Instance;
-        game.energy += VideoReward;
+        game.energy = Currency.Add(game.energy, VideoReward);
         game.energyVideoLookNum += 1;
         game.saveData();
         if (game.energyVideoLookNum > 2)

@@ -41,6 +41,14 @@ public sealed partial class GameManager
     /// <summary>Enters a hunting or shooting challenge level; takes a ticket of its kind.</summary>
     public void EnterHuntingGame(checkOne data)
     {
+        // The challenge table is a save file, and may have been edited: a level the game cannot play is refused
+        // before the ticket is taken.
+        if (!IsPlayableChallenge(data))
+        {
+            Debug.LogWarning($"The challenge level {data.checkID} (region {data.checkType}, kind {data.targetType}) cannot be played; it is refused.");
+            EventCenter.Broadcast(EventType.TipPanel, isEnglish ? "This level cannot be played." : "该关卡无法进入");
+            return;
+        }
         ref int tickets = ref data.targetType == 5 ? ref ticket_Hunting : ref ticket_Shooting;
         if (tickets <= 0)
         {
@@ -55,6 +63,14 @@ public sealed partial class GameManager
         ReplaceEquipAttribute();
         Nativebridge.Instance.ShowBanner(false);
         SceneManager.LoadScene(SceneNames.Load);
+    }
+
+    // A shooting (4) or hunting (5) challenge in a region that has a scene.
+    private static bool IsPlayableChallenge(checkOne data)
+    {
+        string[] regions = checkDataManager.Instance.sceneName;
+        return data.targetType is 4 or 5 && data.checkType >= 1 && data.checkType <= regions.Length
+            && SceneNames.IsPlayableRegion(regions[data.checkType - 1]);
     }
 
     /// <summary>Copies a level's number, type, missions, arrows and rewards into the state, without entering it.</summary>

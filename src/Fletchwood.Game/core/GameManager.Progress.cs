@@ -20,7 +20,7 @@ public sealed partial class GameManager
         LoadInt("medal", ref medal);
         LoadInt("isSign", ref isSign);
         LoadInt("signDay", ref signDay);
-        energy = PlayerPrefs.HasKey("energy") ? PlayerPrefs.GetInt("energy") : energy_Max;
+        energy = PlayerPrefs.HasKey("energy") ? StoredRanges.Clamp("energy", PlayerPrefs.GetInt("energy")) : energy_Max;
         LoadInt("isMusic", ref isMusic);
         LoadInt("isSoundEffect", ref isSoundEffect);
         LoadInt("ticket_Hunting", ref ticket_Hunting);
@@ -123,7 +123,7 @@ public sealed partial class GameManager
     {
         if (PlayerPrefs.HasKey(key))
         {
-            field = PlayerPrefs.GetInt(key);
+            field = StoredRanges.Clamp(key, PlayerPrefs.GetInt(key));
         }
     }
 

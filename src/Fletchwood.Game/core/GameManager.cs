@@ -212,10 +212,14 @@ public sealed partial class GameManager : Component
     /// <summary>Whether the game speaks English in the language named: every language but Chinese.</summary>
     public static bool IsEnglish(string language) => !(language == "ChineseSimplified" || language == "ChineseTraditional");
 
-    /// <summary>The back key twice within 2 seconds quits; the first press shows a tip.</summary>
+    /// <summary>
+    /// The back key closes what is on top (<see cref="BackKey"/>); on the main menu, with nothing to close, it twice
+    /// within 2 seconds quits and the first press shows a tip. The 2 seconds are real time, so that a level paused
+    /// on the way back to the menu does not stretch them.
+    /// </summary>
     public void EixtDetection()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Home))
+        if (GameInput.BackPressed && !BackKey.Press() && BackKey.OnMainMenu)
         {
             if (CountDown != 0)
             {
@@ -223,16 +227,27 @@ public sealed partial class GameManager : Component
             }
             else
             {
-                CountDown = Time.TimeSinceStart;
+                CountDown = Time.UnscaledTime;
                 IsTiming = true;
-                EventCenter.Broadcast(EventType.TipPanel, isEnglish ? "Tap again to exit." : "再按一次退出.");
+                EventCenter.Broadcast(EventType.TipPanel, QuitTip());
             }
         }
-        if (IsTiming && Time.TimeSinceStart - CountDown > 2f)
+        if (IsTiming && Time.UnscaledTime - CountDown > 2f)
         {
             CountDown = 0;
             IsTiming = false;
         }
+    }
+
+    // The press-again tip speaks of the device in hand; a touch screen keeps the phone's words.
+    private string QuitTip()
+    {
+        string key = ControlBindings.For(ControlAction.Back, Input.LastDevice)?.Inputs[0].Glyph ?? "";
+        return Input.LastDevice switch
+        {
+            InputDevice.Keyboard or InputDevice.Gamepad => isEnglish ? $"Press {key} again to quit." : $"再按一次 {key} 退出游戏。",
+            _ => isEnglish ? "Tap again to exit." : "再按一次退出.",
+        };
     }
 
     public void ShowShop() => isShowShop = true;

@@ -29,7 +29,7 @@ public sealed class Loading : Component
             return;
         }
         nextSceneName = game.SceneName;
-        if (nextSceneName is SceneNames.Forest or SceneNames.Snow)
+        if (SceneNames.IsPlayableRegion(nextSceneName))
         {
             StartCoroutine(LoadScene());
         }

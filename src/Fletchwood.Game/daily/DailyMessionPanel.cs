@@ -197,17 +197,17 @@ public sealed class DailyMessionPanel : Component
         switch (dailyData.dailyRewardType)
         {
             case DailyRewardType.Coins:
-                game.gold += amount;
+                game.gold = Currency.Add(game.gold, amount);
                 break;
             case DailyRewardType.Medal:
-                game.medal += amount;
+                game.medal = Currency.Add(game.medal, amount);
                 break;
             case DailyRewardType.Energy:
-                game.energy += amount;
+                game.energy = Currency.Add(game.energy, amount);
                 break;
             case DailyRewardType.Ticket:
-                game.ticket_Hunting += amount;
-                game.ticket_Shooting += amount;
+                game.ticket_Hunting = Currency.Add(game.ticket_Hunting, amount);
+                game.ticket_Shooting = Currency.Add(game.ticket_Shooting, amount);
                 break;
         }
         game.messionGet[index] = 2;

@@ -34,7 +34,7 @@ public sealed class DailyTotalMession : Component
     public void VedioClaim()
     {
         Nativebridge.Instance.reportAnalytics("video", "DailyMession_VedioClaim_Success", "2");
-        GameManager.Instance.medal += 1;
+        GameManager.Instance.medal = Currency.Add(GameManager.Instance.medal, 1);
         GameManager.Instance.totalMessionClaimNum += 1;
         GameManager.Instance.saveData();
         FreshBtn();

@@ -117,7 +117,7 @@ public sealed class SignPanel : Component
         {
             case SignType.Equipment:
                 Own(SeventhDayVideoItem);
-                game.gold += SeventhDayVideoGold;
+                game.gold = Currency.Add(game.gold, SeventhDayVideoGold);
                 game.saveData();
                 break;
             default:
@@ -136,17 +136,17 @@ public sealed class SignPanel : Component
         switch (type)
         {
             case SignType.Coins:
-                game.gold += amount;
+                game.gold = Currency.Add(game.gold, amount);
                 break;
             case SignType.Medal:
-                game.medal += amount;
+                game.medal = Currency.Add(game.medal, amount);
                 break;
             case SignType.Ticket:
-                game.ticket_Hunting += amount;
-                game.ticket_Shooting += amount;
+                game.ticket_Hunting = Currency.Add(game.ticket_Hunting, amount);
+                game.ticket_Shooting = Currency.Add(game.ticket_Shooting, amount);
                 break;
             case SignType.Energy:
-                game.energy += amount;
+                game.energy = Currency.Add(game.energy, amount);
                 break;
         }
     }

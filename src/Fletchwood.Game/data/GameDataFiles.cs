@@ -11,6 +11,12 @@ namespace Fletchwood.Game;
 /// </summary>
 public static class GameDataFiles
 {
+    /// <summary>The largest save file read; today's largest is about ten kilobytes.</summary>
+    public const int MaxSaveFileBytes = 1024 * 1024;
+
+    /// <summary>The most entries a table may hold; today's longest has sixty.</summary>
+    public const int MaxEntries = 1000;
+
     /// <summary>The full path of a save file. The data folder's path ends in a separator, so the file lies inside it.</summary>
     public static string SavePath(string fileName) => Application.PersistentDataPath + fileName;
 
@@ -45,12 +51,12 @@ public static class GameDataFiles
         string problem;
         try
         {
-            if (TryParse(File.ReadAllText(path), items, out T? table, out problem))
+            if (TryParse(StoredFile.ReadText(path, MaxSaveFileBytes), items, out T? table, out problem))
             {
                 return table;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
         }
@@ -85,7 +91,10 @@ public static class GameDataFiles
             return false;
         }
         IList? list = items(table);
-        problem = list is null || list.Count == 0 ? "it has no entries" : list.Contains(null) ? "it has an empty entry" : "";
+        problem = list is null || list.Count == 0 ? "it has no entries"
+            : list.Count > MaxEntries ? $"it has {list.Count} entries, more than the {MaxEntries} a table may hold"
+            : list.Contains(null) ? "it has an empty entry"
+            : "";
         return problem.Length == 0;
     }
 

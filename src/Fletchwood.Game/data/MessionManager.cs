@@ -87,7 +87,7 @@ public sealed class MessionManager : Component
     {
         if (PlayerPrefs.HasKey(key))
         {
-            field = PlayerPrefs.GetInt(key);
+            field = StoredRanges.Clamp(key, PlayerPrefs.GetInt(key));
         }
     }
 }

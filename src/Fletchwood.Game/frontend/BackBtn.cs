@@ -3,7 +3,12 @@ namespace Fletchwood.Game;
 /// <summary>The top bar's back button: closes whichever screen the bar says is open.</summary>
 public sealed class BackBtn : Component
 {
-    protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(Btn);
+    protected override void Awake()
+    {
+        Button? button = GetComponent<Button>();
+        button?.IsCancel = true;
+        button?.OnClick.AddListener(Btn);
+    }
 
     public void Btn()
     {

@@ -54,7 +54,7 @@ public abstract class ChallengeTip : Component
             EventCenter.Broadcast(EventType.TipPanel, game.isEnglish ? "Not enough medal." : "奖章不足");
             return;
         }
-        game.medal -= needMedal;
+        game.medal = Currency.Take(game.medal, needMedal);
         game.saveData();
         currentData!.inOpen = 1;
         checkDataManager.Instance.saveData();

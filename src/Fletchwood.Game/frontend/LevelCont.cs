@@ -120,7 +120,7 @@ public sealed class LevelCont : Component
         {
             return;
         }
-        game.energy -= EnergyCost;
+        game.energy = Currency.Take(game.energy, EnergyCost);
         game.lastDay = GameManager.NowText();
         game.saveData();
         isClick = true;

@@ -91,7 +91,7 @@ public sealed class achieveCont : Component
                 Nativebridge.Instance.reportAnalytics("button", record.languageId, "0");
                 Opacity(0.4f);
                 getType = 2;
-                GameManager.Instance.gold += record.rewordNum;
+                GameManager.Instance.gold = Currency.Add(GameManager.Instance.gold, record.rewordNum);
                 GameManager.Instance.saveData();
                 achieveDataManger.Instance.saveData();
             }

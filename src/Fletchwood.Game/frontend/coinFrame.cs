@@ -88,7 +88,7 @@ public sealed class coinFrame : Component
     public void getMoney()
     {
         GameManager game = GameManager.Instance;
-        game.gold += videoMoney;
+        game.gold = Currency.Add(game.gold, videoMoney);
         game.coinVideoLookNum += 1;
         showLabel();
         game.saveData();

@@ -14,7 +14,7 @@ public sealed partial class shopUIManager
         {
             if (GameManager.Instance.gold >= selectOne.price)
             {
-                GameManager.Instance.gold -= selectOne.price;
+                GameManager.Instance.gold = Currency.Take(GameManager.Instance.gold, selectOne.price);
                 GameManager.Instance.saveData();
                 getEquip();
             }

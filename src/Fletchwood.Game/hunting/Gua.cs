@@ -16,11 +16,11 @@ public sealed class Gua : Component
         }
         clickNum -= TapsNeeded;
         GameManager game = GameManager.Instance;
-        game.gold += 1000000;
+        game.gold = Currency.Add(game.gold, 1000000);
         game.energy = 100;
-        game.medal += 100;
-        game.ticket_Hunting += 10;
-        game.ticket_Shooting += 10;
+        game.medal = Currency.Add(game.medal, 100);
+        game.ticket_Hunting = Currency.Add(game.ticket_Hunting, 10);
+        game.ticket_Shooting = Currency.Add(game.ticket_Shooting, 10);
         checkDataManager levels = checkDataManager.Instance;
         foreach (ScoreOne result in levels.mainScoreData)
         {

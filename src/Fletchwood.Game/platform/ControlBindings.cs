@@ -8,10 +8,10 @@ namespace Fletchwood.Game;
 public static class ControlBindings
 {
     private static readonly ControlInput LeftButton = ControlInput.Mouse(ControlInputKind.MouseButton, "LMB");
-    private static readonly ControlInput Up = ControlInput.Of(KeyCode.UpArrow, "↑");
-    private static readonly ControlInput Down = ControlInput.Of(KeyCode.DownArrow, "↓");
-    private static readonly ControlInput Left = ControlInput.Of(KeyCode.LeftArrow, "←");
-    private static readonly ControlInput Right = ControlInput.Of(KeyCode.RightArrow, "→");
+    private static readonly ControlInput Up = ControlInput.Of(KeyCode.UpArrow, "↑", Vector2.UnitY);
+    private static readonly ControlInput Down = ControlInput.Of(KeyCode.DownArrow, "↓", -Vector2.UnitY);
+    private static readonly ControlInput Left = ControlInput.Of(KeyCode.LeftArrow, "←", -Vector2.UnitX);
+    private static readonly ControlInput Right = ControlInput.Of(KeyCode.RightArrow, "→", Vector2.UnitX);
     private static readonly ControlInput Space = ControlInput.Of(KeyCode.Space, "Space");
     private static readonly ControlInput Enter = ControlInput.Of(KeyCode.Return, "Enter");
     private static readonly ControlInput PadA = ControlInput.Of(GamepadButton.A, "A");
@@ -29,7 +29,8 @@ public static class ControlBindings
         new(ControlAction.Aim, InputDevice.Keyboard, new[]
         {
             Up, Down, Left, Right,
-            ControlInput.Of(KeyCode.W, "W"), ControlInput.Of(KeyCode.A, "A"), ControlInput.Of(KeyCode.S, "S"), ControlInput.Of(KeyCode.D, "D"),
+            ControlInput.Of(KeyCode.W, "W", Vector2.UnitY), ControlInput.Of(KeyCode.A, "A", -Vector2.UnitX),
+            ControlInput.Of(KeyCode.S, "S", -Vector2.UnitY), ControlInput.Of(KeyCode.D, "D", Vector2.UnitX),
         }, "Aim", "瞄准"),
         new(ControlAction.FineAim, InputDevice.Keyboard, new[] { ControlInput.Of(KeyCode.LeftShift, "Shift"), ControlInput.Of(KeyCode.RightShift, "Shift") },
             "Fine aim (hold)", "精细瞄准（按住）"),
@@ -52,8 +53,8 @@ public static class ControlBindings
         new(ControlAction.Back, InputDevice.Gamepad, new[] { ControlInput.Of(GamepadButton.B, "B") }, "Back; pause a level", "返回；暂停关卡"),
         new(ControlAction.FocusMove, InputDevice.Gamepad, new[]
         {
-            ControlInput.Of(GamepadButton.DPadUp, "↑"), ControlInput.Of(GamepadButton.DPadDown, "↓"),
-            ControlInput.Of(GamepadButton.DPadLeft, "←"), ControlInput.Of(GamepadButton.DPadRight, "→"), LeftStick,
+            ControlInput.Of(GamepadButton.DPadUp, "↑", Vector2.UnitY), ControlInput.Of(GamepadButton.DPadDown, "↓", -Vector2.UnitY),
+            ControlInput.Of(GamepadButton.DPadLeft, "←", -Vector2.UnitX), ControlInput.Of(GamepadButton.DPadRight, "→", Vector2.UnitX), LeftStick,
         }, "Move between buttons", "在按钮之间移动"),
         new(ControlAction.Confirm, InputDevice.Gamepad, new[] { PadA }, "Press the chosen button; skip", "按下选中的按钮；跳过"),
     };
@@ -85,6 +86,27 @@ public static class ControlBindings
     public static bool HeldOffPointer(ControlAction action) => Any(action, static i => i.Device != InputDevice.Mouse && i.IsHeld());
 
     public static bool ReleasedOffPointer(ControlAction action) => Any(action, static i => i.Device != InputDevice.Mouse && i.WasReleased());
+
+    /// <summary>The sum of the ways the action's pointing keys and pad buttons point: held ones, or those pressed this frame.</summary>
+    public static Vector2 Pointing(ControlAction action, bool pressedThisFrame)
+    {
+        Vector2 sum = Vector2.Zero;
+        foreach (ControlBinding binding in All)
+        {
+            if (binding.Action != action)
+            {
+                continue;
+            }
+            foreach (ControlInput input in binding.Inputs)
+            {
+                if (input.Direction != Vector2.Zero && (pressedThisFrame ? input.WasPressed() : input.IsHeld()))
+                {
+                    sum += input.Direction;
+                }
+            }
+        }
+        return sum;
+    }
 
     private static bool Any(ControlAction action, Func<ControlInput, bool> test)
     {

@@ -1,14 +1,15 @@
 namespace Fletchwood.Game;
 
 /// <summary>
-/// One key, button, stick or wheel a binding reads, and the short label its glyph shows ("Space", "Esc", "A",
-/// "RT"). Only the field of its kind is used.
+/// One key, button, stick or wheel a binding reads, the short label its glyph shows ("Space", "Esc", "A", "RT"),
+/// and for the inputs that point (arrow keys, WASD, the D-pad) the way they point, x right and y up. Only the
+/// field of its kind is used.
 /// </summary>
-public readonly record struct ControlInput(ControlInputKind Kind, KeyCode Key, GamepadButton Button, string Glyph)
+public readonly record struct ControlInput(ControlInputKind Kind, KeyCode Key, GamepadButton Button, string Glyph, Vector2 Direction = default)
 {
-    public static ControlInput Of(KeyCode key, string glyph) => new(ControlInputKind.Key, key, default, glyph);
+    public static ControlInput Of(KeyCode key, string glyph, Vector2 direction = default) => new(ControlInputKind.Key, key, default, glyph, direction);
 
-    public static ControlInput Of(GamepadButton button, string glyph) => new(ControlInputKind.PadButton, KeyCode.None, button, glyph);
+    public static ControlInput Of(GamepadButton button, string glyph, Vector2 direction = default) => new(ControlInputKind.PadButton, KeyCode.None, button, glyph, direction);
 
     public static ControlInput Mouse(ControlInputKind kind, string glyph) => new(kind, KeyCode.None, default, glyph);
 

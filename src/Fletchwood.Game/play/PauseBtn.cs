@@ -7,7 +7,10 @@ public sealed class PauseBtn : Component
 
     protected override void Awake()
     {
-        GameObject.GetComponent<Button>()!.OnClick.AddListener(PauseToggle.Toggle);
+        // The back key pauses a level by pressing this button, so it pauses only when a player could.
+        Button button = GameObject.GetComponent<Button>()!;
+        button.IsCancel = true;
+        button.OnClick.AddListener(PauseToggle.Toggle);
         _show = ShowPauseBtn;
         EventCenter.AddListener(EventType.ShowPauseBtn, _show);
     }

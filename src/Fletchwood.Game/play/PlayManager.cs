@@ -190,7 +190,7 @@ public sealed partial class PlayManager : Component
                 EventCenter.Broadcast(EventType.ShowEnergyPanel);
                 return;
             }
-            game.energy -= 10;
+            game.energy = Currency.Take(game.energy, 10);
         }
         else if (type == 5 || type == 4)
         {

@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The tap-to-start overlay of a level. It shows itself when the opening presentation ends, and the first
-/// press after that closes it and starts play by a fixed chain of events. Presses before it has been shown
+/// press after that (a click, Space, Enter or the pad's A) closes it and starts play by a fixed chain of events. Presses before it has been shown
 /// do nothing, so an early tap cannot leave the shown panel blocking the level.
 /// </summary>
 public sealed class StartPanel : Component
@@ -29,7 +29,7 @@ public sealed class StartPanel : Component
 
     protected override void Update()
     {
-        if (isOpen && !isClick && Input.GetMouseButtonDown(0))
+        if (isOpen && !isClick && GameInput.ConfirmPressed)
         {
             GameStartPanelClose();
         }

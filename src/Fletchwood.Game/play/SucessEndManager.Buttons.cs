@@ -73,7 +73,7 @@ public sealed partial class SucessEndManager
             EventCenter.Broadcast(EventType.ShowEnergyPanel);
             return;
         }
-        game.energy -= 10;
+        game.energy = Currency.Take(game.energy, 10);
         game.lastDay = GameManager.NowText();
         game.saveData();
         GameObject.SetActive(false);

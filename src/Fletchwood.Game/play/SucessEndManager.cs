@@ -218,7 +218,7 @@ public sealed partial class SucessEndManager : Component
             switch (starNum)
             {
                 case 3:
-                    game.medal += 1;
+                    game.medal = Currency.Add(game.medal, 1);
                     break;
                 case 2:
                     c = c * 8 / 10;
@@ -227,17 +227,17 @@ public sealed partial class SucessEndManager : Component
                     c = c * 6 / 10;
                     break;
             }
-            game.gold += c;
+            game.gold = Currency.Add(game.gold, c);
         }
         else if (game.LevelType == 5)
         {
             c = PlayManager.Instance.addCoin;
-            game.gold += c;
+            game.gold = Currency.Add(game.gold, c);
         }
         else if (game.LevelType == 4)
         {
             c = starNum == 3 ? 1 : 0;
-            game.medal += c;
+            game.medal = Currency.Add(game.medal, c);
         }
         else
         {

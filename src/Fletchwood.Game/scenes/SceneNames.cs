@@ -9,4 +9,7 @@ public static class SceneNames
     public const string Forest = "ForestScene";
     public const string Snow = "SnowScene";
     public const string Desert = "DesertScene";
+
+    /// <summary>Whether <paramref name="name"/> is a region scene the game has levels to play in.</summary>
+    public static bool IsPlayableRegion(string name) => name is Forest or Snow;
 }

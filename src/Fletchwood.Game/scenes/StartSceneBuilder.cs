@@ -33,6 +33,7 @@ public sealed class StartSceneBuilder : SceneBuilder
         FillFirstStartValues(game);
         FillLevelTables(game);
         game.privacyAgreement = ConsentDialog.Template();
+        ControlWidgets.AddTo(state);
         DataKeepers.AddToStartScene();
         yield return 0.5f;
 

@@ -3,7 +3,10 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The player rig, whose rotation is the aim. While the rig is ready a press zooms the aiming camera in,
 /// holding the pointer away from the press point turns the rig at a rate proportional to the offset (rate
-/// control, clamped to the region's field of view), and lifting the pointer releases the arrow.
+/// control, clamped to the region's field of view), and lifting the pointer releases the arrow. The keyboard
+/// and the pad do the same: the arrow keys, WASD or the stick turn the rig at a rate (held Shift or LB slowly),
+/// and the draw key (Space, RT, A) presses and releases. Offsets are read in pixels of a 1080-high screen, so that
+/// a drag turns as far at any window size, times the player's sensitivity.
 /// </summary>
 public sealed class PlayerCtl : Component
 {
@@ -12,6 +15,15 @@ public sealed class PlayerCtl : Component
 
     /// <summary>How fast the press zooms in, degrees of field of view per second.</summary>
     public const float ZoomSpeed = 120f;
+
+    /// <summary>Pointer offsets are measured against a screen this many pixels high.</summary>
+    public const float ReferenceHeight = 1080f;
+
+    /// <summary>A key held, or the stick pushed fully, turns as a hold this many reference pixels from the press point would.</summary>
+    public const float FullDeflectionPixels = 300f;
+
+    /// <summary>Held fine aim turns at this share of the full rate.</summary>
+    public const float FineAimScale = 0.25f;
 
     public PlayerGameState playerGameState = PlayerGameState.NotReady;
     public Vector3 tempFollow;
@@ -29,6 +41,15 @@ public sealed class PlayerCtl : Component
     public Vector3 tempR;
     public bool ctl;
 
+    /// <summary>The player's turn rate against the base rate (1 = the rig's own sensitivities), from the settings.</summary>
+    public float AimSensitivity = 1f;
+
+    /// <summary>Pushing up (the pointer, the keys, the stick) looks down instead.</summary>
+    public bool InvertAim;
+
+    // The tracked press was made with the draw key or button, not the pointer.
+    private bool _drawnByKeys;
+
     protected override void Start() => ReadyEffect?.SetActive(false);
 
     // The zoom step: after every per-frame update of the frame.
@@ -38,15 +59,19 @@ public sealed class PlayerCtl : Component
         {
             return;
         }
+        GameSettings settings = GameSettings.Instance;
+        AimSensitivity = settings.aimSensitivity / 100f;
+        InvertAim = settings.invertAim != 0;
         if (zoom == 1 && UserCamera is not null)
         {
-            if (UserCamera.FieldOfView < ZoomedFieldOfView)
+            // The zoom stops at its limit rather than a step past it.
+            if (UserCamera.FieldOfView <= ZoomedFieldOfView)
             {
                 zoom = 0;
             }
             else
             {
-                UserCamera.FieldOfView += -ZoomSpeed * Time.DeltaTime;
+                UserCamera.FieldOfView = MathF.Max(ZoomedFieldOfView, UserCamera.FieldOfView - ZoomSpeed * Time.DeltaTime);
             }
         }
         MoveView();
@@ -60,6 +85,16 @@ public sealed class PlayerCtl : Component
         {
             return;
         }
+        TurnByKeys(play);
+        if (ControlBindings.PressedOffPointer(ControlAction.Draw) && !ctl && !play.isPause)
+        {
+            ReadyEffect?.SetActive(true);
+            ctl = true;
+            _drawnByKeys = true;
+            zoom = 1;
+            startPos_Touch = endPos_Touch = Input.MousePosition;
+            return;
+        }
         if (Input.GetMouseButtonDown(0))
         {
             ctl = false;
@@ -69,6 +104,7 @@ public sealed class PlayerCtl : Component
             }
             ReadyEffect?.SetActive(true);
             ctl = true;
+            _drawnByKeys = false;
             zoom = 1;
             startPos_Touch = endPos_Touch = Input.MousePosition;
         }
@@ -82,8 +118,9 @@ public sealed class PlayerCtl : Component
             if (playerGameState == PlayerGameState.Ready)
             {
                 endPos_Touch = Input.MousePosition;
-                distance.X = (endPos_Touch.X - startPos_Touch.X) * RotateSpeed_Y;
-                distance.Y = (endPos_Touch.Y - startPos_Touch.Y) * RotateSpeed_X;
+                float scale = PointerScale();
+                distance.X = (endPos_Touch.X - startPos_Touch.X) * scale * RotateSpeed_Y;
+                distance.Y = (endPos_Touch.Y - startPos_Touch.Y) * scale * (InvertAim ? -1f : 1f) * RotateSpeed_X;
             }
             else
             {
@@ -93,8 +130,11 @@ public sealed class PlayerCtl : Component
             Transform.EulerAngles = Vector3.Lerp(tempFollow, tempR, Mathf.Clamp01(FollowSpeed * Time.DeltaTime));
             ClampToRegion();
         }
-        if (Input.GetMouseButtonUp(0) && ctl)
+        // A draw key let go during the zoom shoots as soon as the zoom is done.
+        bool keysLetGo = _drawnByKeys && !ControlBindings.HeldOffPointer(ControlAction.Draw);
+        if ((Input.GetMouseButtonUp(0) || keysLetGo) && ctl)
         {
+            _drawnByKeys = false;
             ReadyEffect?.SetActive(false);
             EventCenter.Broadcast(EventType.ShootArrow);
             play.arrowNum -= 1;
@@ -107,6 +147,28 @@ public sealed class PlayerCtl : Component
             ctl = false;
             playerGameState = PlayerGameState.NotReady;
         }
+    }
+
+    // Reference pixels per screen pixel, times the player's sensitivity.
+    private float PointerScale() => ReferenceHeight / Math.Max(1, Screen.Height) * AimSensitivity;
+
+    // The arrow keys, WASD or the stick turn the rig at the rate of a hold that far from the press point.
+    private void TurnByKeys(PlayManager play)
+    {
+        if (play.isPause)
+        {
+            return;
+        }
+        Vector2 axis = GameInput.AimAxis(FineAimScale);
+        if (axis == Vector2.Zero)
+        {
+            return;
+        }
+        float degreesPerSecond = FullDeflectionPixels * FollowSpeed * AimSensitivity;
+        float up = InvertAim ? -axis.Y : axis.Y;
+        Vector3 turn = new(-up * RotateSpeed_X, axis.X * RotateSpeed_Y, 0f);
+        Transform.EulerAngles += turn * degreesPerSecond * Time.DeltaTime;
+        ClampToRegion();
     }
 
     /// <summary>An angle of [0, 360) as a signed angle of (−180, 180].</summary>

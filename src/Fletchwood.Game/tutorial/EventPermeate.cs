@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 /// A tutorial mask that swallows every tap except one on its <see cref="target"/>, which it passes on to the
 /// target as a click (after its <see cref="callBack"/>), then fades its overlay out.
 /// </summary>
-public sealed class EventPermeate : Component, IPointerClickHandler
+public sealed class EventPermeate : Component, IPointerClickHandler, IClickForwarder
 {
     public const float FadeTime = 0.2f;
 
@@ -36,6 +36,9 @@ public sealed class EventPermeate : Component, IPointerClickHandler
             return;
         }
     }
+
+    /// <summary>The keys and the pad may choose and press the one button the mask lets through.</summary>
+    public bool ForwardsTo(GameObject button) => target is not null && target && button == target;
 
     // The target's own pictures (its label, its icon) belong to it.
     private bool IsTarget(GameObject hit)

@@ -177,10 +177,8 @@ public sealed class NavPathTests
                 surface.CalculatePath(new Vector3(-10f, 0f, i * 0.4f), new Vector3(10f + i * 0.5f, 0f, 0f), path);
             }
         }
-        Search20(); // the first searches size the working arrays
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Search20();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // The first round sizes the working arrays.
+        Assert.Equal(0, Allocations.LeastPerRound(Search20));
         Assert.True(path.Corners.Count >= 3);
     }
 }

@@ -60,6 +60,78 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(11, new PreferenceStore(StorePath).GetInt("gold"));
     }
 
+    [Fact]
+    public void A_store_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(StorePath, [.. System.Text.Encoding.UTF8.Preamble, .. "{\"gold\": 250, \"lastDay\": \"2026-03-04\"}"u8]);
+        var store = new PreferenceStore(StorePath);
+        Assert.Equal(250, store.GetInt("gold"));
+        Assert.Equal("2026-03-04", store.GetString("lastDay"));
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_kind_gives_the_fallback_with_one_log_line()
+    {
+        File.WriteAllText(StorePath, "{\"gold\": \"lots\", \"lastDay\": 7}");
+        var logged = new List<string>();
+        Action<LogLevel, string> listen = (level, line) => logged.Add($"{level}: {line}");
+        Debug.MessageLogged += listen;
+        try
+        {
+            var store = new PreferenceStore(StorePath);
+            Assert.Equal(0, store.GetInt("gold"));
+            Assert.Equal(3, store.GetInt("gold", 3));
+            Assert.Equal("", store.GetString("lastDay"));
+        }
+        finally
+        {
+            Debug.MessageLogged -= listen;
+        }
+        Assert.Collection(logged,
+            line => Assert.StartsWith("Warning: The preference 'gold' in " + StorePath + " holds the text \"lots\", not a number; it is taken as 0", line),
+            line => Assert.StartsWith("Warning: The preference 'lastDay' in " + StorePath + " holds the number 7, not a text; it is taken as \"\"", line));
+    }
+
+    public static readonly TheoryData<byte[]> DamagedBytes = new()
+    {
+        (byte[])[.. "{\"gold\": 100, \"lastDay\": \""u8, 0xC3, 0x28, .. "\"}"u8],
+        "{\"lastDay\": \"\\ud800\"}"u8.ToArray(),
+        System.Text.Encoding.ASCII.GetBytes("{\"k\": \"" + new string('x', PreferenceStore.MaxFileBytes) + "\"}"),
+        System.Text.Encoding.ASCII.GetBytes("{" + string.Join(", ", Enumerable.Range(0, PreferenceStore.MaxKeys + 1).Select(i => $"\"k{i}\": {i}")) + "}"),
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedBytes))]
+    public void A_store_that_is_not_UTF8_or_past_its_bounds_is_set_aside(byte[] content)
+    {
+        File.WriteAllBytes(StorePath, content);
+        var store = new PreferenceStore(StorePath, () => new DateTime(2026, 1, 2, 3, 4, 5));
+        Assert.False(store.HasKey("gold"));
+        Assert.Equal(content, File.ReadAllBytes(StorePath + ".damaged-20260102-030405"));
+        Assert.False(File.Exists(StorePath));
+    }
+
+    [Fact]
+    public void A_store_at_its_bounds_is_read()
+    {
+        File.WriteAllText(StorePath, "{" + string.Join(", ", Enumerable.Range(0, PreferenceStore.MaxKeys).Select(i => $"\"k{i}\": {i}")) + "}");
+        Assert.Equal(PreferenceStore.MaxKeys - 1, new PreferenceStore(StorePath).GetInt($"k{PreferenceStore.MaxKeys - 1}"));
+    }
+
+    [Fact]
+    public async Task A_FIFO_in_place_of_the_store_is_set_aside_without_waiting_for_a_writer()
+    {
+        Assert.Equal(0, mkfifo(StorePath, 0b110_100_100));
+        Task<PreferenceStore> load = Task.Run(() => new PreferenceStore(StorePath, () => new DateTime(2026, 1, 2, 3, 4, 5)));
+        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(30))));
+        Assert.False((await load).HasKey("gold"));
+        Assert.True(File.Exists(StorePath + ".damaged-20260102-030405"));
+        Assert.False(File.Exists(StorePath));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", CharSet = System.Runtime.InteropServices.CharSet.Ansi)]
+    private static extern int mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
+
     [Theory]
     [InlineData("{\"gold\": 1")]
     [InlineData("[1, 2]")]

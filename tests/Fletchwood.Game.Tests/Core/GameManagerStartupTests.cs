@@ -135,7 +135,7 @@ public sealed class GameManagerStartupTests
         using var run = new GameHost().Start();
         run.Host.Step();
         run.Host.PressKey(KeyCode.Escape);
-        Assert.Equal(new[] { "Tap again to exit." }, run.Tips);
+        Assert.Equal(new[] { "Press Esc again to quit." }, run.Tips);
         Assert.False(Application.IsQuitting);
         run.Host.StepSeconds(1.5f);
         run.Host.PressKey(KeyCode.Escape);
@@ -152,7 +152,7 @@ public sealed class GameManagerStartupTests
         Assert.False(run.Game.IsTiming);
         run.Host.PressKey(KeyCode.Escape);
         Assert.False(Application.IsQuitting);
-        Assert.Equal(new[] { "再按一次退出.", "再按一次退出." }, run.Tips);
+        Assert.Equal(new[] { "再按一次 Esc 退出游戏。", "再按一次 Esc 退出游戏。" }, run.Tips);
     }
 
     [Fact]

@@ -43,6 +43,27 @@ public sealed class LevelEntryTests : IDisposable
     }
 
     [Theory]
+    [InlineData(99, 5)]
+    [InlineData(0, 4)]
+    [InlineData(3, 5)] // the desert has no scene
+    [InlineData(1, 2)] // a ring-target kind in the challenge table
+    public void A_challenge_the_game_cannot_play_is_refused_with_a_tip_and_keeps_the_ticket(int region, int kind)
+    {
+        checkOne challenge = Copy(checkDataManager.Instance.huntingData.First(level => level.targetType == 5));
+        (challenge.checkType, challenge.targetType) = (region, kind);
+        _run.Game.ticket_Hunting = 1;
+        _run.Game.ticket_Shooting = 1;
+        int levelBefore = _run.Game.LevelID;
+
+        _run.Game.EnterHuntingGame(challenge);
+        _run.Host.Step();
+
+        Assert.Equal("This level cannot be played.", _run.Run.Tips[^1]);
+        Assert.Equal((1, 1, levelBefore), (_run.Game.ticket_Hunting, _run.Game.ticket_Shooting, _run.Game.LevelID));
+        Assert.NotEqual(SceneNames.Load, SceneManager.GetActiveScene().Name);
+    }
+
+    [Theory]
     [InlineData(5)]
     [InlineData(4)]
     public void A_challenge_with_one_ticket_takes_it_and_saves_before_the_scene_changes(int type)

@@ -76,6 +76,9 @@ public sealed class DailyCounterTests
         "perfectPassMainLineNum", "messionGet0", "messionGet1", "messionGet2", "isTotalMessionClaim",
     };
 
+    // Each counter a value of its own, within what the game can give it (a mission's state is 0, 1 or 2).
+    private static readonly int[] CounterValues = { 1, 2, 3, 4, 5, 6, 2, 1, 2, 10 };
+
     [Theory]
     [InlineData("2026-03-04 08:00:00", true)]
     [InlineData("2026-03-03 22:00:00", false)]
@@ -85,7 +88,7 @@ public sealed class DailyCounterTests
         PlayerPrefs.SetString("lastDay", lastDay);
         for (int i = 0; i < CounterKeys.Length; i++)
         {
-            PlayerPrefs.SetInt(CounterKeys[i], i + 1);
+            PlayerPrefs.SetInt(CounterKeys[i], CounterValues[i]);
         }
         run.Start();
 
@@ -96,7 +99,7 @@ public sealed class DailyCounterTests
             keeper.passShootingNum, keeper.perfectPassMainLineNum, keeper.messionGet[0], keeper.messionGet[1],
             keeper.messionGet[2], keeper.isTotalMessionClaim,
         };
-        int[] expected = sameDay ? Enumerable.Range(1, CounterKeys.Length).ToArray() : new int[CounterKeys.Length];
+        int[] expected = sameDay ? CounterValues : new int[CounterKeys.Length];
         Assert.Same(keeper, keeper.Instance);
         Assert.Equal(expected, held);
         Dictionary<string, string> stored = run.StoredPrefs();

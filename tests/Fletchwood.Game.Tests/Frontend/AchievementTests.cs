@@ -55,6 +55,27 @@ public sealed class AchievementTests
         Assert.Equal("x400", Text(screen, "tittleFrame/CoinNowF/coinNum"));
     }
 
+    [Theory]
+    [InlineData(1000, int.MaxValue, int.MaxValue)]
+    [InlineData(100, -500, 0)]
+    [InlineData(100, int.MinValue, 0)]
+    public void A_claim_of_a_damaged_reward_neither_wraps_the_gold_nor_makes_it_negative(int gold, int reward, int expected)
+    {
+        using var run = new CasualRun("TestSceneAchievements", before: game =>
+        {
+            OpenLevels(10);
+            game.achieveVideoLookNum = 3;
+            game.gold = gold;
+            achieveDataManger.Instance.data.Single(a => a.id == 1).rewordNum = reward;
+        });
+        run.Host.StepSeconds(2f);
+
+        run.Click(Card(1).getBtn);
+
+        Assert.Equal(2, achieveDataManger.Instance.data.Single(a => a.id == 1).get);
+        Assert.Equal(expected, run.Game.gold);
+    }
+
     [Fact]
     public void Cards_list_claimable_then_unfinished_then_claimed_and_show_capped_bars()
     {

@@ -29,7 +29,7 @@ public sealed class AimingTests : IDisposable
     }
 
     [Fact]
-    public void A_press_zooms_in_to_below_40_degrees_before_a_hold_turns_anything()
+    public void A_press_zooms_in_to_40_degrees_and_stops_there_before_a_hold_turns_anything()
     {
         Camera camera = Rig.UserCamera!;
         _run.Host.PointerDown(LevelRun.PressPoint);
@@ -40,8 +40,10 @@ public sealed class AimingTests : IDisposable
         Assert.Equal(0f, Pitch, 3);
         Assert.InRange(camera.FieldOfView, 40f, 60f);
         int frames = _run.Host.StepUntil(() => Rig.zoom == 0, 30, "the zoom-in");
-        Assert.True(camera.FieldOfView < 40f);
+        Assert.Equal(PlayerCtl.ZoomedFieldOfView, camera.FieldOfView);
         Assert.InRange(frames, 4, 8);
+        Hold(0f, 0f, 60);
+        Assert.Equal(PlayerCtl.ZoomedFieldOfView, camera.FieldOfView);
     }
 
     [Fact]

@@ -21,7 +21,14 @@ public sealed class EventSystem : IFrameSystem
     private bool _sorted = true;
     private bool _pointerKnown;
 
-    private EventSystem(GameLoop loop) => _loop = loop;
+    private EventSystem(GameLoop loop)
+    {
+        _loop = loop;
+        Focus = new FocusNavigator(this, loop);
+    }
+
+    /// <summary>The keyboard and gamepad focus over the buttons that can be pressed now.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The event system of the running loop, or null when no canvas has made one.</summary>
     public static EventSystem? Current => GameLoop.TryCurrent?.GetSystem<EventSystem>();

@@ -64,10 +64,11 @@ public static class CasualWidgets
         return button;
     }
 
-    /// <summary>The round close button at a panel's upper right corner.</summary>
+    /// <summary>The round close button at a panel's upper right corner; the back key presses it.</summary>
     public static Button CloseButton(Transform panel, Action close)
     {
         Button button = UIKit.IconButton(panel, "CloseBtn", Sprites.Close, ButtonStyle.Orange, new Vector2(-18f, -18f), 92f, new Vector2(1f, 1f));
+        button.IsCancel = true;
         return button.Wire(close);
     }
 

@@ -31,7 +31,8 @@ public static partial class GuideOverlays
         track.Color = new Color(1f, 1f, 1f, 0.7f);
         Transform hand = CasualWidgets.Box(demo, "Hand", Vector2.Zero, new Vector2(10f));
         CasualWidgets.Mark(hand, "Pointer", CasualWidgets.Casual.Pointer, new Vector2(0f, -80f), new Vector2(96f, 120f));
-        CasualWidgets.Bright(demo, "Hint", CasualWidgets.L("Drag", "拖动"), TypeScale.Heading, new Vector2(0f, 90f), new Vector2(400f, 70f));
+        Text drag = CasualWidgets.Bright(demo, "Hint", CasualWidgets.L("Drag", "拖动"), TypeScale.Heading, new Vector2(0f, 90f), new Vector2(400f, 70f));
+        ControlWidgets.DeviceHint(demo, drag.GameObject, hand.GameObject, new Vector2(0f, 90f), ControlAction.Aim, ControlAction.Draw);
 
         // Child 1: the pages, in three holders of one object per page.
         Transform pages = CasualWidgets.Box(root.Transform, "Pages", Vector2.Zero, new Vector2(1920f, 1080f));
@@ -44,6 +45,13 @@ public static partial class GuideOverlays
         for (int page = 0; page < Pages.Length; page++)
         {
             Image bubble = Bubble(texts, CasualWidgets.L(Pages[page][0], Pages[page][1]), new Vector2(-260f, -330f));
+            if (page == 0)
+            {
+                DeviceWording.On(bubble.Transform.Find("Words")!.GameObject.GetComponent<Text>()!, CasualWidgets.English, (Pages[0][0], Pages[0][1]),
+                    ("Press and drag anywhere to aim. Release the button to shoot!", "按住鼠标拖动瞄准，松开按键即可射箭！"),
+                    ("Aim with the arrow keys or WASD, hold Space to draw, release to shoot!", "用方向键或 WASD 瞄准，按住空格键拉弓，松开即射箭！"),
+                    ("Aim with the left stick, hold RT to draw, release to shoot!", "用左摇杆瞄准，按住 RT 拉弓，松开即射箭！"));
+            }
             bubble.GameObject.Name = "Page" + page;
             bubble.GameObject.SetActive(false);
             Image card = UIKit.Panel(panels, "Page" + page, Vector2.Zero, new Vector2(220f, 220f), dark: true).Through();

@@ -29,6 +29,9 @@ public static class LevelHud
 
     private static string Say(string english, string chinese) => English ? english : chinese;
 
+    /// <summary>The aiming mark's size in canvas units: small enough to leave what it lies on in view.</summary>
+    public const float AimMarkSize = 44f;
+
     /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
     public static void Build(Transform canvas)
     {
@@ -43,8 +46,20 @@ public static class LevelHud
         BuildArrows(hud.Transform);
         BuildWind(hud.Transform);
         BuildRingPopUp(hud.Transform);
+        BuildAimMark(canvas);
         BuildRangeWarning(canvas);
         BuildStartPanel(canvas);
+    }
+
+    // Over the view, under the panels: the level's rig is found when play starts.
+    private static void BuildAimMark(Transform canvas)
+    {
+        Image mark = UIKit.Picture(canvas, "AimMark", InputSprites.Instance.AimMark, Vector2.Zero, new Vector2(AimMarkSize));
+        mark.RaycastTarget = false;
+        mark.GameObject.SetActive(false);
+        AimMark aim = canvas.GameObject.AddComponent<AimMark>();
+        aim.canvas = canvas.GameObject.GetComponent<Canvas>()!;
+        aim.mark = mark.RectTransform;
     }
 
     private static void BuildScore(Transform canvas)
@@ -262,6 +277,8 @@ public static class LevelHud
         }
         Text tap = UIKit.Label(root.Transform, "Tap", Say("Tap to start", "点击开始"), TypeScale.Display, Palette.GoldLight, new Vector2(0f, -300f), new Vector2(1000f, 130f), outline: true);
         tap.OutlineColor = Palette.BarkDark;
+        DeviceWording.On(tap, English, ("Tap to start", "点击开始"), ("Click to start", "单击开始"),
+            ("Press Space to start", "按空格键开始"), ("Press A to start", "按 A 键开始"));
         tap.GameObject.AddComponent<Animator>().Controller = HudClips.Pulse();
         StartPanel panel = root.GameObject.AddComponent<StartPanel>();
         panel.canvasGroup = group;

@@ -29,6 +29,7 @@ public static partial class LevelPanels
         Image bar = UIKit.ProgressBar(countdown, "Slide", new Vector2(-120f, 0f), new Vector2(480f, 40f), Palette.Ember, 1f);
         revive.slide = bar.GameObject;
         Button decline = UIKit.TextButton(countdown, "ReviveClose", PanelKit.Say("No, thanks", "放弃"), ButtonStyle.Blue, new Vector2(250f, 0f), new Vector2(220f, 84f), fontSize: TypeScale.Label);
+        decline.IsCancel = true;
         decline.OnClick.AddListener(check.ResurrectionCloseBtn);
         revive.closeBtn = decline.GameObject;
         revive.showTime = ReviveDeclineDelay;
@@ -56,6 +57,7 @@ public static partial class LevelPanels
         retry.GameObject.AddComponent<ReStartBtn>();
         Button home = UIKit.TextButton(body.Transform, "DefeatHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(230f, -210f), new Vector2(340f, 120f), sprites.Back);
         home.GameObject.AddComponent<ComeBackBtn>();
+        home.IsCancel = true;
         Button skip = UIKit.TextButton(body.Transform, "SkipLevel", PanelKit.Say("Skip level", "跳过本关"), ButtonStyle.Orange, new Vector2(0f, -75f), new Vector2(420f, 110f), sprites.Video);
         NextLevelBtn next = skip.GameObject.AddComponent<NextLevelBtn>();
         skip.OnClick.AddListener(next.LookVideo);

@@ -156,6 +156,7 @@ public static partial class LevelPanels
         Transform frame = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 180f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f)).Transform;
         var size = new Vector2(360f, 124f);
         Button home = UIKit.TextButton(frame, "SuccessHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(-630f, 0f), size, sprites.Back);
+        home.IsCancel = true;
         home.OnClick.AddListener(results.backMain);
         Button shop = UIKit.TextButton(frame, "SuccessShop", PanelKit.Say("Shop", "商店"), ButtonStyle.Blue, new Vector2(-220f, 0f), size, sprites.Bow);
         shop.OnClick.AddListener(results.showShop);
@@ -187,6 +188,7 @@ public static partial class LevelPanels
         Button levels = UIKit.TextButton(body.Transform, "StarLevels", PanelKit.Say("Levels", "关卡"), ButtonStyle.Blue, new Vector2(210f, -170f), new Vector2(340f, 120f), sprites.Back);
         levels.OnClick.AddListener(panel.BackToLevel);
         Button close = UIKit.IconButton(body.Transform, "StarClose", sprites.Close, ButtonStyle.Orange, new Vector2(-20f, -20f), 96f, new Vector2(1f, 1f));
+        close.IsCancel = true;
         close.OnClick.AddListener(panel.ClosePanel);
         gate.GameObject.SetActive(false);
         return gate.GameObject;

@@ -46,6 +46,7 @@ public static class EnergyPanels
         video.OnClick.AddListener(panel.lookVideo);
 
         Button close = UIKit.IconButton(body.Transform, "CloseEnergy", sprites.Close, ButtonStyle.Orange, new Vector2(-20f, -20f), 96f, new Vector2(1f, 1f));
+        close.IsCancel = true;
         close.OnClick.AddListener(panel.CloseEnergyFrame);
         return panel;
     }

@@ -60,8 +60,12 @@ public static class LevelSelectBuilder
         left.OnClick(() => carousel.changePage(-1));
         UIKit.IconButton(regionView, "TurnRight", UISprites.Instance.Chevron, ButtonStyle.Blue, new Vector2(640f, 10f), 110f)
             .OnClick(() => carousel.changePage(1));
-        UIKit.Label(regionView, "Hint", Say("Swipe or use the arrows to choose a region", "滑动或点击箭头选择区域"), TypeScale.Label, Palette.TextLight,
+        Text hint = UIKit.Label(regionView, "Hint", Say("Swipe or use the arrows to choose a region", "滑动或点击箭头选择区域"), TypeScale.Label, Palette.TextLight,
             new Vector2(0f, 90f), new Vector2(1200f, 50f), anchor: new Vector2(0.5f, 0f), outline: true);
+        DeviceWording.On(hint, English, ("Swipe or use the arrows to choose a region", "滑动或点击箭头选择区域"),
+            ("Drag or click the arrows to choose a region", "拖动或单击箭头选择区域"),
+            ("Choose with the arrow keys, open with Enter", "用方向键选择，按回车键打开"),
+            ("Choose with the D-pad, open with A", "用十字键选择，按 A 键打开"));
         return labels.Transform;
     }
 

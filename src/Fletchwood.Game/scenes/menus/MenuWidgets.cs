@@ -67,6 +67,7 @@ internal static class MenuWidgets
         Image body = UIKit.Panel(parent, "Body", new Vector2(0f, -20f), size);
         UIKit.TitlePlate(body.Transform, "Title", title, new Vector2(0f, 6f), new Vector2(Math.Min(size.X - 120f, 560f), 110f), new Vector2(0.5f, 1f));
         Button closeButton = UIKit.IconButton(body.Transform, "CloseButton", UISprites.Instance.Close, ButtonStyle.Orange, new Vector2(-24f, -24f), 96f, new Vector2(1f, 1f));
+        closeButton.IsCancel = true;
         closeButton.OnClick.AddListener(close);
         return body;
     }

@@ -1,0 +1,236 @@
+namespace Fletchwood.Engine;
+
+/// <summary>
+/// Keyboard and gamepad focus over the buttons the pointer could press now: a button counts when a click at its
+/// centre would reach it (so buttons under a pop-up's dimmer, behind a mask or off the screen do not). It keeps the
+/// focused button, moves it in reading order (Tab) or to the nearest button in a direction (arrows, D-pad),
+/// presses it as a click would, and finds the top-most reachable button flagged <see cref="Button.IsCancel"/>,
+/// which the back key presses.
+/// </summary>
+public sealed class FocusNavigator
+{
+    // Buttons whose centres lie within this many pixels of height read as one row.
+    private const float RowTolerance = 24f;
+
+    // How much a step sideways counts against a candidate, against a step along the direction asked for.
+    private const float SidewaysWeight = 2f;
+
+    private readonly EventSystem _events;
+    private readonly GameLoop _loop;
+    private readonly List<(Button Button, Rect? Clip)> _walked = new();
+    private readonly List<Button> _reachable = new();
+    private readonly List<RaycastResult> _hits = new();
+
+    internal FocusNavigator(EventSystem events, GameLoop loop)
+    {
+        _events = events;
+        _loop = loop;
+    }
+
+    /// <summary>The focused button, or null; cleared when it can no longer be pressed.</summary>
+    public Button? Focused { get; private set; }
+
+    /// <summary>Focuses a button (or nothing).</summary>
+    public void Focus(Button? button) => Focused = button;
+
+    /// <summary>The buttons that can be pressed now, in drawing order (the top-most last).</summary>
+    public IReadOnlyList<Button> Reachable()
+    {
+        _walked.Clear();
+        _reachable.Clear();
+        var collector = new ButtonCollector(_walked);
+        foreach (Canvas canvas in _events.Canvases)
+        {
+            if (canvas.IsActiveAndEnabled)
+            {
+                UITree.Walk(canvas, ref collector);
+            }
+        }
+        foreach ((Button button, Rect? clip) in _walked)
+        {
+            if (PressPoint(button, clip) is Vector2 point && Reaches(point, button) is not null)
+            {
+                _reachable.Add(button);
+            }
+        }
+        return _reachable;
+    }
+
+    /// <summary>Drops the focus when its button can no longer be pressed; true while a focus remains.</summary>
+    public bool Validate()
+    {
+        if (Focused is { } button && !Reachable().Contains(button))
+        {
+            Focused = null;
+        }
+        return Focused is not null;
+    }
+
+    /// <summary>Moves the focus to the next button in reading order (or the one before), wrapping round.</summary>
+    public Button? Next(bool backwards = false)
+    {
+        List<Button> order = ReadingOrder();
+        if (order.Count == 0)
+        {
+            return Focused = null;
+        }
+        int at = Focused is null ? -1 : order.IndexOf(Focused);
+        int next = at < 0 ? (backwards ? order.Count - 1 : 0) : (at + (backwards ? order.Count - 1 : 1)) % order.Count;
+        return Focused = order[next];
+    }
+
+    /// <summary>
+    /// Moves the focus to the nearest button in <paramref name="direction"/> (screen axes, y up). With nothing focused
+    /// it focuses the first button in reading order. Returns false, leaving the focus, when no button lies that way.
+    /// </summary>
+    public bool Move(Vector2 direction)
+    {
+        IReadOnlyList<Button> reachable = Reachable();
+        if (Focused is null || !reachable.Contains(Focused))
+        {
+            Focused = null;
+            return Next() is not null;
+        }
+        Vector2 from = RectOf(Focused).WorldCenter;
+        Vector2 dir = Vector2.Normalize(direction);
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (Button candidate in reachable)
+        {
+            if (candidate == Focused)
+            {
+                continue;
+            }
+            Vector2 offset = RectOf(candidate).WorldCenter - from;
+            float along = Vector2.Dot(offset, dir);
+            if (along <= 1f)
+            {
+                continue;
+            }
+            float sideways = MathF.Abs(offset.X * dir.Y - offset.Y * dir.X);
+            float score = along + SidewaysWeight * sideways;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+        if (best is null)
+        {
+            return false;
+        }
+        Focused = best;
+        return true;
+    }
+
+    /// <summary>Presses the focused button as a click at its centre would; false when nothing is focused or it cannot be pressed.</summary>
+    public bool Submit() => Focused is { } button && Press(button);
+
+    /// <summary>The top-most button flagged as its screen's cancel that can be pressed now, or null.</summary>
+    public Button? TopCancel()
+    {
+        IReadOnlyList<Button> reachable = Reachable();
+        for (int i = reachable.Count - 1; i >= 0; i--)
+        {
+            if (reachable[i].IsCancel)
+            {
+                return reachable[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Presses a reachable button as a click at its centre would; false when it cannot be reached.</summary>
+    public bool Press(Button button)
+    {
+        if (PressPoint(button, ClipOf(button)) is not Vector2 point || Reaches(point, button) is not GameObject handler)
+        {
+            return false;
+        }
+        var data = new PointerEventData
+        {
+            Position = point,
+            PressPosition = point,
+            PressRaycastObject = button.GameObject,
+            EligibleForClick = true,
+        };
+        return ExecuteEvents.Execute(handler, data, ExecuteEvents.PointerClick);
+    }
+
+    private List<Button> ReadingOrder()
+    {
+        var order = new List<Button>(Reachable());
+        order.Sort(static (a, b) =>
+        {
+            Vector2 pa = RectOf(a).WorldCenter, pb = RectOf(b).WorldCenter;
+            // Top to bottom (y is up), then left to right within a row.
+            return MathF.Abs(pa.Y - pb.Y) > RowTolerance ? pb.Y.CompareTo(pa.Y) : pa.X.CompareTo(pb.X);
+        });
+        return order;
+    }
+
+    private Rect? ClipOf(Button button)
+    {
+        Reachable();
+        foreach ((Button walked, Rect? clip) in _walked)
+        {
+            if (walked == button)
+            {
+                return clip;
+            }
+        }
+        return null;
+    }
+
+    // Where a click would press the button: its centre, or the centre of what its mask leaves of it; null when
+    // nothing of it is on the screen.
+    private Vector2? PressPoint(Button button, Rect? clip)
+    {
+        Rect area = RectOf(button).WorldRect;
+        var screen = new Rect(0f, 0f, _loop.ScreenWidth, _loop.ScreenHeight);
+        if (clip is { } c)
+        {
+            area = area.Intersect(c);
+        }
+        area = area.Intersect(screen);
+        return area.Width > 0f && area.Height > 0f ? area.Center : null;
+    }
+
+    // The object a click at the point is delivered to when it would reach the button (the button, or a widget
+    // that passes the click on to it); null otherwise.
+    private GameObject? Reaches(Vector2 point, Button button)
+    {
+        _events.RaycastAll(point, _hits);
+        if (_hits.Count == 0)
+        {
+            return null;
+        }
+        GameObject? handler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(_hits[0].GameObject);
+        if (handler == button.GameObject)
+        {
+            return handler;
+        }
+        return handler?.GetComponent<IClickForwarder>() is { } forwarder && forwarder.ForwardsTo(button.GameObject) ? handler : null;
+    }
+
+    private static RectTransform RectOf(Button button) => RectTransform.Of(button.GameObject);
+
+    private readonly struct ButtonCollector : IUIVisitor
+    {
+        private readonly List<(Button, Rect?)> _buttons;
+
+        public ButtonCollector(List<(Button, Rect?)> buttons) => _buttons = buttons;
+
+        public void Visit(GameObject go, in UINodeState state)
+        {
+            if (!state.BlocksRaycasts || state.Alpha <= 0f)
+            {
+                return;
+            }
+            if (go.GetComponent<Button>() is { Enabled: true } button && button.IsInteractable())
+            {
+                _buttons.Add((button, state.Clip));
+            }
+        }
+    }
+}
