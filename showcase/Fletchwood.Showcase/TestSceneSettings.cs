@@ -5,7 +5,7 @@ public sealed class TestSceneSettings : SceneBuilder
 {
     public const string Name = "TestSceneSettings";
 
-    private static readonly string[] Pages = { "Sound", "Display", "Game" };
+    private static readonly string[] Pages = { "Sound", "Display", "Game", "Controls" };
 
     private readonly string _name;
     private readonly int _page;

@@ -39,6 +39,7 @@ public static class TextKeys
         "settings_frame_cap", "settings_fps_30", "settings_fps_60", "settings_fps_120", "settings_fps_unlimited", "settings_vsync",
         "settings_language", "settings_language_system", "settings_aim_sensitivity", "settings_invert_aim", "settings_aim_mark",
         "settings_replay", "settings_pause_unfocused", "settings_on", "settings_off",
+        "settings_tab_controls", "controls_mouse", "controls_keyboard", "controls_gamepad", "controls_in_use",
     };
 
     /// <summary>Every key the code and the scenes use, without those of the records.</summary>

@@ -77,6 +77,7 @@ public sealed class BonusCard : Component
         forfeit = UIKit.Label(body.Transform, "Forfeit", "", TypeScale.Label, Palette.InkSoft, new Vector2(0f, -192f), new Vector2(860f, 44f));
         Button cancel = UIKit.TextButton(body.Transform, "CancelBonus", "Cancel", ButtonStyle.Blue, new Vector2(0f, -262f), new Vector2(300f, 96f), sprites.Close);
         cancel.OnClick.AddListener(() => host.CancelBonus());
+        cancel.IsCancel = true;
         cancelLabel = cancel.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
         card.SetActive(false);
     }

@@ -31,6 +31,17 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_screen_and_leaves_the_menu_as_it_was()
+    {
+        OptionPanel options = MenuRun.Only<OptionPanel>();
+        _menu.Host.PressKey(KeyCode.Escape);
+        _menu.Host.StepSeconds(0.5f);
+        Assert.False(MenuRun.Visible(options.canvasGroup));
+        Assert.Equal(PanelType.Main, _menu.Screen);
+        Assert.False(Application.IsQuitting);
+    }
+
+    [Fact]
     public void A_volume_slider_steps_with_its_buttons_and_follows_a_press_on_its_track()
     {
         Press("musicVolume", "Less");
@@ -120,5 +131,24 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal("Follow the system", Shown("language"));
         Assert.True(_menu.Game.isEnglish);
         Assert.Equal("Settings", title.Content);
+    }
+
+    [Fact]
+    public void The_controls_page_opens_on_the_device_used_last()
+    {
+        _menu.Host.ConnectGamepad();
+        _menu.Host.GamepadAxis(GamepadAxis.LeftX, 0.9f);
+        _menu.Host.Step();
+        _menu.Host.GamepadAxis(GamepadAxis.LeftX, 0f);
+        _menu.Host.Step();
+        Assert.Equal(InputDevice.Gamepad, Input.LastDevice);
+        Transform page = Row("ControlsPage");
+        GameObject.Find(SettingsScreenBuilder.Name)!.GetComponentInChildren<SettingsScreen>()!.ShowPage(3);
+        _menu.Host.Step();
+
+        Assert.True(page.Find("GamepadBindings")!.GameObject.ActiveSelf);
+        Assert.False(page.Find("MouseBindings")!.GameObject.ActiveSelf);
+        Assert.True(page.Find("Device2/InUse")!.GameObject.ActiveSelf);
+        Assert.Equal(ControlBindings.All.Count(b => b.Device == InputDevice.Gamepad), page.Find("GamepadBindings")!.ChildCount);
     }
 }

@@ -30,4 +30,21 @@ public sealed class PauseSettingsTests : IDisposable
         Assert.True(AttemptRun.Shown("PausePanel"));
         Assert.Equal(0f, Time.TimeScale);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_settings_first_and_only_then_resumes_the_level()
+    {
+        PlayManager play = _run.Enter(1, 2);
+        _run.Host.StepSeconds(0.5f);
+        _run.Host.Click("PauseBtn");
+        _run.Host.Click("PauseSettings");
+        _run.Host.StepSeconds(0.3f);
+
+        _run.Host.PressKey(KeyCode.Escape);
+        _run.Host.StepSeconds(0.3f);
+        Assert.False(AttemptRun.Shown(SettingsScreenBuilder.Name));
+        Assert.True(play.isPause);
+        _run.Host.PressKey(KeyCode.Escape);
+        Assert.False(play.isPause);
+    }
 }

@@ -21,7 +21,12 @@ public static class SettingsScreenBuilder
     // The controls of a row stand in its right half, around this point.
     private const float ControlX = 300f;
 
-    private static readonly string[] TabKeys = { "settings_tab_sound", "settings_tab_display", "settings_tab_game" };
+    private static readonly string[] TabKeys = { "settings_tab_sound", "settings_tab_display", "settings_tab_game", "settings_tab_controls" };
+    private static readonly string[] DeviceKeys = { "controls_mouse", "controls_keyboard", "controls_gamepad" };
+
+    // The glyphs of a binding are drawn at this share of their own size, side by side.
+    private const float GlyphScale = 0.75f;
+    private const float GlyphGap = 8f;
 
     /// <summary>Adds the pop-up under the canvas, hidden.</summary>
     public static OptionPanel Build(Transform canvas)
@@ -32,7 +37,7 @@ public static class SettingsScreenBuilder
         panel.canvasGroup = root;
         Transform body = PopUpBody(root.Transform, "settings_title", BodySize, panel.closeOption).Transform;
         SettingsScreen screen = body.GameObject.AddComponent<SettingsScreen>();
-        screen.pages = new[] { SoundPage(body), DisplayPage(body), GamePage(body) };
+        screen.pages = new[] { SoundPage(body), DisplayPage(body), GamePage(body), BindingsPage(body) };
         screen.tabMarks = Tabs(body, screen);
         return panel;
     }
@@ -104,6 +109,68 @@ public static class SettingsScreenBuilder
         Toggle(page, 4, "settings_replay", nameof(GameSettings.replay));
         Toggle(page, 5, "settings_pause_unfocused", nameof(GameSettings.pauseOnFocusLoss));
         return page.GameObject;
+    }
+
+    // The bindings of each device from the one table of them, behind a tab of its own.
+    private static GameObject BindingsPage(Transform body)
+    {
+        Transform page = Page(body, "ControlsPage");
+        ControlsPage controls = page.GameObject.AddComponent<ControlsPage>();
+        int devices = ControlsPage.Devices.Length;
+        controls.lists = new GameObject[devices];
+        controls.tabMarks = new GameObject[devices];
+        controls.inUse = new GameObject[devices];
+        for (int d = 0; d < devices; d++)
+        {
+            int device = d;
+            Image tab = UIKit.Picture(page, "Device" + d, CasualSprites.Instance.Tab, new Vector2((d - 1) * 410f, 255f), new Vector2(390f, 80f));
+            tab.Color = Palette.PaperShade;
+            Button button = tab.GameObject.AddComponent<Button>();
+            button.TargetGraphic = tab;
+            button.OnClick(() => controls.ShowDevice(device));
+            Image mark = UIKit.Picture(tab.Transform, "Chosen", CasualSprites.Instance.TabSelected, Vector2.Zero, new Vector2(390f, 80f));
+            mark.RaycastTarget = false;
+            controls.tabMarks[d] = mark.GameObject;
+            Text label = UIKit.Label(tab.Transform, "Label", DeviceKeys[d], TypeScale.Label, Palette.TextLight, new Vector2(-60f, 3f), new Vector2(220f, 60f), outline: true);
+            label.BestFit = true;
+            Image badge = UIKit.Picture(tab.Transform, "InUse", UISprites.Instance.DarkPanel, new Vector2(112f, 0f), new Vector2(136f, 48f));
+            badge.RaycastTarget = false;
+            Text used = UIKit.Label(badge.Transform, "Label", "controls_in_use", TypeScale.Caption, Palette.GoldLight, new Vector2(0f, 2f), new Vector2(120f, 40f), outline: true);
+            used.BestFit = true;
+            used.MinFontSize = TypeScale.Small;
+            controls.inUse[d] = badge.GameObject;
+            controls.lists[d] = BindingList(page, ControlsPage.Devices[d]);
+        }
+        return page.GameObject;
+    }
+
+    private static GameObject BindingList(Transform page, InputDevice device)
+    {
+        Transform list = UIKit.Node(page, device + "Bindings", Vector2.Zero, new Vector2(RowWidth, 600f)).Transform;
+        ControlBinding[] bindings = ControlBindings.All.Where(b => b.Device == device).ToArray();
+        // Under the device tabs, down to the foot of the page.
+        const float top = 205f, bottom = -362f;
+        float step = Math.Min(RowStep, (top - bottom) / bindings.Length);
+        for (int i = 0; i < bindings.Length; i++)
+        {
+            ControlBinding binding = bindings[i];
+            Image strip = UIKit.Picture(list, binding.Action.ToString(), UISprites.Instance.White, new Vector2(0f, top - (i + 0.5f) * step), new Vector2(RowWidth, step - 6f));
+            strip.PreserveAspect = false;
+            strip.Color = i % 2 == 0 ? Palette.PaperShade : Palette.PaperShade.WithAlpha(0.45f);
+            strip.RaycastTarget = false;
+            RectTransform glyphs = UIKit.Node(strip.Transform, "Glyphs", new Vector2(-640f, 0f), new Vector2(10f, ControlWidgets.GlyphSize));
+            glyphs.Transform.LocalScale = new Vector3(GlyphScale, GlyphScale, 1f);
+            float x = 0f;
+            foreach (ControlInput input in binding.Inputs)
+            {
+                x += ControlWidgets.Glyph(glyphs.Transform, input, new Vector2(x, 0f)) + GlyphGap;
+            }
+            Text label = UIKit.Label(strip.Transform, "Does", "", TypeScale.Body, Palette.Ink, new Vector2(230f, 0f), new Vector2(820f, step - 12f), TextAnchor.MiddleLeft);
+            label.BestFit = true;
+            label.MinFontSize = TypeScale.Caption;
+            LanguagePair.On(label, binding.English, binding.Chinese);
+        }
+        return list.GameObject;
     }
 
     private static Transform Page(Transform body, string name) => UIKit.Node(body, name, new Vector2(0f, -60f), new Vector2(RowWidth, 700f)).Transform;
