@@ -30,6 +30,24 @@ public static class TextKeys
         "challenge_shooting", "challenge_hunting",
     };
 
+    /// <summary>Keys carried by the labels of the menus, the levels' panels and HUD, and the guide.</summary>
+    public static readonly string[] ScreenLabels =
+    {
+        "menu_play", "menu_marksman", "menu_hunting", "menu_sign", "menu_daily", "menu_trophies", "title_shop", "title_daily",
+        "title_hunting", "title_marksman", "title_achievements", "hud_score", "hud_goal", "hud_breeze", "hud_high_wind",
+        "hud_wild_wind", "hud_miss", "hud_ring", "hud_bullseye", "range_title", "range_next_target", "button_to_shop",
+        "revive_title", "revive_offer", "revive_decline", "defeat_title", "defeat_message", "defeat_retry", "button_home",
+        "defeat_skip", "pause_title", "pause_continue", "pause_restart", "results_score", "results_new", "results_reward",
+        "results_shop", "results_replay", "results_next", "gate_title", "gate_text", "gate_levels", "energy_title",
+        "energy_offer", "energy_left_today", "results_title", "results_time_up", "level_collect_stars", "level_ten_fewer",
+        "range_bow_short", "range_bow_range", "range_advice", "button_ok", "challenge_shooting_goal", "challenge_hunting_goal",
+        "challenge_best", "challenge_play", "challenge_tickets", "challenge_ticket_video", "challenge_unlock_title",
+        "challenge_unlock", "trophy_certify", "button_watch", "trophy_unfinished", "daily_go", "daily_claimed",
+        "daily_video_explain", "sign_tomorrow", "guide_welcome", "guide_enter_forest", "guide_first_level", "guide_next_level",
+        "guide_real_archer", "guide_home", "guide_aim", "guide_wind", "guide_wind_arrow", "guide_wind_aim", "guide_drag",
+        "guide_look_arrows", "guide_better_bow", "guide_better_arrows", "button_got_it",
+    };
+
     /// <summary>Keys carried by the settings screen's labels.</summary>
     public static readonly string[] SettingsLabels =
     {
@@ -52,7 +70,7 @@ public static class TextKeys
         {
             yield return SignInDay(day);
         }
-        foreach (string key in Labels.Concat(SettingsLabels))
+        foreach (string key in Labels.Concat(ScreenLabels).Concat(SettingsLabels))
         {
             yield return key;
         }

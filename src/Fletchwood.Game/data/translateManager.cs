@@ -77,6 +77,13 @@ public sealed class translateManager : Component
         return Shipped.TryGetValue(key, out translateOne? entry) ? GameText.English ? entry.english : entry.chinese : "";
     }
 
+    /// <summary>A key's texts in both languages, for a line a builder makes of several keys; empty when no entry has it.</summary>
+    public static (string English, string Chinese) Pair(string key)
+    {
+        translateOne? entry = instance ? instance.Find(key) : Shipped.GetValueOrDefault(key);
+        return entry is null ? ("", "") : (entry.english, entry.chinese);
+    }
+
     /// <summary>Has every label, picture and line written in the player's language write itself again, shown or not.</summary>
     public static void LanguageChanged()
     {

@@ -41,8 +41,6 @@ public sealed class BonusCard : Component
         return view;
     }
 
-    private static bool English => !GameManager.Instance || GameManager.Instance.isEnglish;
-
     private void Build(Transform root)
     {
         UISprites sprites = UISprites.Instance;
@@ -109,9 +107,9 @@ public sealed class BonusCard : Component
 
     private void WriteTexts()
     {
-        title.Content = English ? "Bonus!" : "奖励时刻！";
-        forfeit.Content = English ? "Cancel now and the reward is lost." : "现在取消将得不到奖励。";
-        cancelLabel.Content = English ? "Cancel" : "取消";
+        title.Content = GameText.English ? "Bonus!" : "奖励时刻！";
+        forfeit.Content = GameText.English ? "Cancel now and the reward is lost." : "现在取消将得不到奖励。";
+        cancelLabel.Content = GameText.English ? "Cancel" : "取消";
     }
 
     // The arrow's flight and the countdown at a point of the card's run (0 at the start, 1 at the reward).
@@ -123,6 +121,6 @@ public sealed class BonusCard : Component
         arrow.AnchoredPosition = Vector2.Lerp(ArrowStart, ArrowEnd, flown);
         bar.FillAmount = t;
         string n = ((int)MathF.Ceiling(secondsLeft)).ToString(CultureInfo.InvariantCulture);
-        countdown.Content = English ? $"Your reward arrives in {n} s" : $"{n} 秒后获得奖励";
+        countdown.Content = GameText.English ? $"Your reward arrives in {n} s" : $"{n} 秒后获得奖励";
     }
 }

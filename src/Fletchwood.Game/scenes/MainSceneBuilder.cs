@@ -63,10 +63,10 @@ public sealed class MainSceneBuilder : SceneBuilder
         TitleText(title.Transform, "English", "FLETCHWOOD", "Archery & Hunting");
         title.GameObject.AddComponent<TittleSwitch>();
 
-        UIKit.TextButton(menu, "PlayButton", Say("PLAY", "开始游戏"), ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(560f, 160f), sprites.Bow, fontSize: TypeScale.Display - 10)
+        UIKit.TextButton(menu, "PlayButton", "menu_play", ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(560f, 160f), sprites.Bow, fontSize: TypeScale.Display - 10)
             .GameObject.AddComponent<OpenLevelBtn>();
 
-        Button shooting = UIKit.TextButton(menu, "ShootingButton", Say("Marksman", "射击挑战"), ButtonStyle.Orange, new Vector2(0f, -240f), new Vector2(420f, 120f), art.Target);
+        Button shooting = UIKit.TextButton(menu, "ShootingButton", "menu_marksman", ButtonStyle.Orange, new Vector2(0f, -240f), new Vector2(420f, 120f), art.Target);
         Image mask = UIKit.Picture(shooting.Transform, "Mask", UIFramesStone(), Vector2.Zero, new Vector2(400f, 120f));
         mask.RectTransform.Stretch();
         mask.Color = new Color(0.25f, 0.25f, 0.25f, 0.72f);
@@ -74,17 +74,17 @@ public sealed class MainSceneBuilder : SceneBuilder
         UIKit.Picture(mask.Transform, "Lock", sprites.Lock, new Vector2(-150f, 8f), new Vector2(84f));
         shooting.GameObject.AddComponent<OpenShootingBtn>().mask = mask.GameObject;
 
-        Button hunting = UIKit.TextButton(menu, "HuntingButton", Say("Hunting", "狩猎挑战"), ButtonStyle.Blue, new Vector2(0f, -390f), new Vector2(420f, 120f), art.Antlers);
+        Button hunting = UIKit.TextButton(menu, "HuntingButton", "menu_hunting", ButtonStyle.Blue, new Vector2(0f, -390f), new Vector2(420f, 120f), art.Antlers);
         hunting.GameObject.AddComponent<OpenHuntingBtn>();
 
         // The side column of the day's things.
         Vector2 left = new(0f, 0.5f);
         RectTransform column = UIKit.Node(menu, "SideButtons", new Vector2(150f, 40f), new Vector2(200f, 600f), left);
-        RoundButton(column.Transform, "SignButton", art.Calendar, ButtonStyle.Orange, Say("Sign in", "签到"), new Vector2(0f, 200f))
+        RoundButton(column.Transform, "SignButton", art.Calendar, ButtonStyle.Orange, "menu_sign", new Vector2(0f, 200f))
             .GameObject.AddComponent<OpenSignBtn>();
-        RoundButton(column.Transform, "DailyButton", art.Missions, ButtonStyle.Blue, Say("Daily", "每日任务"), new Vector2(0f, 0f))
+        RoundButton(column.Transform, "DailyButton", art.Missions, ButtonStyle.Blue, "menu_daily", new Vector2(0f, 0f))
             .GameObject.AddComponent<OpenDailyBtn>();
-        RoundButton(column.Transform, "AchievementButton", art.Trophy, ButtonStyle.Green, Say("Trophies", "成就"), new Vector2(0f, -200f))
+        RoundButton(column.Transform, "AchievementButton", art.Trophy, ButtonStyle.Green, "menu_trophies", new Vector2(0f, -200f))
             .GameObject.AddComponent<OpenAchivementBtn>();
     }
 
@@ -140,13 +140,13 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The screen titles, under the bar: shop, daily, hunting, shooting, achievements.
         RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));
         titles.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
-        (string, string)[] names =
+        (string Name, string Key)[] names =
         {
-            ("Shop", "商店"), ("Daily Missions", "每日任务"), ("Hunting Challenge", "狩猎挑战"), ("Marksman Challenge", "射击挑战"), ("Achievements", "成就"),
+            ("Shop", "title_shop"), ("Daily Missions", "title_daily"), ("Hunting Challenge", "title_hunting"), ("Marksman Challenge", "title_marksman"), ("Achievements", "title_achievements"),
         };
-        foreach ((string english, string chinese) in names)
+        foreach ((string name, string key) in names)
         {
-            UIKit.TitlePlate(titles.Transform, english, Say(english, chinese), Vector2.Zero, new Vector2(640f, 110f)).GameObject.SetActive(false);
+            UIKit.TitlePlate(titles.Transform, name, key, Vector2.Zero, new Vector2(640f, 110f)).GameObject.SetActive(false);
         }
         titles.GameObject.AddComponent<TitleChange>();
         top.title = titles.GameObject;

@@ -90,9 +90,11 @@ public static class ControlWidgets
             {
                 x += Glyph(row.Transform, input, new Vector2(x, 0f)) + gap;
             }
-            string words = CasualWidgets.L(HintWords[action].English, HintWords[action].Chinese);
-            float width = words.Length * wordWidth + 20f;
-            Text label = UIKit.Label(row.Transform, "Words " + action, words, TypeScale.Label, Palette.TextLight, new Vector2(x + width / 2f, 0f), new Vector2(width, GlyphSize), outline: true);
+            (string english, string chinese) = HintWords[action];
+            // Room for the longer of the two, so that the row holds either language.
+            float width = Math.Max(english.Length, chinese.Length) * wordWidth + 20f;
+            Text label = UIKit.Label(row.Transform, "Words " + action, "", TypeScale.Label, Palette.TextLight, new Vector2(x + width / 2f, 0f), new Vector2(width, GlyphSize), outline: true);
+            LanguagePair.On(label, english, chinese);
             label.RaycastTarget = false;
             x += width + wordGap;
         }

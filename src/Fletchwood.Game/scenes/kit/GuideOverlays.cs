@@ -12,7 +12,7 @@ public static partial class GuideOverlays
 {
     /// <summary>The main menu's first step: a tap on the adventure button.</summary>
     public static guideOneTap ForMainMenu(Transform canvas, GameObject levelButton) =>
-        TapStep(canvas, "tap_0_Start", levelButton, CasualWidgets.L("Welcome, archer! Tap Play to begin.", "欢迎你，弓箭手！点击开始游戏。"), new Vector2(0f, -400f));
+        TapStep(canvas, "tap_0_Start", levelButton, "guide_welcome", new Vector2(0f, -400f));
 
     /// <summary>
     /// The level select's steps: enter the forest region, then pick its first level. The first level's card
@@ -20,8 +20,8 @@ public static partial class GuideOverlays
     /// </summary>
     public static void ForLevelSelect(Transform canvas, GameObject forestRegion, Func<GameObject?> firstLevel)
     {
-        TapStep(canvas, "tap_1_Enter", forestRegion, CasualWidgets.L("Enter the forest.", "进入森林区域。"), new Vector2(0f, 360f));
-        guideOneTap check = TapStep(canvas, "tap_2_Check", null, CasualWidgets.L("Choose the first level.", "选择第一关。"), new Vector2(0f, 360f));
+        TapStep(canvas, "tap_1_Enter", forestRegion, "guide_enter_forest", new Vector2(0f, 360f));
+        guideOneTap check = TapStep(canvas, "tap_2_Check", null, "guide_first_level", new Vector2(0f, 360f));
         check.Transform.Find("maskClick")!.GameObject.AddComponent<LateTarget>().find = firstLevel;
     }
 
@@ -31,10 +31,10 @@ public static partial class GuideOverlays
     /// </summary>
     public static void ForResults(Transform canvas, GameObject nextButton, Action home)
     {
-        TapStep(canvas, "tap_4_Next", nextButton, CasualWidgets.L("Well done! On to the next level.", "干得好！进入下一关。"), new Vector2(0f, 380f));
+        TapStep(canvas, "tap_4_Next", nextButton, "guide_next_level", new Vector2(0f, 380f));
         LastPanel(canvas, "tap_6_Home",
-            CasualWidgets.L("You are a real archer now! Earn coins, then get a better bow in the shop.", "你已经是真正的弓箭手了！赚取金币，去商店换一把更好的弓吧。"),
-            CasualWidgets.L("Home", "回到主页"), home);
+            "guide_real_archer",
+            "guide_home", home);
     }
 
     /// <summary>A tap step over a real button: the screen darkens around it, a pointer shows it, and only it takes a tap.</summary>

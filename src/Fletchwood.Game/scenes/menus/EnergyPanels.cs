@@ -22,7 +22,7 @@ public static class EnergyPanels
         panel.canvasGroup = layer.GameObject.GetComponent<CanvasGroup>()!;
 
         // The body is the first child: the pop-up grows and shrinks it; the shade behind it is the layer's own picture.
-        Image body = PanelKit.Body(layer, "Body", PanelKit.Say("Energy", "体力"), BodySize);
+        Image body = PanelKit.Body(layer, "Body", "energy_title", BodySize);
         Image shade = layer.GameObject.AddComponent<Image>();
         shade.Sprite = sprites.White;
         shade.Color = Palette.Night.WithAlpha(0.6f);
@@ -35,8 +35,8 @@ public static class EnergyPanels
         Text clock = UIKit.Label(body.Transform, "CoverTime", "", TypeScale.Label, Palette.InkSoft, new Vector2(0f, 58f), new Vector2(760f, 44f));
         clock.GameObject.AddComponent<ShowEnergyCoverTime>();
 
-        PanelKit.Paragraph(body.Transform, "Offer", PanelKit.Say("Watch a video to get 100 energy.", "观看视频获得100体力。"), new Vector2(0f, -20f), new Vector2(780f, 60f));
-        Text left = UIKit.Label(body.Transform, "VideosLeftLabel", PanelKit.Say("Left today:", "今日剩余次数："), TypeScale.Label, Palette.InkSoft, new Vector2(-160f, -84f), new Vector2(360f, 44f), TextAnchor.MiddleRight);
+        PanelKit.Paragraph(body.Transform, "Offer", "energy_offer", new Vector2(0f, -20f), new Vector2(780f, 60f));
+        Text left = UIKit.Label(body.Transform, "VideosLeftLabel", "energy_left_today", TypeScale.Label, Palette.InkSoft, new Vector2(-160f, -84f), new Vector2(360f, 44f), TextAnchor.MiddleRight);
         left.BestFit = true;
         Text videos = UIKit.Label(body.Transform, "VideosLeft", "", TypeScale.Heading, Palette.EmberRim, new Vector2(80f, -84f), new Vector2(100f, 56f), TextAnchor.MiddleLeft);
         videos.GameObject.AddComponent<ShowEnergyCoverNum>();
