@@ -1,6 +1,9 @@
 namespace Fletchwood.Game;
 
-/// <summary>The desktop's bonus card (its rewarded video) as it opens over the menu's backdrop, in English or Chinese.</summary>
+/// <summary>
+/// The desktop's bonus card (its rewarded video) as it opens over the menu's backdrop, in English or Chinese. The
+/// card lies over every scene while it runs: leaving this scene cancels it, so that it shows in no other.
+/// </summary>
 public sealed class TestSceneBonusCard : SceneBuilder
 {
     public const string Name = "TestSceneBonusCard";
@@ -28,11 +31,13 @@ public sealed class TestSceneBonusCard : SceneBuilder
         Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", MenuArt.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
         backdrop.PreserveAspect = false;
         backdrop.RectTransform.Stretch();
-        new GameObject("Stage").AddComponent<StartAction>().action = () =>
+        GameObject stage = new("Stage");
+        stage.AddComponent<StartAction>().action = () =>
         {
             GameManager.Instance.isEnglish = _english;
             Nativebridge.Instance.ShowRewardedVideoAd(() => Debug.Log("The bonus card ran to its end."));
         };
+        stage.AddComponent<BonusCardStage>();
         yield return 1f;
     }
 }

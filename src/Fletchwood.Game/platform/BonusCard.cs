@@ -5,7 +5,7 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The desktop's rewarded video: the game's own bonus card, over every scene while the host runs it. An arrow
 /// flies into a target as the seconds run down, and a cancel button ends the card early, without the reward.
-/// Its texts are written each time it opens, in the player's language of the moment.
+/// Its texts are written while it shows, in the player's language of the moment.
 /// </summary>
 public sealed class BonusCard : Component
 {
@@ -94,22 +94,11 @@ public sealed class BonusCard : Component
         {
             _shown = showing;
             card.SetActive(showing);
-            if (showing)
-            {
-                WriteTexts();
-            }
         }
         if (showing)
         {
             Show(1f - host.BonusSecondsLeft / DesktopHost.BonusLength, host.BonusSecondsLeft);
         }
-    }
-
-    private void WriteTexts()
-    {
-        title.Content = GameText.English ? "Bonus!" : "奖励时刻！";
-        forfeit.Content = GameText.English ? "Cancel now and the reward is lost." : "现在取消将得不到奖励。";
-        cancelLabel.Content = GameText.English ? "Cancel" : "取消";
     }
 
     // The arrow's flight and the countdown at a point of the card's run (0 at the start, 1 at the reward).
@@ -121,6 +110,10 @@ public sealed class BonusCard : Component
         arrow.AnchoredPosition = Vector2.Lerp(ArrowStart, ArrowEnd, flown);
         bar.FillAmount = t;
         string n = ((int)MathF.Ceiling(secondsLeft)).ToString(CultureInfo.InvariantCulture);
-        countdown.Content = GameText.English ? $"Your reward arrives in {n} s" : $"{n} 秒后获得奖励";
+        bool english = GameText.English;
+        countdown.Content = english ? $"Your reward arrives in {n} s" : $"{n} 秒后获得奖励";
+        title.Content = english ? "Bonus!" : "奖励时刻！";
+        forfeit.Content = english ? "Cancel now and the reward is lost." : "现在取消将得不到奖励。";
+        cancelLabel.Content = english ? "Cancel" : "取消";
     }
 }

@@ -40,6 +40,12 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The shop and the achievements fill the screen under the top bar, whose back button closes them.
         Transform shop = canvas.GetComponentInChildren<shopUIManager>(includeInactive: true)!.Transform;
         Transform achievements = canvas.GetComponentInChildren<achievementUI>(includeInactive: true)!.Transform;
+        bar.screenGroups.AddRange(new[]
+        {
+            (PanelType.Level, levels.canvasGroup), (PanelType.Shooting, shooting), (PanelType.Hunting, hunting),
+            (PanelType.Achivement, achievements.GameObject.GetComponent<CanvasGroup>()!),
+            (PanelType.Daily, canvas.GetComponentInChildren<DailyPanel>(includeInactive: true)!.GameObject.GetComponent<CanvasGroup>()!),
+        });
         shop.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         achievements.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         // The tutorial's level-select steps lie over every screen, under the toast.
