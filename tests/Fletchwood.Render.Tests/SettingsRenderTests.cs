@@ -84,4 +84,23 @@ public sealed class SettingsRenderTests
         Assert.True(page.Find("Device0/InUse")!.GameObject.ActiveSelf);
         Assert.False(page.Find("Device1/InUse")!.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("TestSceneQuitConfirm", "Quit")]
+    [InlineData("TestSceneQuitConfirmZh", "退出")]
+    public void The_quit_pop_up_asks_on_the_paper_with_both_answers(string scene, string quit)
+    {
+        using HeadlessHost host = UIRenderer.Host(1280, 720);
+        TestScenes.Register(host.Loop.Scenes);
+        host.Load(scene);
+        host.Step(30);
+        Snapshot shot = UIRenderer.Paint(host);
+        shot.SavePng(Path.Combine(UIRenderer.OutputFolder, scene + ".png"));
+        Assert.Equal(quit, GameObject.Find("QuitYes")!.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content);
+        foreach (string button in new[] { "QuitYes", "QuitStay" })
+        {
+            Rect rect = GameObject.Find(button)!.GetComponent<RectTransform>()!.WorldRect;
+            Assert.True(shot.Count(rect, p => p.R > 200 || p.G > 160) > rect.Width * rect.Height * 0.4f, $"{button} is not drawn");
+        }
+    }
 }

@@ -26,6 +26,7 @@ public sealed class MenuArt
         Antlers = MenuIcons.Antlers();
         Thumb = MenuIcons.Thumb();
         Plus = MenuIcons.Plus();
+        Power = MenuIcons.Power();
         Paw = MenuIcons.Paw();
         Backdrop = backdrop.Result;
         Regions = Array.ConvertAll(regions, task => task.Result);
@@ -55,5 +56,6 @@ public sealed class MenuArt
     public Sprite Antlers { get; }
     public Sprite Thumb { get; }
     public Sprite Plus { get; }
+    public Sprite Power { get; }
     public Sprite Paw { get; }
 }

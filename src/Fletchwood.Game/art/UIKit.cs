@@ -127,6 +127,27 @@ public static class UIKit
     public static Image Badge(Transform parent, string name = "Badge", float size = 40f) =>
         Picture(parent, name, Sprites.Badge, new Vector2(-size * 0.2f, -size * 0.2f), new Vector2(size), new Vector2(1f, 1f));
 
+    /// <summary>
+    /// The top-up button at a counter pill's right end: a green key with a plus that reads as pressable, its value
+    /// moved left to make room. With <paramref name="pressable"/> off it is the picture of one, for a pill that is
+    /// itself the button.
+    /// </summary>
+    public static Image TopUp(Transform pill, bool pressable)
+    {
+        RectTransform value = RectTransform.Of(pill.Find("Value")!.GameObject);
+        value.AnchoredPosition = new Vector2(4f, 0f);
+        value.SizeDelta = new Vector2(140f, value.SizeDelta.Y);
+        var right = new Vector2(1f, 0.5f);
+        if (pressable)
+        {
+            return IconButton(pill, "Plus", MenuArt.Instance.Plus, ButtonStyle.Green, new Vector2(-4f, 0f), 58f, right).GameObject.GetComponent<Image>()!;
+        }
+        Image face = Picture(pill, "Plus", Sprites.Button(ButtonStyle.Green), new Vector2(-4f, 0f), new Vector2(58f), right);
+        face.RaycastTarget = false;
+        Picture(face.Transform, "Icon", MenuArt.Instance.Plus, Vector2.Zero, new Vector2(58f * 0.55f)).RaycastTarget = false;
+        return face;
+    }
+
     /// <summary>A counter pill of the top bar: a dark rounded box with an icon at its left end and a value.</summary>
     public static Text Counter(Transform parent, string name, Sprite icon, string value, Vector2 position, float width, Vector2? anchor = null)
     {

@@ -48,6 +48,9 @@ public static class TextKeys
         "guide_look_arrows", "guide_better_bow", "guide_better_arrows", "button_got_it",
     };
 
+    /// <summary>Keys carried by the main menu's quit button and its pop-up.</summary>
+    public static readonly string[] QuitLabels = { "menu_quit", "quit_title", "quit_text", "quit_stay" };
+
     /// <summary>Keys carried by the settings screen's labels.</summary>
     public static readonly string[] SettingsLabels =
     {
@@ -70,7 +73,7 @@ public static class TextKeys
         {
             yield return SignInDay(day);
         }
-        foreach (string key in Labels.Concat(ScreenLabels).Concat(SettingsLabels))
+        foreach (string key in Labels.Concat(ScreenLabels).Concat(QuitLabels).Concat(SettingsLabels))
         {
             yield return key;
         }

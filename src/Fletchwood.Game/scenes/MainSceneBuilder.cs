@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The main scene: the menu over a painted forest clearing, the top bar, level select, the two challenge
-/// screens, the options and the toast. The keepers of equipment, placements and texts are made afresh here.
+/// screens, the settings, the quit pop-up and the toast. The keepers of equipment, placements and texts are made afresh here.
 /// </summary>
 public sealed class MainSceneBuilder : SceneBuilder
 {
@@ -35,6 +35,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
         SettingsScreenBuilder.Build(canvas.Transform);
+        QuitConfirmBuilder.Build(canvas.Transform.Find("MainMenu")!, canvas.Transform);
         EnergyPanels.Build(canvas.Transform);
         MainPanels.Build(canvas.Transform);
         // The shop and the achievements fill the screen under the top bar, whose back button closes them.
@@ -125,19 +126,22 @@ public sealed class MainSceneBuilder : SceneBuilder
         back.GameObject.AddComponent<BackBtn>();
         top.backBtn = back.GameObject;
 
-        Button shop = UIKit.IconButton(bar.Transform, "ShopButton", art.Bag, ButtonStyle.Orange, new Vector2(-320f, 0f), 100f, topRight);
+        // Beside the settings: the rate button between them is never shown on the desktop.
+        Button shop = UIKit.IconButton(bar.Transform, "ShopButton", art.Bag, ButtonStyle.Orange, new Vector2(-200f, 0f), 100f, topRight);
         shop.GameObject.AddComponent<OpenShopBtn>();
         top.shopBtn = shop.GameObject;
         Button rate = UIKit.IconButton(bar.Transform, "RateButton", art.Thumb, ButtonStyle.Green, new Vector2(-200f, 0f), 100f, topRight);
         rate.OnClick(() => Nativebridge.Instance.DianZan());
         top.dianzanBtn = rate.GameObject;
+        // The desktop has no store to rate the game in: the button is kept for the bar's look, and never shown.
+        rate.GameObject.SetActive(false);
         UIKit.IconButton(bar.Transform, "OptionsButton", sprites.Settings, ButtonStyle.Blue, new Vector2(-90f, 0f), 100f, topRight)
             .GameObject.AddComponent<OpenOptionBtn>();
 
         // Coins, medals and energy, each with its counter; coins and energy can be topped up.
         Text coins = Counter(bar.Transform, "GoldNumber", sprites.Coin, -1060f);
         coins.GameObject.AddComponent<ShowCoin>();
-        PlusButton(coins.Transform.Parent!).GameObject.AddComponent<OpenCoinBtn>();
+        UIKit.TopUp(coins.Transform.Parent!, pressable: true).GameObject.AddComponent<OpenCoinBtn>();
         Text medals = Counter(bar.Transform, "MedalNumber", sprites.Medal, -790f);
         medals.GameObject.AddComponent<ShowMedal>();
         // The energy counter is the energy panel's button; level cards launch their flying icon from it.
@@ -165,12 +169,4 @@ public sealed class MainSceneBuilder : SceneBuilder
         return value;
     }
 
-    // A top-up button at the pill's right end; the value moves left to make room for it.
-    private static Button PlusButton(Transform pill)
-    {
-        RectTransform value = RectTransform.Of(pill.Find("Value")!.GameObject);
-        value.AnchoredPosition = new Vector2(4f, 0f);
-        value.SizeDelta = new Vector2(140f, value.SizeDelta.Y);
-        return UIKit.IconButton(pill, "Plus", MenuArt.Instance.Plus, ButtonStyle.Green, new Vector2(-4f, 0f), 58f, new Vector2(1f, 0.5f));
-    }
 }

@@ -52,21 +52,25 @@ public static class EnergyPanels
     }
 
     /// <summary>
-    /// The energy counter button of a top bar: shows energy and maximum, opens the energy pop-up, and carries
-    /// the red dot (its first child) that says a refill video is left today.
+    /// The energy counter button of a top bar: shows energy and maximum, opens the energy pop-up, and carries a
+    /// plus at its end, with the red dot (the plus's first child) that says a refill video is left today.
     /// </summary>
     public static Button EnergyButton(Transform parent, Vector2 position, Vector2? anchor = null, float width = 250f)
     {
         UISprites sprites = UISprites.Instance;
         Image pill = UIKit.Panel(parent, "EnergyBtn", position, new Vector2(width, 64f), dark: true, anchor);
-        UIKit.Badge(pill.Transform, "RedPoint");
         UIKit.Picture(pill.Transform, "Icon", sprites.Energy, new Vector2(-width / 2f + 6f, 0f), new Vector2(84f));
         Text value = UIKit.Label(pill.Transform, "Value", "", TypeScale.Label, Palette.GoldLight, new Vector2(22f, 0f), new Vector2(width - 90f, 56f), outline: true);
         value.GameObject.AddComponent<EnergyNum>().text = value;
+        Image plus = UIKit.TopUp(pill.Transform, pressable: false);
+        // Small, on the plus's corner, so that the plus stays in sight beside it.
+        Image dot = UIKit.Badge(plus.Transform, "RedPoint", 26f);
+        dot.RaycastTarget = false;
+        dot.Transform.SetAsFirstSibling();
+        plus.GameObject.AddComponent<AddEnergyBtnRedPoint>();
         Button button = pill.GameObject.AddComponent<Button>();
         button.TargetGraphic = pill;
         pill.GameObject.AddComponent<EnergyBtn>();
-        pill.GameObject.AddComponent<AddEnergyBtnRedPoint>();
         pill.GameObject.AddComponent<OpenEnergyBtn>();
         return button;
     }

@@ -1,0 +1,30 @@
+namespace Fletchwood.Game;
+
+/// <summary>Builds the quit test scene's menu corner and pop-up in the scene's language, then asks, the pop-up standing at once.</summary>
+public sealed class QuitStage : Component
+{
+    public bool english = true;
+
+    protected override void Awake()
+    {
+        GameManager.Instance.isEnglish = english;
+        Instantiate(new Prefab("Canvas", () =>
+        {
+            Canvas canvas = UIKit.CreateCanvas();
+            Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", MenuArt.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
+            backdrop.PreserveAspect = false;
+            backdrop.RectTransform.Stretch();
+            RectTransform menu = RectTransform.Create("MainMenu", canvas.Transform);
+            menu.Stretch();
+            QuitConfirmBuilder.Build(menu.Transform, canvas.Transform);
+            return canvas.GameObject;
+        }));
+    }
+
+    protected override void Start()
+    {
+        QuitConfirm quit = FindObjectOfType<QuitConfirm>()!;
+        quit.Ask();
+        DOTween.Kill(quit.Transform.GetChild(0), complete: true);
+    }
+}
