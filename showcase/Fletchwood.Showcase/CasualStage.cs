@@ -42,9 +42,7 @@ public sealed class CasualStage : Component
     private static void BuildStandInMenu(Transform canvas)
     {
         UISprites sprites = UISprites.Instance;
-        Image backdrop = UIKit.Picture(canvas, "Backdrop", sprites.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RectTransform.Stretch();
+        Image backdrop = UIKit.Backdrop(canvas, sprites.Backdrop);
         backdrop.RaycastTarget = false;
         var top = new Vector2(0f, 1f);
         UIKit.Counter(canvas, "Coins", sprites.Coin, "", new Vector2(150f, -56f), 250f, top).GameObject.AddComponent<ShowCoin>();

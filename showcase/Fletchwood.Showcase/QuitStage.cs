@@ -11,9 +11,7 @@ public sealed class QuitStage : Component
         Instantiate(new Prefab("Canvas", () =>
         {
             Canvas canvas = UIKit.CreateCanvas();
-            Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", MenuArt.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
-            backdrop.PreserveAspect = false;
-            backdrop.RectTransform.Stretch();
+            UIKit.Backdrop(canvas.Transform, MenuArt.Instance.Backdrop);
             RectTransform menu = RectTransform.Create("MainMenu", canvas.Transform);
             menu.Stretch();
             QuitConfirmBuilder.Build(menu.Transform, canvas.Transform);

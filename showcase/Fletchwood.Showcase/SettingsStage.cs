@@ -15,9 +15,7 @@ public sealed class SettingsStage : Component
         Instantiate(new Prefab("Canvas", () =>
         {
             Canvas canvas = UIKit.CreateCanvas();
-            Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", MenuArt.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
-            backdrop.PreserveAspect = false;
-            backdrop.RectTransform.Stretch();
+            UIKit.Backdrop(canvas.Transform, MenuArt.Instance.Backdrop);
             SettingsScreenBuilder.Build(canvas.Transform);
             return canvas.GameObject;
         }));

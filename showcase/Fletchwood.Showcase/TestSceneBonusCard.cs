@@ -28,9 +28,7 @@ public sealed class TestSceneBonusCard : SceneBuilder
             yield break;
         }
         Canvas canvas = UIKit.CreateCanvas("MenuCanvas");
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", MenuArt.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RectTransform.Stretch();
+        UIKit.Backdrop(canvas.Transform, MenuArt.Instance.Backdrop);
         GameObject stage = new("Stage");
         stage.AddComponent<StartAction>().action = () =>
         {

@@ -73,10 +73,7 @@ public sealed class TestSceneLevel : SceneBuilder
         play.targetManager = Empty("TargetManager");
 
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RaycastTarget = false;
-        backdrop.RectTransform.Stretch();
+        UIKit.Backdrop(canvas.Transform, UISprites.Instance.Backdrop).RaycastTarget = false;
         LevelPanels.Build(canvas.Transform);
         yield return 0.9f;
 

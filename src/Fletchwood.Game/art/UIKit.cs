@@ -35,6 +35,16 @@ public static class UIKit
         return image;
     }
 
+    /// <summary>A picture over the whole of its parent in its own proportions, cut to the parent's shape: a backdrop that no window stretches.</summary>
+    public static Image Backdrop(Transform parent, Sprite sprite)
+    {
+        Image backdrop = Picture(parent, "Backdrop", sprite, Vector2.Zero, Vector2.Zero);
+        backdrop.PreserveAspect = false;
+        backdrop.CoverAspect = true;
+        backdrop.RectTransform.Stretch();
+        return backdrop;
+    }
+
     /// <summary>A cream panel with its outline and shadow (or the dark see-through panel of the HUD).</summary>
     public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, bool dark = false, Vector2? anchor = null) =>
         Picture(parent, name, dark ? Sprites.DarkPanel : Sprites.Panel, position, size, anchor);

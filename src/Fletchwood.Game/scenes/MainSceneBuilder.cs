@@ -19,10 +19,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         MenuArt art = MenuArt.Instance;
         yield return 0.2f;
 
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", art.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RectTransform.Stretch();
-        backdrop.RaycastTarget = false;
+        UIKit.Backdrop(canvas.Transform, art.Backdrop).RaycastTarget = false;
         BuildMenu(canvas.Transform, art);
         LevelsUIManager levels = LevelSelectBuilder.Build(canvas.Transform);
         yield return 0.6f;

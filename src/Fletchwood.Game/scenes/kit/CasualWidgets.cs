@@ -55,6 +55,7 @@ public static class CasualWidgets
     {
         Image backdrop = root.GameObject.AddComponent<Image>();
         backdrop.Sprite = Sprites.Backdrop;
+        backdrop.CoverAspect = true;
         backdrop.Color = new Color(0.42f, 0.5f, 0.46f);
         return backdrop;
     }

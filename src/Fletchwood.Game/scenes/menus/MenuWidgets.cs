@@ -43,6 +43,7 @@ internal static class MenuWidgets
     {
         Image backdrop = layer.AddComponent<Image>();
         backdrop.Sprite = MenuArt.Instance.Backdrop;
+        backdrop.CoverAspect = true;
         backdrop.Color = new Color(0.42f, 0.5f, 0.48f, 1f);
         return backdrop;
     }
