@@ -9,9 +9,16 @@ namespace Fletchwood.Bench;
 /// </summary>
 internal static class BenchWindow
 {
-    public static WindowHost Open(string dataFolder) => new(
-        new WindowSettings { VSync = false, Msaa = true, LimitFrameRate = false, Resizable = false },
-        new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = ResourceFolder, RandomSeed = 1, LogFileName = null });
+    public static WindowHost Open(string dataFolder)
+    {
+        var host = new WindowHost(
+            new WindowSettings { VSync = false, LimitFrameRate = false, Resizable = false },
+            new GameLoopOptions { DataFolder = dataFolder, ResourceFolder = ResourceFolder, RandomSeed = 1, LogFileName = null });
+        GraphicsSettings.ApplyStored();
+        Measure.Print("graphics_anti_aliasing_samples", QualitySettings.AntiAliasing, "0");
+        Console.WriteLine("graphics_device: " + SystemInfo.GraphicsDeviceName);
+        return host;
+    }
 
     public static string ResourceFolder => Path.Combine(AppContext.BaseDirectory, "Resources");
 

@@ -68,12 +68,11 @@ public sealed class HuntScenario : IScenario
             PlayerPrefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
             FletchwoodGame.Register(host.Loop.Scenes);
             Start(host.Loop.Scenes, pointer, () => host.Step(FrameTime));
-            RenderStats stats = host.Renderer.LastFrame;
             Measure.Print("hunt_window_live_animals", PlayManager.Instance.animalNum, "0");
-            Measure.Print("hunt_drawn_triangles", stats.Triangles, "0");
-            Measure.Print("hunt_draw_calls", stats.DrawCalls, "0");
             WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "hunt_window");
+            WindowedView.PrintDrawn(host, "hunt");
             WindowedView.OverlayShare(host, ui, () => host.Step(FrameTime), "hunt_window");
+            WindowedView.AntiAliased(host, () => host.Step(FrameTime), "hunt_window");
             if (png is not null)
             {
                 host.Capture().SavePng(png);
@@ -90,7 +89,7 @@ public sealed class HuntScenario : IScenario
     }
 
     // Starts the game, enters the challenge through the loading scene, taps the start panel (which starts the
-    // clock and the spawner), holds the clock, and runs until every lane is full.
+    // clock and the spawner), holds the clock, runs until every lane is full and the bow is ready.
     private static void Start(SceneRegistry scenes, ScriptedPointer pointer, Action frame)
     {
         scenes.LoadSceneNow(FletchwoodGame.StartScene);
@@ -108,6 +107,9 @@ public sealed class HuntScenario : IScenario
         Until(frame, () => PlayManager.Instance.isGaming);
         PlayManager.Instance.countTime = HeldClockSeconds;
         Until(frame, Full);
+        // The view a player sees most: the bow drawn and ready (the start panel's tap may have loosed an arrow).
+        PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
+        Until(frame, () => rig.playerGameState == PlayerGameState.Ready);
     }
 
     private static bool Full() =>

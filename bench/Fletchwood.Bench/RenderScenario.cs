@@ -28,15 +28,14 @@ public sealed class RenderScenario : IScenario
 
             host.Loop.Scenes.LoadSceneNow(TestScene3D.Name);
             WindowedView.AgainstBareFrame(host, () => host.Step(1f / 60f), "render_world_only");
-            RenderStats stats = host.Renderer.LastFrame;
+            WindowedView.PrintDrawn(host, "render");
             int sceneTriangles = RenderWorld.For(host.Loop).Renderers.Sum(r => r.IsDrawable ? r.Mesh!.TriangleCount : 0);
             int widgets = AddCards();
             Measure.Print("render_scene_triangles", sceneTriangles, "0");
-            Measure.Print("render_drawn_triangles", stats.Triangles, "0");
-            Measure.Print("render_draw_calls", stats.DrawCalls, "0");
             Measure.Print("render_ui_widgets", widgets, "0");
             WindowedView.AgainstBareFrame(host, () => host.Step(1f / 60f), "render_scene");
             WindowedView.OverlayShare(host, ui, () => host.Step(1f / 60f), "render_scene");
+            WindowedView.AntiAliased(host, () => host.Step(1f / 60f), "render_scene");
             return 0;
         }
         catch (WindowUnavailableException e)

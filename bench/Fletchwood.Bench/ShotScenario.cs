@@ -10,7 +10,7 @@ namespace Fletchwood.Bench;
 /// frame of the forest scene, and the peak working set in the forest level. In this process: the aiming view's
 /// frame in the window (see <see cref="WindowedView"/>) at 1280 × 720 and at 1920 × 1080, and what its UI adds to a
 /// frame; headless, the managed bytes an aiming frame allocates and the cost of one whole shot cycle (release,
-/// flight, close view, return, next draw).
+/// flight, close view, return, next draw). Option "--view-only" measures the aiming view alone.
 /// </summary>
 public sealed class ShotScenario : IScenario
 {
@@ -20,6 +20,7 @@ public sealed class ShotScenario : IScenario
 
     public int Run(string[] args)
     {
+        bool viewOnly = args.Contains("--view-only");
         using var scratch = new ScratchFolder();
         string dataFolder = scratch.Path;
         try
@@ -28,10 +29,16 @@ public sealed class ShotScenario : IScenario
             // client leaves and refuses connections for that moment, which the bench's window would then meet.
             using (WindowHost host = BenchWindow.Open(dataFolder))
             {
-                Launched(dataFolder);
+                if (!viewOnly)
+                {
+                    Launched(dataFolder);
+                }
                 Windowed(host);
             }
-            Headless();
+            if (!viewOnly)
+            {
+                Headless();
+            }
             return 0;
         }
         catch (WindowUnavailableException e)
@@ -69,11 +76,10 @@ public sealed class ShotScenario : IScenario
         PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
         StepUntil(host, () => rig.playerGameState == PlayerGameState.Ready);
 
-        RenderStats stats = host.Renderer.LastFrame;
-        Measure.Print("shot_aim_drawn_triangles", stats.Triangles, "0");
-        Measure.Print("shot_aim_draw_calls", stats.DrawCalls, "0");
         WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim");
+        WindowedView.PrintDrawn(host, "shot_aim");
         WindowedView.OverlayShare(host, ui, () => host.Step(FrameTime), "shot_aim");
+        WindowedView.AntiAliased(host, () => host.Step(FrameTime), "shot_aim");
         WindowedView.Resize(host, 1920, 1080);
         WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim_1080p");
     }

@@ -20,12 +20,46 @@ internal static class WindowedView
         Measure.Print(prefix + "_cpu_ratio", run.ProcessorRatio, "0.00");
     }
 
-    /// <summary>What the UI overlay <paramref name="ui"/> adds to a frame of the view: frames with it against frames without it.</summary>
+    /// <summary>What the renderer drew in the last frame: draw calls, triangles, and cube faces of the cached static world drawn and held.</summary>
+    public static void PrintDrawn(WindowHost host, string prefix)
+    {
+        RenderStats stats = host.Renderer.LastFrame;
+        Measure.Print(prefix + "_drawn_triangles", stats.Triangles, "0");
+        Measure.Print(prefix + "_draw_calls", stats.DrawCalls, "0");
+        Measure.Print(prefix + "_cube_faces_drawn", stats.CubeFacesDrawn, "0");
+        Measure.Print(prefix + "_cube_faces_held", host.Renderer.StaticViewFaces, "0");
+    }
+
+    /// <summary>
+    /// The view against bare frames as in <see cref="AgainstBareFrame"/>, with anti-aliasing on whatever the shipped
+    /// default for this machine is (the figures end in "_antialiased"), then back to that default.
+    /// </summary>
+    public static void AntiAliased(WindowHost host, Action frame, string prefix)
+    {
+        int shipped = QualitySettings.AntiAliasing;
+        QualitySettings.AntiAliasing = Fletchwood.Game.GraphicsSettings.AntiAliasingSamples;
+        AgainstBareFrame(host, frame, prefix + "_antialiased");
+        QualitySettings.AntiAliasing = shipped;
+    }
+
+    /// <summary>
+    /// What the UI overlay <paramref name="ui"/> adds to a frame of the view (frames with it against frames without it),
+    /// and how often a frame draws its layer again, whole or in part.
+    /// </summary>
     public static void OverlayShare(WindowHost host, UIPainter ui, Action frame, string prefix)
     {
         Interleaved run = Interleaved.Run(frame, frame, enterBaseline: () => host.RemoveOverlay(ui), enterMeasured: () => host.AddOverlay(ui));
         Measure.Print(prefix + "_ui_overlay_cpu_ms", run.Measured.ProcessorMs - run.Baseline.ProcessorMs);
         Measure.Print(prefix + "_ui_overlay_wall_ms", run.Measured.MeanMs - run.Baseline.MeanMs);
+        const int CountedFrames = 120;
+        (int redraws, int patches, long pixels) = (ui.LayerRedraws, ui.LayerPatches, ui.PatchedPixels);
+        for (int i = 0; i < CountedFrames; i++)
+        {
+            frame();
+        }
+        Measure.Print(prefix + "_ui_redraws_per_frame", (ui.LayerRedraws - redraws) / (double)CountedFrames);
+        Measure.Print(prefix + "_ui_patches_per_frame", (ui.LayerPatches - patches) / (double)CountedFrames);
+        Measure.Print(prefix + "_ui_patched_pixels_per_frame", (ui.PatchedPixels - pixels) / (double)CountedFrames, "0");
     }
 
     /// <summary>Makes the window <paramref name="width"/> × <paramref name="height"/> and lets the game see its new size.</summary>

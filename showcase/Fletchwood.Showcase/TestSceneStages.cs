@@ -84,10 +84,11 @@ public static class TestSceneStages
     /// <summary>The last forest level passed with 25 of the 30 stars the snow region needs.</summary>
     public static void StarGate(PlayManager play)
     {
+        // 23 stars before; the results keep this attempt's two (the score and the crack shot) as they open.
         List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
         for (int i = 0; i < results.Count; i++)
         {
-            results[i].totalStar_get = i < 12 ? 2 : i == 12 ? 1 : 0;
+            results[i].totalStar_get = i < 11 ? 2 : i == 11 ? 1 : 0;
         }
         play.scoreTotal = 60;
         EventCenter.Broadcast(EventType.SuccessOpen);

@@ -12,6 +12,9 @@ public static class GameWindow
     /// <summary>Whether the window is open.</summary>
     public static bool IsOpen => IsWindowReady();
 
+    /// <summary>The graphics driver's name for the device the window is drawn by ("llvmpipe (LLVM …)"), or empty before it opens.</summary>
+    public static string GraphicsDeviceName { get; private set; } = "";
+
     /// <summary>Opens the window as <paramref name="settings"/> say, unless it is open already; true when this call opened it.</summary>
     /// <exception cref="WindowUnavailableException">No window could be opened.</exception>
     public static bool Open(WindowSettings settings)
@@ -26,10 +29,6 @@ public static class GameWindow
         if (settings.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
-        }
-        if (settings.Msaa)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
         }
         if (settings.Resizable)
         {
@@ -53,6 +52,7 @@ public static class GameWindow
         // Escape is the game's back key; it must never close the window by itself.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 180);
+        GraphicsDeviceName = GlFunctions.Load()?.GetString(GlFunctions.Renderer) ?? "";
         return true;
     }
 

@@ -17,6 +17,9 @@ public sealed unsafe class WindowHost : IDisposable
     private readonly WindowSettings _settings;
     private readonly List<IOverlayPainter> _overlays = new();
     private RenderTexture2D _captureTarget;
+    private MultisampleTarget? _multisample;
+    // The anti-aliasing last asked for that could not be given, so that it is not tried again every frame.
+    private int _refusedAntiAliasing;
     private int _appliedFrameRate = -1;
     private readonly bool _ownsWindow;
     private bool _screenshotRequested;
@@ -48,6 +51,8 @@ public sealed unsafe class WindowHost : IDisposable
         }
         Loop = loop;
         Loop.Window = new RaylibWindow(settings.FollowsPlayerSettings);
+        Loop.GraphicsDeviceName = GameWindow.GraphicsDeviceName;
+        Debug.Log(GameWindow.GraphicsDeviceName.Length > 0 ? $"Graphics device: {GameWindow.GraphicsDeviceName}" : $"The graphics device is not known: {GlFunctions.LoadProblem}");
         Loop.Scenes.SceneLoaded += ReturnBuildGarbage;
         UpdateScreenSize();
     }
@@ -170,12 +175,44 @@ public sealed unsafe class WindowHost : IDisposable
     private void DrawContent(int width, int height)
     {
         ClearBackground(Raylib_cs.Color.Black);
-        Renderer.Render(Loop, width, height);
+        if (MultisampleTargetFor(width, height) is { } multisample)
+        {
+            multisample.Begin();
+            ClearBackground(Raylib_cs.Color.Black);
+            Renderer.Render(Loop, width, height);
+            multisample.End();
+        }
+        else
+        {
+            Renderer.Render(Loop, width, height);
+        }
         foreach (IOverlayPainter overlay in _overlays)
         {
             overlay.Paint(Loop, width, height);
         }
         Renderer.Render(Loop, width, height, overUI: true);
+    }
+
+    // The target the world is drawn into for the anti-aliasing the game asks for, made or let go as that changes;
+    // null when it asks for none, or when the device cannot give it.
+    private MultisampleTarget? MultisampleTargetFor(int width, int height)
+    {
+        int wanted = Loop.AntiAliasing > 1 ? Loop.AntiAliasing : 0;
+        if (_multisample is { } current && (current.Requested != wanted || current.Width != width || current.Height != height))
+        {
+            current.Dispose();
+            _multisample = null;
+        }
+        if (wanted == 0)
+        {
+            _refusedAntiAliasing = 0;
+        }
+        else if (_multisample is null && wanted != _refusedAntiAliasing)
+        {
+            _multisample = MultisampleTarget.TryCreate(wanted, width, height);
+            _refusedAntiAliasing = _multisample is null ? wanted : 0;
+        }
+        return _multisample;
     }
 
     // Building a scene leaves a lot of short-lived garbage (generated meshes and pictures, the workspaces of
@@ -229,6 +266,7 @@ public sealed unsafe class WindowHost : IDisposable
         {
             UnloadRenderTexture(_captureTarget);
         }
+        _multisample?.Dispose();
         Renderer.Dispose();
         Textures.Dispose();
         if (_ownsWindow)

@@ -12,9 +12,6 @@ public sealed class WindowSettings
     /// <summary>Wait for the display's refresh before showing each frame.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>4× multisampled edges; costly in software rendering, so off unless asked for.</summary>
-    public bool Msaa { get; init; }
-
     /// <summary>Let the user resize the window.</summary>
     public bool Resizable { get; init; } = true;
 

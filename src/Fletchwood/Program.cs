@@ -21,7 +21,8 @@ public static class Program
         };
         try
         {
-            using var host = new WindowHost(new WindowSettings { Msaa = true, FollowsPlayerSettings = true }, options);
+            using var host = new WindowHost(new WindowSettings { FollowsPlayerSettings = true }, options);
+            GraphicsSettings.ApplyStored();
             using var ui = new UIPainter(Path.Combine(host.Loop.Resources.Folder, TypeScale.FontFile));
             host.AddOverlay(ui);
             using RaylibAudioDevice sound = RaylibAudio.Attach(host.Loop);

@@ -100,6 +100,11 @@ public sealed class MainSceneRenderTests
         Assert.True(shot.Count(title, p => p.R < 90 && p.G < 60 && p.B < 40) > 1000, "dark outline around the title");
         Rect energy = RectOf("EnergyNumber");
         Assert.True(shot.Count(energy, p => p.R > 240 && p.G > 240 && p.B > 240) > 60, "the energy counter's white digits");
+        // The rank's star total (012 of the six open levels' stars) in gold, its whole in white beside it.
+        Rect stars = RectOf("StarNum");
+        Assert.True(shot.Count(stars, p => p.R > 230 && p.G > 190 && p.B < 170) > 150, "the rank's gold star count");
+        Rect total = RectOf("TotalStar");
+        Assert.True(shot.Count(total, p => p.R > 235 && p.G > 235 && p.B > 225) > 60, "the rank's white total");
     }
 
     [Theory]

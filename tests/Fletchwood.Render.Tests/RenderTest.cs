@@ -16,7 +16,7 @@ public abstract class RenderTest : IDisposable
     {
         RenderWindow.EnsureOpen();
         Host = new WindowHost(
-            new WindowSettings { VSync = false, Msaa = false, LimitFrameRate = false },
+            new WindowSettings { VSync = false, LimitFrameRate = false },
             new GameLoopOptions { DataFolder = _dataFolder, ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"), RandomSeed = 3, LogFileName = null });
         TestScenes.Register(Host.Loop.Scenes);
     }

@@ -114,6 +114,29 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         AssertColor(Color.Black, PixelAt(frame, camera, At(0f, 20f) + new Vector3(0f, 8f, 0f)), 0.05f, "the background above the wall");
     }
 
+    // The camera's foreground (a hand and bow held before the eye) is drawn over everything, even what stands nearer.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_foreground_shows_over_the_world_and_the_rest_hides_behind_it(bool cached)
+    {
+        Camera camera = null!;
+        CapturedFrame frame = RenderFixture(() =>
+        {
+            camera = MakeCamera(Vector3.Zero, Vec3.Forward);
+            camera.CachesStaticWorld = cached;
+            Cube("wall", new Vector3(0f, 0f, 4f), 4f, Flat(Green), isStatic: true);
+            var rig = new GameObject("rig");
+            Cube("held", new Vector3(0.6f, 0f, 8f), 1f, Flat(Blue)).Transform.SetParent(rig.Transform);
+            Cube("loose", new Vector3(-0.6f, 0f, 8f), 1f, Flat(Red));
+            camera.Foreground = rig.Transform;
+        }, frames: 12);
+
+        Assert.Equal(cached, Host.Renderer.LastFrame.CubeFacesDrawn > 0);
+        AssertColor(Blue, PixelAt(frame, camera, new Vector3(0.6f, 0f, 8f)), 0.05f, "the foreground behind the wall");
+        AssertColor(Green, PixelAt(frame, camera, new Vector3(-0.6f, 0f, 8f)), 0.05f, "the wall over the cube that is not held");
+    }
+
     [Fact]
     public void The_pictures_go_with_the_scene_that_held_their_camera()
     {

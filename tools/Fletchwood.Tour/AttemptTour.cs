@@ -157,7 +157,7 @@ internal sealed class AttemptTour
             lead = point + quarry.Velocity() * (flight + TourDriver.FrameTime);
             angles = ShotAim.AnglesTo(eye, lead);
             Vector3 flat = new(lead.X - eye.X, 0f, lead.Z - eye.Z);
-            flight = flat.Length() / (ArrowTuning.Speed * MathF.Cos(angles.X * Mathf.Deg2Rad));
+            flight = flat.Length() / (ArrowTuning.EquippedSpeed * MathF.Cos(angles.X * Mathf.Deg2Rad));
         }
         Vector3 wanted = Quat.ToEuler(Quat.LookRotation(AgainstTheWind(Vector3.Transform(Vector3.UnitZ, Quat.Euler(angles)))));
         Vector3 now = rig.Transform.EulerAngles;
@@ -175,7 +175,7 @@ internal sealed class AttemptTour
         Vector3 launch = wanted;
         for (int i = 0; i < 4; i++)
         {
-            EventCenter.Broadcast(EventType.WindForce, launch * ArrowTuning.Speed);
+            EventCenter.Broadcast(EventType.WindForce, launch * ArrowTuning.EquippedSpeed);
             launch = (launch + wanted - PlayManager.Instance.trueWind).Normalized();
         }
         return launch;

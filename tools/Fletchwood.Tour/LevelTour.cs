@@ -63,7 +63,7 @@ internal sealed class LevelTour
         _driver.Step(2);
         _driver.Photo($"{prefix}_4_AimZoomed");
         // The chase, photographed when the arrow is about two thirds of the way to the target.
-        float flight = Vector3.Distance(rig.Transform.Position, GameManager.Instance.targetPos) / ArrowTuning.Speed;
+        float flight = Vector3.Distance(rig.Transform.Position, GameManager.Instance.targetPos) / ArrowTuning.EquippedSpeed;
         _driver.Release();
         _driver.StepSeconds(flight * 0.65f);
         _driver.Photo($"{prefix}_5_Chase");
@@ -116,7 +116,7 @@ internal sealed class LevelTour
         Vector3 angles = ShotAim.AnglesTo(rig.Transform.Position, GameManager.Instance.targetPos);
         if (GameManager.Instance.levelWindStrength != 0)
         {
-            Vector3 launch = Vector3.Transform(Vector3.UnitZ, Quat.Euler(angles)) * ArrowTuning.Speed;
+            Vector3 launch = Vector3.Transform(Vector3.UnitZ, Quat.Euler(angles)) * ArrowTuning.EquippedSpeed;
             EngineObject.FindObjectOfType<Wind>()!.WindForce(launch);
             Vector3 turned = PlayManager.Instance.trueWind;
             angles.Y -= (MathF.Atan2(turned.X, turned.Z) - MathF.Atan2(launch.X, launch.Z)) * Mathf.Rad2Deg;

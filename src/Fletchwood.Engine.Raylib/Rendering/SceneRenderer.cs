@@ -8,7 +8,7 @@ namespace Fletchwood.Engine.Raylib;
 /// Draws a loop's world for each enabled camera in depth order, into the camera's part of the target:
 /// clear, opaque static batches and opaque moving objects (each with its own transform, both culled against
 /// the view), the sky in the pixels left uncovered, then transparent things farthest first without writing
-/// depth. The driver is handed the work every few thousand triangles, so that a software rasteriser fills
+/// depth, and last the camera's <see cref="Camera.Foreground"/> over a cleared depth. The driver is handed the work every few thousand triangles, so that a software rasteriser fills
 /// pixels while the rest of the frame is still being sent. A camera that <see cref="Camera.CachesStaticWorld"/>
 /// has its static batches drawn from pictures taken round its eye whenever those can serve (see <see cref="StaticViewCache"/>),
 /// and its sky with them while the sky does not change from frame to frame.
@@ -24,6 +24,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly MovingRegions _moving = new();
     private readonly List<(MeshRenderer Renderer, Mesh Mesh)> _opaque = new();
     private readonly List<(float DistanceSquared, MeshRenderer? Renderer, Mesh? Mesh, TrailRenderer? Trail)> _transparent = new();
+    private readonly List<(MeshRenderer Renderer, Mesh Mesh)> _foregroundOpaque = new();
+    private readonly List<(float DistanceSquared, MeshRenderer? Renderer, Mesh? Mesh, TrailRenderer? Trail)> _foregroundTransparent = new();
     private readonly ConditionalWeakTable<TrailRenderer, Mesh> _ribbons = new();
     private readonly Material _defaultTrailMaterial = new("Trail")
     {
@@ -170,6 +172,8 @@ public sealed class SceneRenderer : IDisposable
 
         _opaque.Clear();
         _transparent.Clear();
+        _foregroundOpaque.Clear();
+        _foregroundTransparent.Clear();
         if (camera.CachesStaticWorld)
         {
             float tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
@@ -192,17 +196,18 @@ public sealed class SceneRenderer : IDisposable
                 _culled++;
                 continue;
             }
-            if (camera.CachesStaticWorld)
+            bool foreground = camera.Foreground is { } root && renderer.Transform.IsChildOf(root);
+            if (camera.CachesStaticWorld && !foreground)
             {
                 _moving.Add(mesh.Bounds.Transformed(renderer.Transform.LocalToWorldMatrix));
             }
             if (renderer.Material!.Transparent)
             {
-                _transparent.Add((Vector3.DistanceSquared(bounds.Center, eye), renderer, mesh, null));
+                (foreground ? _foregroundTransparent : _transparent).Add((Vector3.DistanceSquared(bounds.Center, eye), renderer, mesh, null));
             }
             else
             {
-                _opaque.Add((renderer, mesh));
+                (foreground ? _foregroundOpaque : _opaque).Add((renderer, mesh));
             }
         }
         foreach (TrailRenderer trail in world.Trails)
@@ -237,7 +242,23 @@ public sealed class SceneRenderer : IDisposable
             _drawCalls++;
         }
 
-        DrawTransparent(eye);
+        DrawTransparent(_transparent, eye);
+        DrawForeground(eye, x, y, w, h);
+    }
+
+    // The camera's foreground over the rest, tested only against its own depth.
+    private void DrawForeground(Vector3 eye, int x, int y, int w, int h)
+    {
+        if (_foregroundOpaque.Count == 0 && _foregroundTransparent.Count == 0)
+        {
+            return;
+        }
+        ClearDepth(x, y, w, h);
+        foreach ((MeshRenderer renderer, Mesh mesh) in _foregroundOpaque)
+        {
+            Draw(mesh, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
+        }
+        DrawTransparent(_foregroundTransparent, eye);
     }
 
     // A trail's ribbon lies within its points' box grown by its widest half.
@@ -292,36 +313,43 @@ public sealed class SceneRenderer : IDisposable
         {
             return;
         }
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
         if (camera.ClearFlags == CameraClearFlags.Depth)
         {
-            // glClear honours the colour mask: with colours masked this clears depth alone.
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.ColorMask(true, true, true, true);
+            ClearDepth(x, y, w, h);
+            return;
         }
-        else
-        {
-            Color background = camera.ClearFlags == CameraClearFlags.Skybox && SkyOf(camera, settings) is { } sky ? sky.HorizonColor : camera.BackgroundColor;
-            ClearBackground(LitShader.ToRaylibColor(background.WithAlpha(1f)));
-        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Color background = camera.ClearFlags == CameraClearFlags.Skybox && SkyOf(camera, settings) is { } sky ? sky.HorizonColor : camera.BackgroundColor;
+        ClearBackground(LitShader.ToRaylibColor(background.WithAlpha(1f)));
+        Rlgl.DisableScissorTest();
+    }
+
+    private static void ClearDepth(int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        // glClear honours the colour mask: with colours masked this clears depth alone.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableScissorTest();
     }
 
     private static SkyMaterial? SkyOf(Camera camera, SceneRenderSettings settings) =>
         camera.GetComponent<Skybox>()?.Material ?? settings.Skybox;
 
-    private void DrawTransparent(Vector3 eye)
+    private void DrawTransparent(List<(float DistanceSquared, MeshRenderer? Renderer, Mesh? Mesh, TrailRenderer? Trail)> transparent, Vector3 eye)
     {
-        if (_transparent.Count == 0)
+        if (transparent.Count == 0)
         {
             return;
         }
-        _transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
+        transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        foreach ((float _, MeshRenderer? renderer, Mesh? mesh, TrailRenderer? trail) in _transparent)
+        foreach ((float _, MeshRenderer? renderer, Mesh? mesh, TrailRenderer? trail) in transparent)
         {
             if (renderer is not null)
             {

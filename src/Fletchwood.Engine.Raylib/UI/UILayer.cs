@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Fletchwood.Engine.Raylib;
@@ -10,7 +9,8 @@ namespace Fletchwood.Engine.Raylib;
 /// and otherwise only lays the layer over. The layer holds premultiplied colour, which makes laying it over the
 /// frame give the picture that drawing the list straight onto the frame gives. It also keeps which tiles of the
 /// layer anything was drawn on, and lays over only those: the rest is empty, and a HUD round the edges of the
-/// view leaves most of the frame alone.
+/// view leaves most of the frame alone. Where only some widgets changed (see <see cref="UIDamage"/>), only the
+/// tiles they cover are cleared and drawn again.
 /// </summary>
 internal sealed class UILayer : IDisposable
 {
@@ -20,12 +20,10 @@ internal sealed class UILayer : IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
-    // The side of a tile of the layer, in pixels.
-    private const int TileSize = 32;
+    /// <summary>The side of a tile of the layer, in pixels.</summary>
+    public const int TileSize = 32;
 
-    private readonly List<UIVertex> _vertices = new();
-    private readonly List<UIGlyph> _glyphs = new();
-    private readonly List<UIDrawCommand> _commands = new();
+    private readonly UIDrawList _drawn = new();
     private RenderTexture2D _target;
     private int _fontPages = -1;
     private bool _valid;
@@ -33,10 +31,12 @@ internal sealed class UILayer : IDisposable
     private bool[] _covered = [];
     private int _tilesX, _tilesY;
 
-    /// <summary>Whether the layer already holds <paramref name="list"/> drawn at this size with this many font pages.</summary>
-    public bool Holds(UIDrawList list, int width, int height, int fontPages) =>
-        _valid && _target.Texture.Width == width && _target.Texture.Height == height && fontPages == _fontPages &&
-        Same(list.Commands, _commands) && Same(list.Vertices, _vertices) && Same(list.Glyphs, _glyphs);
+    /// <summary>The draw list the layer holds.</summary>
+    public UIDrawList Drawn => _drawn;
+
+    /// <summary>Whether the layer holds a picture drawn at this size with this many font pages, which a changed list may patch.</summary>
+    public bool CanPatch(int width, int height, int fontPages) =>
+        _valid && _target.Texture.Width == width && _target.Texture.Height == height && fontPages == _fontPages;
 
     /// <summary>Starts drawing <paramref name="list"/> into the emptied layer, in place of the current target.</summary>
     public void Begin(UIDrawList list, int width, int height, int fontPages)
@@ -52,6 +52,7 @@ internal sealed class UILayer : IDisposable
             }
             _target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
         }
+        _valid = false;
         _tilesX = (width + TileSize - 1) / TileSize;
         _tilesY = (height + TileSize - 1) / TileSize;
         if (_covered.Length != _tilesX * _tilesY)
@@ -67,6 +68,36 @@ internal sealed class UILayer : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
         Remember(list, fontPages);
+    }
+
+    /// <summary>
+    /// Starts drawing <paramref name="list"/> into the rectangles of <paramref name="damage"/> only, in place of the current
+    /// target: they are emptied, and the painter draws them again one by one with the scissor round each.
+    /// </summary>
+    public void BeginPatch(UIDrawList list, UIDamage damage)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _outerFramebuffer = Rlgl.GetActiveFramebuffer();
+        Rlgl.EnableFramebuffer(_target.Id);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.EnableScissorTest();
+        int height = _target.Texture.Height;
+        foreach (PixelRect rect in damage.Rects)
+        {
+            Rlgl.Scissor(rect.X, height - rect.Y - rect.Height, rect.Width, rect.Height);
+            Rlgl.ClearScreenBuffers();
+            // The rectangles lie on whole tiles (the last row and column may be cut by the layer's edge): drawing them
+            // again marks again those still covered.
+            int tx0 = rect.X / TileSize, tx1 = (rect.X + rect.Width + TileSize - 1) / TileSize;
+            for (int ty = rect.Y / TileSize; ty < (rect.Y + rect.Height + TileSize - 1) / TileSize; ty++)
+            {
+                Array.Clear(_covered, ty * _tilesX + tx0, tx1 - tx0);
+            }
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+        Remember(list, _fontPages);
     }
 
     /// <summary>Ends drawing into the layer and goes back to the target it was started from.</summary>
@@ -91,8 +122,7 @@ internal sealed class UILayer : IDisposable
     /// </summary>
     public void Cover(float x0, float y0, float x1, float y1)
     {
-        int tx0 = Math.Max(0, (int)MathF.Floor((x0 - 1f) / TileSize)), tx1 = Math.Min(_tilesX - 1, (int)MathF.Floor((x1 + 1f) / TileSize));
-        int ty0 = Math.Max(0, (int)MathF.Floor((y0 - 1f) / TileSize)), ty1 = Math.Min(_tilesY - 1, (int)MathF.Floor((y1 + 1f) / TileSize));
+        (int tx0, int ty0, int tx1, int ty1) = TilesUnder(x0, y0, x1, y1);
         for (int ty = ty0; ty <= ty1; ty++)
         {
             for (int tx = tx0; tx <= tx1; tx++)
@@ -101,6 +131,14 @@ internal sealed class UILayer : IDisposable
             }
         }
     }
+
+    /// <summary>The first and last tile, across and down, under a box from the top left, a pixel of margin round it included.</summary>
+    public (int X0, int Y0, int X1, int Y1) TilesUnder(float x0, float y0, float x1, float y1) => (
+        Math.Max(0, (int)MathF.Floor((x0 - 1f) / TileSize)), Math.Max(0, (int)MathF.Floor((y0 - 1f) / TileSize)),
+        Math.Min(_tilesX - 1, (int)MathF.Floor((x1 + 1f) / TileSize)), Math.Min(_tilesY - 1, (int)MathF.Floor((y1 + 1f) / TileSize)));
+
+    /// <summary>Notes that something is drawn into one tile.</summary>
+    public void CoverTile(int tx, int ty) => _covered[ty * _tilesX + tx] = true;
 
     /// <summary>Lays the covered tiles of the layer over the current target, each row's runs of them as one rectangle.</summary>
     public void Compose(int width, int height)
@@ -133,9 +171,9 @@ internal sealed class UILayer : IDisposable
 
     private void Remember(UIDrawList list, int fontPages)
     {
-        Copy(list.Commands, _commands);
-        Copy(list.Vertices, _vertices);
-        Copy(list.Glyphs, _glyphs);
+        Copy(list.Commands, _drawn.Commands);
+        Copy(list.Vertices, _drawn.Vertices);
+        Copy(list.Glyphs, _drawn.Glyphs);
         _fontPages = fontPages;
     }
 
@@ -144,10 +182,6 @@ internal sealed class UILayer : IDisposable
         to.Clear();
         to.AddRange(from);
     }
-
-    private static bool Same<T>(List<T> a, List<T> b)
-        where T : IEquatable<T> =>
-        CollectionsMarshal.AsSpan(a).SequenceEqual(CollectionsMarshal.AsSpan(b));
 
     public void Dispose()
     {

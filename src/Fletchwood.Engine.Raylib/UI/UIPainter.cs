@@ -9,24 +9,23 @@ namespace Fletchwood.Engine.Raylib;
 /// builds the draw list, and the painter replays it: textured triangles for pictures (nine-slices and fills
 /// already cut), distance-field glyphs for text with their shadows and outlines, scissor rectangles for masked
 /// viewports, and the grey-out in both shaders. UI textures are uploaded on first use and again when they change.
-/// The picture is kept in a layer and drawn again only when the draw list, a texture or the font changes.
+/// The picture is kept in a layer and drawn again only when the draw list, a texture or the font changes; where
+/// only some triangles and glyphs changed, only the tiles they cover are drawn again (see <see cref="UIDamage"/>).
 /// It installs its font's metrics for every text while it lives.
 /// </summary>
-public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
+public sealed unsafe partial class UIPainter : IOverlayPainter, IDisposable
 {
-    // One base-size pixel of the distance field, in field units (raylib stores 64 per pixel out of 255).
-    private const float FieldUnitsPerPixel = 64f / 255f;
-
-    // How much bolder bold text is, in base-size pixels.
-    private const float BoldPixels = 0.9f;
-
     private readonly UIDrawList _list = new();
-    private readonly Dictionary<UITexture, (Raylib_cs.Texture2D Texture, int Version)> _textures = new();
+    private readonly Dictionary<UITexture, (Raylib_cs.Texture2D Texture, int Version, TextureOccupancy Occupancy)> _textures = new();
     private readonly UIFontAtlas _font;
     private readonly UILayer _layer = new();
+    private readonly UIDamage _damage = new();
+    private readonly Func<UIGlyph, UITextEffect, (Vector2 Min, Vector2 Max)?> _glyphBox;
     private readonly Shader _shader;
     private int _height;
     private Rect? _clip;
+    // The rectangle of the layer being drawn again, from the top left, or null while the whole layer is drawn.
+    private PixelRect? _patch;
     private bool _disposed;
 
     /// <summary>Loads the UI font (a single-face .ttf or .otf) and the shaders; needs an open window.</summary>
@@ -34,6 +33,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
     {
         _font = UIFontAtlas.Load(fontPath);
         UIFont.Metrics = _font;
+        _glyphBox = GlyphBox;
         _shader = Raylib_cs.Raylib.LoadShaderFromMemory(UIShaders.Vertex, UIShaders.Fragment);
         if (!Raylib_cs.Raylib.IsShaderValid(_shader))
         {
@@ -43,6 +43,14 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
 
     public UIFontAtlas Font => _font;
 
+    /// <summary>How many times the layer was drawn again whole, for tests and the benchmark.</summary>
+    public int LayerRedraws { get; private set; }
+
+    /// <summary>How many times parts of the layer were drawn again, and how many pixels those held in all.</summary>
+    public int LayerPatches { get; private set; }
+
+    public long PatchedPixels { get; private set; }
+
     public void Paint(GameLoop loop, int width, int height)
     {
         EventSystem? events = loop.GetSystem<EventSystem>();
@@ -50,6 +58,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         {
             return;
         }
+        _height = height;
         events.UpdateLayout();
         events.BuildDrawList(_list);
         if (_font.HasPending)
@@ -64,11 +73,25 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         {
             return;
         }
-        if (!_layer.Holds(_list, width, height, _font.Pages.Count) || !TexturesUploaded())
+        // A patch pays while it redraws less than about half the layer; past that, drawing it whole is as cheap.
+        if (!TexturesUploaded() || !_layer.CanPatch(width, height, _font.Pages.Count) ||
+            !_damage.Find(_layer.Drawn, _list, width, height, UILayer.TileSize, _glyphBox) || _damage.Pixels > width * height / 2)
         {
             _layer.Begin(_list, width, height, _font.Pages.Count);
-            Replay(height);
+            Replay(height, null);
             _layer.End();
+            LayerRedraws++;
+        }
+        else if (_damage.Rects.Count > 0)
+        {
+            _layer.BeginPatch(_list, _damage);
+            foreach (PixelRect rect in _damage.Rects)
+            {
+                Replay(height, rect);
+            }
+            _layer.End();
+            LayerPatches++;
+            PatchedPixels += _damage.Pixels;
         }
         _layer.Compose(width, height);
     }
@@ -86,13 +109,16 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         return true;
     }
 
-    private void Replay(int height)
+    // Draws the list into the layer: all of it, or only what lies in the rectangle patch, with the scissor round it.
+    private void Replay(int height, PixelRect? patch)
     {
         _height = height;
+        _patch = patch;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginShaderMode(_shader);
         _clip = null;
+        ApplyScissor();
         foreach (UIDrawCommand command in _list.Commands)
         {
             SetClip(command.Clip);
@@ -106,10 +132,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
             }
         }
         Rlgl.DrawRenderBatchActive();
-        if (_clip is not null)
-        {
-            Raylib_cs.Raylib.EndScissorMode();
-        }
+        Rlgl.DisableScissorTest();
         Raylib_cs.Raylib.EndShaderMode();
         Rlgl.SetTexture(0);
         Rlgl.Normal3f(0f, 0f, 1f);
@@ -122,18 +145,42 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         {
             return;
         }
-        if (_clip is not null)
-        {
-            Raylib_cs.Raylib.EndScissorMode();
-        }
+        Rlgl.DrawRenderBatchActive();
         _clip = clip;
-        if (clip is { } r)
-        {
-            int x0 = (int)MathF.Floor(r.X), x1 = (int)MathF.Ceiling(r.XMax);
-            int y0 = (int)MathF.Floor(_height - r.YMax), y1 = (int)MathF.Ceiling(_height - r.Y);
-            Raylib_cs.Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-        }
+        ApplyScissor();
     }
+
+    // The scissor round the command's clip and the patch being drawn, whichever there are.
+    private void ApplyScissor()
+    {
+        if (_clip is null && _patch is null)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        int x0 = 0, y0 = 0, x1 = int.MaxValue, y1 = int.MaxValue;
+        if (_clip is { } r)
+        {
+            x0 = (int)MathF.Floor(r.X);
+            x1 = (int)MathF.Ceiling(r.XMax);
+            y0 = (int)MathF.Floor(_height - r.YMax);
+            y1 = (int)MathF.Ceiling(_height - r.Y);
+        }
+        if (_patch is { } p)
+        {
+            x0 = Math.Max(x0, p.X);
+            y0 = Math.Max(y0, p.Y);
+            x1 = Math.Min(x1, p.X + p.Width);
+            y1 = Math.Min(y1, p.Y + p.Height);
+        }
+        // GL counts the scissor's rows from the bottom.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, _height - Math.Max(y0, y1), Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    // Whether a box (from the top left) may show in the patch being drawn; all do while the whole layer is drawn.
+    private bool InPatch(Vector2 min, Vector2 max) =>
+        _patch is not { } p || (min.X < p.X + p.Width && max.X > p.X && min.Y < p.Y + p.Height && max.Y > p.Y);
 
     private void DrawTriangles(UIDrawCommand command)
     {
@@ -143,7 +190,11 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         {
             Vector2 a = vertices[i].Position, b = vertices[i + 1].Position, c = vertices[i + 2].Position;
             Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
-            _layer.Cover(min.X, _height - max.Y, max.X, _height - min.Y);
+            if (!InPatch(new Vector2(min.X, _height - max.Y), new Vector2(max.X, _height - min.Y)))
+            {
+                continue;
+            }
+            CoverTriangle(vertices, i, command.Texture, min, max);
             // Each triangle goes in as a quad with its last corner twice: raylib's batch is built round quads,
             // and the texture is set after Begin because beginning another primitive kind resets it.
             Rlgl.CheckRenderBatchLimit(4);
@@ -162,93 +213,51 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawGlyphs(UIDrawCommand command)
+    // Marks the tiles of the layer where the triangle at first shows: all under its box, or for a picture that is
+    // mostly clear only those where the part of the picture it reads there holds anything.
+    private void CoverTriangle(List<UIVertex> vertices, int first, UITexture? texture, Vector2 min, Vector2 max)
     {
-        UITextEffect effect = command.Effect;
-        int first = command.First, end = command.First + command.Count;
-        float outline = effect.HasOutline ? effect.OutlineWidth : 0f;
-        if (effect.HasShadow)
+        UIVertex a = vertices[first], b = vertices[first + 1], c = vertices[first + 2];
+        Vector2 ab = b.Position - a.Position, ac = c.Position - a.Position;
+        float area = ab.X * ac.Y - ab.Y * ac.X;
+        if (texture is null || _textures[texture].Occupancy.MostlyShows || MathF.Abs(area) < 1e-3f)
         {
-            DrawGlyphPass(first, end, effect.ShadowOffset, outline, effect.ShadowColor, command.Grey);
+            _layer.Cover(min.X, _height - max.Y, max.X, _height - min.Y);
+            return;
         }
-        if (effect.HasOutline)
+        TextureOccupancy occupancy = _textures[texture].Occupancy;
+        // Texture coordinates are affine over the triangle: uv = uvA + s·(uvB − uvA) + t·(uvC − uvA), with (s, t) solved from the position.
+        Vector2 du = b.UV - a.UV, dv = c.UV - a.UV;
+        Vector2 uvMin = Vector2.Min(a.UV, Vector2.Min(b.UV, c.UV)), uvMax = Vector2.Max(a.UV, Vector2.Max(b.UV, c.UV));
+        (int tx0, int ty0, int tx1, int ty1) = _layer.TilesUnder(min.X, _height - max.Y, max.X, _height - min.Y);
+        if (_patch is { } patch)
         {
-            DrawGlyphPass(first, end, Vector2.Zero, outline, effect.OutlineColor, command.Grey);
+            // The tiles outside the patch keep their marks.
+            (tx0, ty0) = (Math.Max(tx0, patch.X / UILayer.TileSize), Math.Max(ty0, patch.Y / UILayer.TileSize));
+            (tx1, ty1) = (Math.Min(tx1, (patch.X + patch.Width - 1) / UILayer.TileSize), Math.Min(ty1, (patch.Y + patch.Height - 1) / UILayer.TileSize));
         }
-        DrawGlyphPass(first, end, Vector2.Zero, 0f, null, command.Grey);
-        Rlgl.SetTexture(0);
-    }
-
-    // Draws glyphs moved by offset and grown by spread (both in local units), in a colour or their own.
-    // Grown glyphs are drawn on quads enlarged by the spread, where the shader takes the strongest field
-    // within that reach; plain ones only thicken when bold.
-    private void DrawGlyphPass(int first, int end, Vector2 offset, float spread, Engine.Color? color, float grey)
-    {
-        List<UIGlyph> glyphs = _list.Glyphs;
-        for (int i = first; i < end; i++)
+        for (int ty = ty0; ty <= ty1; ty++)
         {
-            UIGlyph g = glyphs[i];
-            if (!_font.TryGet(g.Codepoint, out UIFontAtlas.Glyph glyph) || glyph.Source.Width <= 0f)
+            for (int tx = tx0; tx <= tx1; tx++)
             {
-                continue;
-            }
-            float k = _font.Scale(g.Size);
-            float bold = g.Bold ? BoldPixels : 0f;
-            Vector3 style;
-            float grow;
-            if (spread > 0f)
-            {
-                grow = Math.Min(spread / k + bold, UIFontAtlas.MaxReach);
-                style = new Vector3(-1f, grey, grow);
-            }
-            else
-            {
-                grow = 0f;
-                style = new Vector3(1f, grey, bold * FieldUnitsPerPixel);
-            }
-            Engine.Color c = color is { } shade ? shade with { A = shade.A * g.Color.A } : g.Color;
-            Raylib_cs.Texture2D page = _font.Pages[glyph.Page];
-            DrawGlyphQuad(g, glyph, k, offset, grow, c, page, style);
-            if (g.Bold)
-            {
-                DrawGlyphQuad(g, glyph, k, offset + new Vector2(g.Size * UIFontAtlas.BoldWidening * 0.5f, 0f), grow, c, page, style);
+                // The tile's corners (a pixel of margin round it) within the triangle's box, y up as the vertices count.
+                float x0 = MathF.Max(min.X, tx * UILayer.TileSize - 1f), x1 = MathF.Min(max.X, (tx + 1) * UILayer.TileSize + 1f);
+                float y0 = MathF.Max(min.Y, _height - (ty + 1) * UILayer.TileSize - 1f), y1 = MathF.Min(max.Y, _height - ty * UILayer.TileSize + 1f);
+                Vector2 readMin = new(float.MaxValue), readMax = new(float.MinValue);
+                foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[new(x0, y0), new(x1, y0), new(x0, y1), new(x1, y1)])
+                {
+                    Vector2 p = corner - a.Position;
+                    float s = (p.X * ac.Y - p.Y * ac.X) / area, t = (ab.X * p.Y - ab.Y * p.X) / area;
+                    Vector2 uv = a.UV + du * s + dv * t;
+                    readMin = Vector2.Min(readMin, uv);
+                    readMax = Vector2.Max(readMax, uv);
+                }
+                if (occupancy.Shows(Vector2.Max(readMin, uvMin), Vector2.Min(readMax, uvMax)))
+                {
+                    _layer.CoverTile(tx, ty);
+                }
             }
         }
-    }
-
-    // One glyph on its quad, enlarged by grow base-size pixels on every side.
-    private void DrawGlyphQuad(UIGlyph g, UIFontAtlas.Glyph glyph, float k, Vector2 offset, float grow, Engine.Color color, Raylib_cs.Texture2D page, Vector3 style)
-    {
-        // In the glyph's local units: x right and y up from the pen point on the baseline.
-        float top = _font.LineTop(g.Size) - (glyph.OffsetY - grow) * k;
-        float left = (glyph.OffsetX - grow) * k;
-        float w = (glyph.Source.Width + 2f * grow) * k, h = (glyph.Source.Height + 2f * grow) * k;
-        Vector2 origin = g.Baseline + g.AxisX * offset.X + g.AxisY * offset.Y;
-        Vector2 p00 = origin + g.AxisX * left + g.AxisY * (top - h);
-        Vector2 p10 = p00 + g.AxisX * w;
-        Vector2 p01 = p00 + g.AxisY * h;
-        Vector2 p11 = p10 + g.AxisY * h;
-        float u0 = (glyph.Source.X - grow) / page.Width, u1 = (glyph.Source.X + glyph.Source.Width + grow) / page.Width;
-        float v0 = (glyph.Source.Y - grow) / page.Height, v1 = (glyph.Source.Y + glyph.Source.Height + grow) / page.Height;
-        Vector2 min = Vector2.Min(Vector2.Min(p00, p10), Vector2.Min(p01, p11)), max = Vector2.Max(Vector2.Max(p00, p10), Vector2.Max(p01, p11));
-        _layer.Cover(min.X, _height - max.Y, max.X, _height - min.Y);
-        byte r = Byte(color.R), gr = Byte(color.G), b = Byte(color.B), a = Byte(color.A);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.SetTexture(page.Id);
-        Rlgl.Normal3f(style.X, style.Y, style.Z);
-        Corner(p00, u0, v1, r, gr, b, a);
-        Corner(p10, u1, v1, r, gr, b, a);
-        Corner(p11, u1, v0, r, gr, b, a);
-        Corner(p01, u0, v0, r, gr, b, a);
-        Rlgl.End();
-    }
-
-    private void Corner(Vector2 p, float u, float v, byte r, byte g, byte b, byte a)
-    {
-        Rlgl.Color4ub(r, g, b, a);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, _height - p.Y);
     }
 
     private static byte Byte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
@@ -283,7 +292,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
         }
         Raylib_cs.Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib_cs.Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
-        _textures[texture] = (uploaded, texture.Version);
+        _textures[texture] = (uploaded, texture.Version, new TextureOccupancy(texture));
         return uploaded;
     }
 
@@ -294,7 +303,7 @@ public sealed unsafe class UIPainter : IOverlayPainter, IDisposable
             return;
         }
         _disposed = true;
-        foreach ((Raylib_cs.Texture2D texture, _) in _textures.Values)
+        foreach ((Raylib_cs.Texture2D texture, _, _) in _textures.Values)
         {
             Raylib_cs.Raylib.UnloadTexture(texture);
         }

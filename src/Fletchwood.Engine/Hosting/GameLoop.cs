@@ -70,6 +70,12 @@ public sealed class GameLoop : IDisposable
     internal Lifecycle Lifecycle { get; }
 
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Samples a pixel the host draws the world with: 0 or 1 for none (see <see cref="QualitySettings.AntiAliasing"/>).</summary>
+    public int AntiAliasing { get; set; }
+
+    /// <summary>The graphics driver's own name for the device it draws with, set by the host; empty without one.</summary>
+    public string GraphicsDeviceName { get; set; } = "";
     public bool QuitRequested { get; set; }
     public int ScreenWidth { get; set; } = 1920;
     public int ScreenHeight { get; set; } = 1080;

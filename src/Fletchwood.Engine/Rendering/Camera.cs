@@ -46,6 +46,13 @@ public sealed class Camera : Component
     /// </summary>
     public bool CachesStaticWorld { get; set; }
 
+    /// <summary>
+    /// What lies under this transform (a first-person hand and bow held before the eye) is drawn after the rest of the
+    /// view, over it, with a depth of its own: it never goes into the world, and the world needs no depth where it is.
+    /// Null draws everything together. Set it only while the camera looks from within that rig.
+    /// </summary>
+    public Transform? Foreground { get; set; }
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main => RenderWorld.Current.MainCamera;
 

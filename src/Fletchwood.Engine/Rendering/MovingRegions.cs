@@ -71,22 +71,7 @@ internal sealed class MovingRegions
         int y1 = Math.Min(_height, (int)MathF.Ceiling((top * 0.5f + 0.5f) * _height) + 1);
         if (x1 > x0 && y1 > y0)
         {
-            Merge(new PixelRect(x0, y0, x1 - x0, y1 - y0));
+            PixelRect.Merge(_rects, new PixelRect(x0, y0, x1 - x0, y1 - y0));
         }
-    }
-
-    // Overlapping rectangles become their union, until none overlaps another, so no pixel is drawn twice.
-    private void Merge(PixelRect rect)
-    {
-        for (int i = 0; i < _rects.Count; i++)
-        {
-            if (_rects[i].Overlaps(rect))
-            {
-                rect = rect.Union(_rects[i]);
-                _rects.RemoveAt(i);
-                i = -1;
-            }
-        }
-        _rects.Add(rect);
     }
 }

@@ -100,6 +100,7 @@ public sealed partial class GameManager
             if (item.type == 2)
             {
                 resistance_Wind = item.attribute_1;
+                flight_Arrow = item.attribute_2;
                 level_Arrow = item.leve - 1;
             }
             else if (item.type == 1)

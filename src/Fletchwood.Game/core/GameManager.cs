@@ -75,6 +75,8 @@ public sealed partial class GameManager : Component
 
     // The equipped bow and arrow.
     public int range;
+
+    /// <summary>The bow's stability: it holds the shot against the wind (see <see cref="Wind.Steadiness"/>).</summary>
     public int stability_Bow;
     public int stability_Bow_Max;
     public int levelWindStrength;
@@ -83,6 +85,9 @@ public sealed partial class GameManager : Component
     public int resistance_Wind_Max;
 
     public int resistance_Wind;
+
+    /// <summary>The arrow's flight (its second attribute), which sets its launch speed; the first arrow's until a level is entered.</summary>
+    public int flight_Arrow = ArrowTuning.ReferenceFlight;
     public int level_Bow;
     public int level_Arrow;
     public int medalScore;

@@ -34,6 +34,9 @@ public sealed class DailyMessionPanel : Component, ILanguageFollower
 
     private bool _started;
 
+    // The layout the star was last placed by: the text is laid out again when the font learns new characters.
+    private TextLayoutResult? _starLayout;
+
     private static string RewardName(DailyRewardType type, bool english) => type switch
     {
         DailyRewardType.Coins => english ? "Coins" : "金币",
@@ -68,6 +71,42 @@ public sealed class DailyMessionPanel : Component, ILanguageFollower
         }
     }
 
+    protected override void LateUpdate()
+    {
+        if (star.ActiveSelf)
+        {
+            PlaceStar();
+        }
+    }
+
+    // The English three-star text leaves four blanks after its "3" for the star: the star fills them
+    // wherever the font and the centring put them, so that it never covers the "3".
+    private void PlaceStar()
+    {
+        const int Blanks = 4;
+        TextLayoutResult layout = describeText.CurrentLayout();
+        if (ReferenceEquals(layout, _starLayout))
+        {
+            return;
+        }
+        _starLayout = layout;
+        // The "3" is the text's last drawn character before the blanks.
+        int digit = describeArray[5].Count(c => c != ' ') - 1;
+        if (digit >= layout.Glyphs.Count)
+        {
+            return;
+        }
+        PlacedGlyph three = layout.Glyphs[digit];
+        IFontMetrics metrics = UIFont.Metrics;
+        float gapStart = three.Baseline.X + metrics.Advance(three.Codepoint, three.Size, three.Bold);
+        float gap = Blanks * metrics.Advance(' ', three.Size, three.Bold);
+        Vector2 centre = describeText.RectTransform.Rect.Center;
+        RectTransform mark = star.GetComponent<RectTransform>()!;
+        // Half a capital's height above the baseline: the middle of the line's letters.
+        mark.AnchoredPosition = new Vector2(gapStart + gap / 2f - centre.X, three.Baseline.Y + metrics.Ascent(three.Size) * 0.4f - centre.Y);
+        mark.SizeDelta = new Vector2(gap);
+    }
+
     public void FreshMession(int id)
     {
         if (dailyData is null)
@@ -95,6 +134,10 @@ public sealed class DailyMessionPanel : Component, ILanguageFollower
             }
             describeText.Content = (english ? describeArray[id - 1] : describeArray1[id - 1]) + " x " + need;
             star.SetActive(english && id == 6);
+            if (english && id == 6)
+            {
+                PlaceStar();
+            }
             if (game.messionGet[index] != 2)
             {
                 game.messionGet[index] = need > 0 && current >= need ? 1 : 0;

@@ -11,8 +11,11 @@ public sealed class SignPanel : Component
     public const int SeventhDayVideoItem = 2;
     public const int SeventhDayVideoGold = 100000;
 
+    /// <summary>How many days the sign-in runs.</summary>
+    public const int Days = 7;
+
     public SignData[] signData = Array.Empty<SignData>();
-    public int totalday = 7;
+    public int totalday = Days;
     public GameObject ClaimBtn = null!;
     public GameObject ClaimThreeBtn = null!;
     public GameObject ClaimedBtn = null!;
@@ -38,11 +41,17 @@ public sealed class SignPanel : Component
     protected override void Start()
     {
         canvasGroup = GetComponent<CanvasGroup>()!;
-        if (GameManager.Instance.isSign == 0 && !GameManager.Instance.isGuide)
+        if (OpensByItself(GameManager.Instance))
         {
             ShowSignFrame();
         }
     }
+
+    /// <summary>
+    /// The pop-up opens by itself while today's sign-in is still to take and no tutorial runs; once all seven
+    /// days are taken there is nothing left to take, so it no longer opens every day with nothing in it.
+    /// </summary>
+    public static bool OpensByItself(GameManager game) => game.isSign == 0 && game.signDay < Days && !game.isGuide;
 
     private Transform Body => Transform.GetChild(0);
 
@@ -62,6 +71,7 @@ public sealed class SignPanel : Component
         Nativebridge.Instance.ShowBanner(true);
         ClaimBtn.SetActive(false);
         ClaimThreeBtn.SetActive(false);
+        ClaimedBtn.SetActive(true);
     }
 
     public void CloseSignFrame()

@@ -57,7 +57,7 @@ public static class TextKeys
         "settings_title", "settings_tab_sound", "settings_tab_display", "settings_tab_game",
         "settings_master_volume", "settings_music_volume", "settings_music", "settings_effects_volume", "settings_effects", "settings_mute_unfocused",
         "settings_window_mode", "settings_windowed", "settings_borderless", "settings_fullscreen", "settings_window_size",
-        "settings_frame_cap", "settings_fps_30", "settings_fps_60", "settings_fps_120", "settings_fps_unlimited", "settings_vsync",
+        "settings_frame_cap", "settings_fps_30", "settings_fps_60", "settings_fps_120", "settings_fps_unlimited", "settings_vsync", "settings_anti_aliasing",
         "settings_language", "settings_language_system", "settings_aim_sensitivity", "settings_invert_aim", "settings_aim_mark",
         "settings_replay", "settings_pause_unfocused", "settings_on", "settings_off",
         "settings_tab_controls", "controls_mouse", "controls_keyboard", "controls_gamepad", "controls_in_use",

@@ -116,7 +116,8 @@ public sealed class LevelCont : Component
             EventCenter.Broadcast(EventType.ShowEnergyPanel);
             return;
         }
-        if (isClick)
+        // One entry at a time, whichever card: a second card tapped during the icon's flight would pay again.
+        if (isClick || uics.isEntering)
         {
             return;
         }
@@ -124,6 +125,7 @@ public sealed class LevelCont : Component
         game.lastDay = GameManager.NowText();
         game.saveData();
         isClick = true;
+        uics.isEntering = true;
         Nativebridge.Instance.ShowBanner(false);
         Debug.Log("开始游戏");
         Nativebridge.Instance.reportAnalytics("button", "LevelPanel_EnterLevel" + data.checkType + "_" + data.checkID, "0");

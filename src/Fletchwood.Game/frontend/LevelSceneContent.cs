@@ -7,7 +7,7 @@ namespace Fletchwood.Game;
 /// slots, left, right and centre. A swipe turns them one slot; the centre page is drawn in front, full size and
 /// lit, with its label shown. The carousel opens on the newest open region.
 /// </summary>
-public sealed class LevelSceneContent : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class LevelSceneContent : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Local x of the left, right and centre slots.</summary>
     public static readonly float[] SlotX = { -300f, 300f, 0f };
@@ -85,6 +85,10 @@ public sealed class LevelSceneContent : Component, IBeginDragHandler, IDragHandl
             changePage(-1);
         }
     }
+
+    // Any swipe turns the carousel, however short: the drag begins at the first pixel moved (a press that does
+    // not move at all stays a tap on the page's button).
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
     // A swipe that starts on a page's button still turns the carousel: the press and the release are taken
     // from the drag, which the buttons leave to their parents.

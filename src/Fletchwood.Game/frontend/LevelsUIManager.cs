@@ -26,6 +26,9 @@ public sealed class LevelsUIManager : Component
     public int[] nowPage = { 1, 1, 1 };
     public CanvasGroup canvasGroup = null!;
 
+    /// <summary>A card has spent its energy and its icon is flying to enter the level: no other card may enter.</summary>
+    public bool isEntering;
+
     /// <summary>The card of forest level 1, which the tutorial points at.</summary>
     public LevelCont? firstLevelCard;
 

@@ -44,7 +44,7 @@ public sealed class MainBGM : Component
         GameManager game = GameManager.Instance;
         Debug.Log("发射引导1 " + game.tapNum);
         EventCenter.Broadcast(EventType.GuideTest);
-        if (game.isSign == 0 && !game.isGuide)
+        if (SignPanel.OpensByItself(game))
         {
             EventCenter.Broadcast(EventType.OpenSign);
         }

@@ -73,10 +73,10 @@ public sealed class achieveCont : Component, ILanguageFollower
         biNum.Content = progress.ToString(CultureInfo.InvariantCulture) + "/" + record.aim;
         if (record.tabId is 1 or 4)
         {
-            // These tabs count a single step: reached or not.
-            bool reached = record.get == 1;
+            // These tabs count a single step, reached (claimable or claimed) or not, and the bar says the same.
+            bool reached = record.get >= 1;
             biNum.Content = reached ? "1/1" : "0/1";
-            fraction = reached ? 1f : fraction;
+            fraction = reached ? 1f : 0f;
         }
         process.DOAnchorPosX(width * fraction - width, BarTime);
     }

@@ -61,6 +61,11 @@ public sealed partial class shopUIManager
         {
             getEquip();
         }
+        else
+        {
+            // Each watched video is kept at once, so that quitting before the last one loses none.
+            equipManager.Instance.saveData();
+        }
         showBuyBtn(selectOne);
     }
 

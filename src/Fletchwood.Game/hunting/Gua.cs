@@ -1,11 +1,16 @@
 namespace Fletchwood.Game;
 
-/// <summary>A hidden control: every tenth tap grants plenty of everything and opens every level with three stars.</summary>
-public sealed class Gua : Component
+/// <summary>
+/// A hidden control: every tenth tap grants plenty of everything and opens every level with three stars. It
+/// takes the taps of whatever it sits on (it is no button, so no focus ever lands on it).
+/// </summary>
+public sealed class Gua : Component, IPointerClickHandler
 {
     public const int TapsNeeded = 10;
 
     public int clickNum;
+
+    public void OnPointerClick(PointerEventData eventData) => TextGua();
 
     public void TextGua()
     {

@@ -105,6 +105,8 @@ public sealed class GameEndCheck : Component
         PlayManager play = PlayManager.Instance;
         play.arrowNum += 2;
         play.resurrectionNum += 1;
+        // The arrow row shows the arrows given back, as it does after a refill.
+        EventCenter.Broadcast(EventType.ArrowAdd, play.arrowNum);
         ResurrectionClose();
         EventCenter.Broadcast(EventType.ShowPauseBtn);
         EventCenter.Broadcast(EventType.CameraComeBack);

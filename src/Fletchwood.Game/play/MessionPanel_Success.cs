@@ -11,7 +11,10 @@ public sealed class MessionPanel_Success : Component
     public GameObject getScore = null!;
     public bool inGet;
 
-    protected override void Update()
+    protected override void Update() => Evaluate();
+
+    /// <summary>Evaluates this row's mission from the attempt's counters as they stand now.</summary>
+    public void Evaluate()
     {
         int i = Transform.GetSiblingIndex();
         if (i < 3 && PlayManager.Instance)

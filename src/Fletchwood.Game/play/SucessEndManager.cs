@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Fletchwood.Game;
 
 /// <summary>
-/// The results screen of a won attempt. Its opening animation calls the reveal steps: the score column's
-/// rows appear one by one, the stars are counted from the results mission rows, the best score and stars
-/// are kept, the next level unlocked, the counters raised and everything saved, the reward paid and
-/// counted up, and the earned stars light one after another. Four buttons lead on.
+/// The results screen of a won attempt. When it opens, the stars are counted from the results mission rows,
+/// the best score and stars kept, the next level unlocked, the counters raised, the reward paid and
+/// everything saved. Its opening animation then calls the reveal steps: the score column's rows appear one
+/// by one, the reward counts up and the earned stars light one after another. Four buttons lead on.
 /// </summary>
 public sealed partial class SucessEndManager : Component
 {
@@ -28,6 +28,12 @@ public sealed partial class SucessEndManager : Component
     public bool isTip;
 
     private CallBack _successOpen = null!;
+
+    // The attempt is settled (stars, records, unlock, counters, reward, saves) the moment the screen opens,
+    // so that leaving it early loses nothing; the reveal only shows what was settled.
+    private bool _settled;
+    private bool _newBest;
+    private int _reward;
 
     private static bool IsMainLine(int type) => type < 4 || type == 6;
 
@@ -75,6 +81,7 @@ public sealed partial class SucessEndManager : Component
         GameObject.SetActive(true);
         canvasGroup ??= GameObject.GetComponent<CanvasGroup>()!;
         canvasGroup.SetVisible(true);
+        Settle();
         AdShow();
     }
 
@@ -89,11 +96,10 @@ public sealed partial class SucessEndManager : Component
         Nativebridge.Instance.ShowInterstitialAd();
     }
 
-    /// <summary>Animation step: the reveal of the score column, the bookkeeping after 0.9 s, the reward with the last row.</summary>
+    /// <summary>Animation step: the reveal of the score column, the score after 0.9 s, the reward counted up with the last row.</summary>
     public void showScore()
     {
         AudioManager.PassMusicAudio();
-        starNum = 0;
         coinNum = 0;
         for (int i = 0; i < scoreContent.ChildCount; i++)
         {
@@ -106,39 +112,54 @@ public sealed partial class SucessEndManager : Component
                 AudioManager.CoinMusicAudio();
                 if (row == 4)
                 {
-                    PayReward();
+                    DOTween.To(() => coinNum, v => coinNum = v, _reward, 2f).SetTarget(this);
                 }
             });
         }
-        Transform.DOScaleX(1f, 0.9f).OnComplete(Bookkeeping);
+        Transform.DOScaleX(1f, 0.9f).OnComplete(ShowScoreRow);
     }
 
-    private void Bookkeeping()
+    private void ShowScoreRow()
     {
+        Transform scoreRow = scoreContent.GetChild(3);
+        scoreRow.Find("mask/Score")!.GameObject.GetComponent<Text>()!.Content = PlayManager.Instance.scoreTotal.ToString(CultureInfo.InvariantCulture);
+        if (_newBest)
+        {
+            scoreRow.Find("mask/New")!.GameObject.SetActive(true);
+        }
+    }
+
+    private void Settle()
+    {
+        if (_settled)
+        {
+            return;
+        }
+        _settled = true;
         GameManager game = GameManager.Instance;
         PlayManager play = PlayManager.Instance;
+        starNum = 0;
         for (int i = 0; i < 3 && i < scoreContent.ChildCount; i++)
         {
-            if (scoreContent.GetChild(i).GameObject.GetComponent<MessionPanel_Success>() is { inGet: true })
+            if (scoreContent.GetChild(i).GameObject.GetComponent<MessionPanel_Success>() is { } row)
             {
-                starNum++;
-            }
-        }
-        Transform scoreRow = scoreContent.GetChild(3);
-        scoreRow.Find("mask/Score")!.GameObject.GetComponent<Text>()!.Content = play.scoreTotal.ToString(CultureInfo.InvariantCulture);
-        if (game.scoreData is { } best)
-        {
-            if (play.scoreTotal > best.totalScore_get)
-            {
-                scoreRow.Find("mask/New")!.GameObject.SetActive(true);
-                best.totalScore_get = play.scoreTotal;
-            }
-            if (starNum > best.totalStar_get)
-            {
-                best.totalStar_get = starNum;
+                row.Evaluate();
+                if (row.inGet)
+                {
+                    starNum++;
+                }
             }
         }
         bool mainLine = IsMainLine(game.LevelType);
+        // A main-line level keeps its bests in its result record, a challenge in its own record.
+        if (mainLine && game.scoreData is { } result)
+        {
+            KeepBest(ref result.totalScore_get, ref result.totalStar_get, play.scoreTotal);
+        }
+        else if (!mainLine && game.huntingData is { } challenge)
+        {
+            KeepBest(ref challenge.totalScore_get, ref challenge.totalStar_get, play.scoreTotal);
+        }
         if (mainLine)
         {
             FindNextLevel();
@@ -163,8 +184,19 @@ public sealed partial class SucessEndManager : Component
         {
             game.passShootingNum += 1;
         }
+        _reward = PayReward();
         checkDataManager.Instance.saveData();
         game.saveData();
+    }
+
+    private void KeepBest(ref int bestScore, ref int bestStars, int score)
+    {
+        if (score > bestScore)
+        {
+            _newBest = true;
+            bestScore = score;
+        }
+        bestStars = Math.Max(bestStars, starNum);
     }
 
     private GameObject NextButton => buttonFrame.Find("nextLeve")!.GameObject;
@@ -208,7 +240,8 @@ public sealed partial class SucessEndManager : Component
         }
     }
 
-    private void PayReward()
+    /// <summary>Pays the attempt's coins or medal; returns the number the reward row counts up to.</summary>
+    private int PayReward()
     {
         GameManager game = GameManager.Instance;
         int c;
@@ -241,10 +274,9 @@ public sealed partial class SucessEndManager : Component
         }
         else
         {
-            return;
+            c = 0;
         }
-        game.saveData();
-        DOTween.To(() => coinNum, v => coinNum = v, c, 2f).SetTarget(this);
+        return c;
     }
 
     /// <summary>Animation step: the earned stars light one after another.</summary>

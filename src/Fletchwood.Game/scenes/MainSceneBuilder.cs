@@ -19,7 +19,8 @@ public sealed class MainSceneBuilder : SceneBuilder
         MenuArt art = MenuArt.Instance;
         yield return 0.2f;
 
-        UIKit.Backdrop(canvas.Transform, art.Backdrop).RaycastTarget = false;
+        Image backdrop = UIKit.Backdrop(canvas.Transform, art.Backdrop);
+        backdrop.RaycastTarget = false;
         BuildMenu(canvas.Transform, art);
         LevelsUIManager levels = LevelSelectBuilder.Build(canvas.Transform);
         yield return 0.6f;
@@ -49,7 +50,12 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The tutorial's level-select steps lie over every screen, under the toast.
         GameObject forestRegion = levels.Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
         GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, () => levels.firstLevelCard?.GameObject);
-        NoticeWidgets.Toast(canvas.Transform);
+        SmallTipPanel toast = NoticeWidgets.Toast(canvas.Transform);
+        // The rank button clears every screen away but the menu itself, the achievements it opens, the toast
+        // and the tutorial's steps.
+        CloseAllPanel rank = canvas.GetComponentInChildren<CloseAllPanel>(includeInactive: true)!;
+        rank.keep.AddRange(new[] { backdrop.GameObject, canvas.Transform.Find("MainMenu")!.GameObject, bar.GameObject, achievements.GameObject, toast.GameObject });
+        rank.keep.AddRange(canvas.Transform.Children.Where(c => c.GameObject.GetComponent<guideOneTap>() is not null).Select(c => c.GameObject));
         new GameObject(nameof(MainBGM)).AddComponent<MainBGM>();
         // While the player looks at the menu, the first level's HUD pictures are painted.
         HudSprites.WarmUp();
@@ -66,6 +72,11 @@ public sealed class MainSceneBuilder : SceneBuilder
         TitleText(title.Transform, "Chinese", "箭羽森林", "林间射箭 · 狩猎");
         TitleText(title.Transform, "English", "FLETCHWOOD", "Archery & Hunting");
         title.GameObject.AddComponent<TittleSwitch>();
+        // The title hides the ten-tap control: its whole box takes the taps, with nothing drawn.
+        Image tapArea = title.GameObject.AddComponent<Image>();
+        tapArea.Sprite = UISprites.Instance.White;
+        tapArea.Color = new Color(1f, 1f, 1f, 0f);
+        title.GameObject.AddComponent<Gua>();
 
         UIKit.TextButton(menu, "PlayButton", "menu_play", ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(560f, 160f), sprites.Bow, fontSize: TypeScale.Display - 10)
             .GameObject.AddComponent<OpenLevelBtn>();
@@ -90,6 +101,7 @@ public sealed class MainSceneBuilder : SceneBuilder
             .GameObject.AddComponent<OpenDailyBtn>();
         RoundButton(column.Transform, "AchievementButton", art.Trophy, ButtonStyle.Green, "menu_trophies", new Vector2(0f, -200f))
             .GameObject.AddComponent<OpenAchivementBtn>();
+        StarRankButton.Build(menu);
     }
 
     // The dark shape the lock mask darkens with: the button's own outline in stone.

@@ -60,7 +60,7 @@ public sealed class AimMark : Component
         }
         Vector3 direction = (aim.Position - rig.Transform.Position).Normalized();
         Vector3 head = aim.Position + direction * (ArrowArt.Length * 0.5f);
-        Vector3 velocity = direction * ArrowTuning.Speed;
+        Vector3 velocity = direction * ArrowTuning.EquippedSpeed;
         for (float t = 0f; t < TraceSeconds; t += TraceStep)
         {
             velocity = (velocity + Physics.Gravity * TraceStep) / (1f + ArrowTuning.Drag * TraceStep);

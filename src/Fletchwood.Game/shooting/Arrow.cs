@@ -44,6 +44,7 @@ public sealed class Arrow : Component
 
     protected override void Start()
     {
+        speed = ArrowTuning.EquippedSpeed;
         rb = GetComponent<Rigidbody>();
         rb?.Sleep();
         coll = GetComponent<BoxCollider>();

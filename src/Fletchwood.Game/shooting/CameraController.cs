@@ -102,8 +102,10 @@ public sealed class CameraController : Component
             Transform.SetPositionAndRotation(Rig.Position, Rig.Rotation);
         }
         // While aiming the camera stands at the eye and only turns and zooms: the woods and the ground can be
-        // drawn from pictures taken round it. The presentation, the chase and the close view move it.
+        // drawn from pictures taken round it. The presentation, the chase and the close view move it. The hand and
+        // bow held before the eye are drawn over the view then, so that the pictures need no depth round them.
         _camera?.CachesStaticWorld = aiming;
+        _camera?.Foreground = aiming ? Player?.Transform.Parent : null;
     }
 
     private void FollowArrow()

@@ -145,6 +145,8 @@ public sealed class PlayerCtl : Component
                 EventCenter.Broadcast(EventType.CameraFollow);
             }
             ctl = false;
+            // A press released in its own frame shoots at once; its zoom must not carry over to the next shot.
+            zoom = 0;
             playerGameState = PlayerGameState.NotReady;
         }
     }

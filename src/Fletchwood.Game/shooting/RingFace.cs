@@ -34,15 +34,9 @@ public abstract class RingFace : Component
         Score();
         EventCenter.Broadcast(EventType.LookAtTarget, GameObject);
         ShotEnd.Resolved();
-        if (isMiss)
-        {
-            // An arrow outside the rings stays on the face, behaviour and all; only its collision shape goes.
-            Destroy(other);
-            isMiss = false;
-        }
-        else
-        {
-            EventCenter.Broadcast(EventType.ArrowDestroy);
-        }
+        // Whatever its ring, an arrow that hit the face stays where it hit, stripped, so that the next
+        // shot cannot launch it again.
+        isMiss = false;
+        EventCenter.Broadcast(EventType.ArrowDestroy);
     }
 }

@@ -23,7 +23,8 @@ public sealed class ScoreText : Component
         string? content = game.LevelType switch
         {
             1 or 2 or 3 or 6 => WithTarget(current, Total),
-            5 => TotalOnly(current / 10),
+            // The hunting challenge shows its whole score, as its results do, not a tenth of it.
+            5 => TotalOnly(current),
             4 => (game.huntingData?.totalScore_get ?? 0) == 0 ? TotalOnly(current) : WithTarget(current, Total),
             _ => null,
         };

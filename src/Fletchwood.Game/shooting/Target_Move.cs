@@ -47,32 +47,32 @@ public sealed class Target_Move : Component
             rb!.Velocity = Vector3.Zero;
             return;
         }
-        Vector3 here = Transform.Position;
-        switch (GameManager.Instance.SceneID)
+        int region = GameManager.Instance.SceneID;
+        if (region is not (1 or 2 or 3))
         {
-            case 2:
-                rb!.Velocity = ((isLeft ? LeftPos.Position : RightPos.Position) - here).Normalized() * moveSpeed;
-                if (isLeft && here.X > LeftPos.Position.X)
-                {
-                    isLeft = false;
-                }
-                else if (!isLeft && here.X < RightPos.Position.X)
-                {
-                    isLeft = true;
-                }
-                break;
-            case 1:
-            case 3:
-                rb!.Velocity = new Vector3(0, 0, isLeft ? -moveSpeed : moveSpeed);
-                if (isLeft && here.Z < LeftPos.Position.Z)
-                {
-                    isLeft = false;
-                }
-                else if (!isLeft && here.Z > RightPos.Position.Z)
-                {
-                    isLeft = true;
-                }
-                break;
+            return;
+        }
+        Vector3 here = Transform.Position;
+        // Toward the end it heads for, so that it keeps to its rail however the rail is turned.
+        rb!.Velocity = ((isLeft ? LeftPos.Position : RightPos.Position) - here).Normalized() * moveSpeed;
+        if (region == 2)
+        {
+            if (isLeft && here.X > LeftPos.Position.X)
+            {
+                isLeft = false;
+            }
+            else if (!isLeft && here.X < RightPos.Position.X)
+            {
+                isLeft = true;
+            }
+        }
+        else if (isLeft && here.Z < LeftPos.Position.Z)
+        {
+            isLeft = false;
+        }
+        else if (!isLeft && here.Z > RightPos.Position.Z)
+        {
+            isLeft = true;
         }
     }
 }

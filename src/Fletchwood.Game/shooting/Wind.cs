@@ -90,6 +90,12 @@ public sealed class Wind : Component
         EventCenter.Broadcast(EventType.WindEffect, isLeft, windType);
     }
 
+    /// <summary>
+    /// How much of the wind's turn a bow of <paramref name="stability"/> lets through: all of it at 0, half at
+    /// the top of the scale, so that a steadier bow holds its shot against the wind.
+    /// </summary>
+    public static float Steadiness(int stability, int max) => max <= 0 ? 1f : 1f - Math.Clamp(stability, 0, max) / (2f * max);
+
     /// <summary>Turns the arrow's velocity <paramref name="velocity"/> by the wind into <see cref="PlayManager.trueWind"/>.</summary>
     public void WindForce(Vector3 velocity)
     {
@@ -104,8 +110,10 @@ public sealed class Wind : Component
             2 => new Vector3(-1f, 0f, 0f),
             _ => tempWind,
         };
+        GameManager game = GameManager.Instance;
         float strength = Math.Abs(windStrength);
-        float k = strength == 0f ? 0f : Math.Max((strength - GameManager.Instance.resistance_Wind) / strength, 0f);
+        float k = strength == 0f ? 0f : Math.Max((strength - game.resistance_Wind) / strength, 0f);
+        k *= Steadiness(game.stability_Bow, game.stability_Bow_Max);
         if (isLeft)
         {
             direction = -direction;

@@ -64,6 +64,40 @@ public sealed class ScrollAndGridTests : UIFixture
         Assert.Equal(0, begins);
     }
 
+    private sealed class EagerDragWatcher : Component, IInitializePotentialDragHandler, IBeginDragHandler
+    {
+        public int Begins;
+
+        public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+
+        public void OnBeginDrag(PointerEventData eventData) => Begins++;
+    }
+
+    [Fact]
+    public void A_taker_that_asks_for_no_threshold_drags_at_any_movement_and_cancels_the_click_beneath()
+    {
+        Image strip = Picture("strip", Vector2.Zero, new Vector2(800f, 300f));
+        EagerDragWatcher watcher = strip.GameObject.AddComponent<EagerDragWatcher>();
+        Image card = Picture("card", Vector2.Zero, new Vector2(200f, 200f), strip.Transform);
+        int clicks = 0;
+        card.GameObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        Vector2 onCard = card.RectTransform.WorldCenter;
+
+        Host.Drag(onCard, onCard + new Vector2(3f, 0f), frames: 1);
+        Assert.Equal((1, 0), (watcher.Begins, clicks));
+
+        // A press that does not move at all is still a click, and no drag.
+        Host.Tap(onCard);
+        Assert.Equal((1, 1), (watcher.Begins, clicks));
+
+        // Other drag takers keep the threshold.
+        ScrollRect scroll = MakeScroll(out _);
+        int begins = 0;
+        scroll.BeginDrag.AddListener(_ => begins++);
+        Host.Drag(new Vector2(1200f, 540f), new Vector2(1197f, 540f), frames: 1);
+        Assert.Equal(0, begins);
+    }
+
     [Fact]
     public void Dragging_across_a_button_inside_the_scroll_view_does_not_click_it()
     {

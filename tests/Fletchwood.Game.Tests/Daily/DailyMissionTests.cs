@@ -87,6 +87,27 @@ public sealed class DailyMissionTests
     }
 
     [Fact]
+    public void The_three_star_missions_star_sits_in_the_blanks_after_its_3_and_covers_no_letter()
+    {
+        // Friday's third mission is the three-star pass; its English text leaves four blanks for the star.
+        using var run = new CasualRun("TestSceneDaily", now: Friday);
+        DailyMessionPanel slot = Slot(2);
+        Assert.Equal(6, slot.dailyId);
+        Assert.True(slot.star.ActiveSelf);
+        Text text = slot.describeText;
+        List<PlacedGlyph> glyphs = text.CurrentLayout().Glyphs;
+        int three = glyphs.FindIndex(g => g.Codepoint == '3');
+        float threeEnds = glyphs[three].Baseline.X + UIFont.Metrics.Advance('3', glyphs[three].Size, glyphs[three].Bold);
+        float nextStarts = glyphs[three + 1].Baseline.X;
+        // The star's box in the text's own units.
+        Rect star = slot.star.GetComponent<RectTransform>()!.WorldRect, box = text.RectTransform.WorldRect;
+        float scale = box.Width / text.RectTransform.Rect.Width;
+        float left = (star.X - box.Center.X) / scale + text.RectTransform.Rect.Center.X, right = left + star.Width / scale;
+        Assert.InRange(left, threeEnds - 0.5f, nextStarts);
+        Assert.InRange(right, threeEnds, nextStarts + 0.5f);
+    }
+
+    [Fact]
     public void Three_total_mission_videos_pay_a_medal_each_and_then_the_button_is_done()
     {
         using var run = new CasualRun("TestSceneDaily", now: Friday, before: g => g.passShootingNum = 3);

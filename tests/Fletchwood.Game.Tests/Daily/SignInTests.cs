@@ -20,6 +20,10 @@ public sealed class SignInTests
             Assert.True(CasualRun.Shown(panel));
             Assert.True(Card(1).claimMask.ActiveSelf);
             Assert.Equal("Coins x 500", Card(1).describe.Content);
+            // The two take buttons stand apart, with nothing showing between them.
+            Rect take = panel.ClaimBtn.GetComponent<RectTransform>()!.WorldRect, three = panel.ClaimThreeBtn.GetComponent<RectTransform>()!.WorldRect;
+            Assert.True(take.XMax < three.X, $"the take buttons overlap: {take} and {three}");
+            Assert.False(panel.ClaimedBtn.ActiveSelf);
             int gold = run.Game.gold;
             run.Click("ClaimBtn");
             Assert.Equal((gold + 500, 1, 1), (run.Game.gold, run.Game.signDay, run.Game.isSign));
@@ -27,6 +31,7 @@ public sealed class SignInTests
             Assert.True(Card(2).claimMask.ActiveSelf);
             Assert.False(panel.ClaimBtn.ActiveSelf);
             Assert.False(panel.ClaimThreeBtn.ActiveSelf);
+            Assert.True(panel.ClaimedBtn.ActiveSelf);
 
             // A second take the same day is refused.
             panel.SignBtnClick();
@@ -104,10 +109,14 @@ public sealed class SignInTests
             {
                 Assert.Equal(7, menu.Game.signDay);
                 Assert.Null(GameObject.Find("SignButton"));
-                // On a later day the panel still opens by itself, with every day taken and nothing left to take.
+                // Nothing is left to take, so on no later day does the panel open by itself, nor on a return to the menu.
                 SignPanel panel = MenuRun.Only<SignPanel>();
-                Assert.Equal(daysLater > 0, MenuRun.Visible(panel.canvasGroup));
-                Assert.False(daysLater > 0 && (panel.ClaimBtn.ActiveSelf || panel.ClaimThreeBtn.ActiveSelf));
+                Assert.Equal(daysLater > 0 ? 0 : 1, menu.Game.isSign);
+                Assert.False(MenuRun.Visible(panel.canvasGroup));
+                EventCenter.Broadcast(EventType.OpenMain);
+                menu.Host.Step();
+                Assert.Equal(0, menu.Sent(EventType.OpenSign));
+                Assert.False(MenuRun.Visible(panel.canvasGroup));
                 Assert.All(Enumerable.Range(1, 7), day => Assert.True(Card(day).ClaimedMask.ActiveSelf));
             }
         }

@@ -97,6 +97,17 @@ public sealed class AchievementTests
         Assert.Equal(1, levels.GetChild(levels.ChildCount - 1).GameObject.GetComponent<achieveCont>()!.id);
         Assert.Equal("0/1", Card(2).biNum.Content);
         Assert.Equal(0.4f, Card(1).GetComponent<CanvasGroup>()!.Alpha, 3);
+        // A step tab's bar says what its text says: empty at 0/1 (though 6 of 10 levels are open), full at 1/1.
+        Assert.Equal(0f, Fill(Card(2)), 3);
+        Assert.Equal("1/1", Card(1).biNum.Content);
+        Assert.Equal(1f, Fill(Card(1)), 3);
+    }
+
+    // How much of a card's progress bar shows: its fill slides in from the left, one width hidden at 0.
+    private static float Fill(achieveCont card)
+    {
+        float width = card.process.SizeDelta.X;
+        return (card.process.AnchoredPosition.X + width) / width;
     }
 
     [Fact]

@@ -121,6 +121,20 @@ public sealed class LevelSelectTests
     }
 
     [Fact]
+    public void A_second_card_tapped_during_the_first_ones_flight_neither_pays_nor_enters()
+    {
+        using var menu = new MenuRun();
+        menu.Game.energy = 50;
+        Results[1].inOpen = 1;
+        menu.OpenRegion(1);
+        menu.Click(MenuRun.Card(1, 1).GameObject, settle: 0.2f);
+        menu.Click(MenuRun.Card(1, 2).GameObject, settle: 2f);
+        Assert.Equal(40, menu.Game.energy);
+        Assert.Single(menu.EnergyMoves);
+        Assert.Equal(1, menu.Game.LevelID);
+    }
+
+    [Fact]
     public void Cards_show_number_stars_medal_and_the_animal_mark_from_their_results()
     {
         using var menu = new MenuRun(beforeMenu: () =>

@@ -129,6 +129,23 @@ public sealed class PagingTests
     }
 
     [Theory]
+    [InlineData(-6f, "2")]
+    [InlineData(9f, "3")]
+    [InlineData(-1f, "2")]
+    public void A_swipe_of_a_few_pixels_on_a_page_turns_the_carousel_and_opens_no_region(float dx, string front)
+    {
+        using var menu = new MenuRun();
+        menu.Click("PlayButton");
+        LevelSceneContent carousel = MenuRun.Only<LevelSceneContent>();
+        LevelsUIManager levels = MenuRun.Only<LevelsUIManager>();
+        Vector2 onForest = menu.Host.WidgetCenter(MenuRun.RegionButton(1));
+        menu.Host.Drag(onForest, onForest + new Vector2(dx, 0f), frames: 2);
+        menu.Host.StepSeconds(1f);
+        Assert.Equal(front, Centre(carousel));
+        Assert.False(levels.checkFrame.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(100f, 99f, new[] { 1, 2, 0 })]
     [InlineData(100f, 101f, new[] { 2, 0, 1 })]
     [InlineData(100f, 100f, new[] { 0, 1, 2 })]

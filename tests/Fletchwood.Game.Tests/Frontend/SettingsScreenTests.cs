@@ -102,6 +102,18 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_anti_aliasing_switch_sets_the_graphics_choice_and_stores_it()
+    {
+        OpenPage(1);
+        bool before = GraphicsSettings.AntiAliasing;
+        Press("antiAliasing", before ? "On" : "Off");
+        Assert.Equal(!before, GraphicsSettings.AntiAliasing);
+        Assert.Equal(before ? 0 : GraphicsSettings.AntiAliasingSamples, QualitySettings.AntiAliasing);
+        Assert.Equal(before ? "0" : "1", _menu.Run.StoredPrefs()[GraphicsSettings.AntiAliasingKey]);
+        Assert.Equal(!before, Row("antiAliasing").Find("On")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_window_resized_by_hand_shows_its_size_on_the_screen()
     {
         OpenPage(1);

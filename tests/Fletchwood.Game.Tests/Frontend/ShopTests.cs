@@ -117,6 +117,9 @@ public sealed class ShopTests
 
         run.ClickAndWatch("controlBtn");
         Assert.Equal("1/3", progress.Content);
+        // Saved at once, so that quitting now keeps the video watched.
+        string saved = File.ReadAllText(Application.PersistentDataPath + equipManager.SaveFile);
+        Assert.Equal(1, JsonUtility.FromJson<equipmentData>(saved).equipment.Single(e => e.id == "bow_3").currentprice);
         run.ClickAndWatch("controlBtn");
         Assert.Equal("2/3", progress.Content);
         Assert.Equal(0, Item("bow_3").get);

@@ -24,19 +24,16 @@ public sealed class ChallengeResultTests : IDisposable
         PlayManager play = EnterChallenge(type);
         play.addCoin = animalCoins;
         int goldBefore = _run.Game.gold, medalsBefore = _run.Game.medal, passed = type == 4 ? _run.Game.passShootingNum : _run.Game.passHuntingNum;
+        // Shooting challenge 1 asks for 60 points, 10 hits and 3 nine rings.
+        if (type == 4)
+        {
+            (play.scoreTotal, play.shootAimNum, play.nineRingNum) = (60, 10, missions >= 3 ? 3 : 0);
+        }
         _run.Host.Step();
-                MessionPanel_Success[] rows = GameObject.Find("LevelCanvas")!.GetComponentsInChildren<MessionPanel_Success>(true).ToArray();
         play.countTime = 0f;
         _run.EndAttempt();
         Assert.True(AttemptRun.Shown("SuccessPanel"));
         Assert.False(AttemptRun.Shown("RevivePanel"));
-        _run.Host.StepSeconds(0.5f);
-        // The rows' stars as the attempt earned them, held still for the count.
-        for (int i = 0; i < rows.Length; i++)
-        {
-            rows[i].Enabled = false;
-            rows[i].inGet = i < missions;
-        }
         _run.Host.StepSeconds(4f);
         Assert.Equal(goldBefore + gold, _run.Game.gold);
         Assert.Equal(medalsBefore + medals, _run.Game.medal);
@@ -56,7 +53,6 @@ public sealed class ChallengeResultTests : IDisposable
     public void The_results_headline_says_a_challenge_ran_out_of_time_and_a_level_was_passed(int type, string headline)
     {
         PlayManager play = type == 2 ? _run.Enter(1, 2) : EnterChallenge(type);
-        play.scoreTotal = 2;
         play.countTime = 0f;
         play.arrowNum = 0;
         play.scoreTotal = type == 2 ? 60 : 2;
@@ -65,5 +61,33 @@ public sealed class ChallengeResultTests : IDisposable
         Assert.True(AttemptRun.Shown("SuccessPanel"));
         Text title = GameObject.Find("SuccessPanel")!.Transform.Find("Title/Label")!.GameObject.GetComponent<Text>()!;
         Assert.Equal(headline, title.Content);
+    }
+
+    // Plays a shooting challenge to its results with a score.
+    private void ScoreChallenge(int score)
+    {
+        PlayManager play = EnterChallenge(4);
+        play.scoreTotal = score;
+        _run.Host.Step();
+        play.countTime = 0f;
+        _run.EndAttempt();
+        _run.Host.StepSeconds(2f);
+    }
+
+    [Fact]
+    public void A_challenges_best_score_is_kept_saved_and_shown_against_the_next_attempt()
+    {
+        checkOne challenge = checkDataManager.Instance.huntingData[0];
+        ScoreChallenge(200);
+        Assert.Equal(200, challenge.totalScore_get);
+        Assert.NotNull(GameObject.Find("New"));
+        string saved = File.ReadAllText(Application.PersistentDataPath + checkDataManager.SpecialSaveFile);
+        Assert.Equal(200, JsonUtility.FromJson<checkDatas>(saved).checkData[0].totalScore_get);
+
+        // The HUD reads the best from the level played (checked in the HUD's tests); a lower score leaves it.
+        ScoreChallenge(150);
+        Assert.Same(challenge, _run.Game.huntingData);
+        Assert.Equal(200, challenge.totalScore_get);
+        Assert.Null(GameObject.Find("New"));
     }
 }

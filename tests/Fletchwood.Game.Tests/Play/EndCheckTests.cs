@@ -31,6 +31,14 @@ public sealed class EndCheckTests : IDisposable
     public void A_watched_revive_video_gives_two_arrows_and_play_resumes_with_the_pause_button_back()
     {
         PlayManager play = FailAttempt();
+        // The HUD's arrow row, every arrow of the level shot.
+        var row = new GameObject("ArrowRow");
+        for (int i = 0; i < 12; i++)
+        {
+            new GameObject("Arrow" + i).Transform.SetParent(row.Transform, false);
+            row.Transform.GetChild(i).GameObject.SetActive(false);
+        }
+        row.AddComponent<ArrowNumShow>();
         int comebacks = 0;
         CallBack onComeBack = () => comebacks++;
         EventCenter.AddListener(EventType.CameraComeBack, onComeBack);
@@ -42,6 +50,7 @@ public sealed class EndCheckTests : IDisposable
             // The revive countdown stands still while the bonus card covers the game.
             _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
             Assert.Equal(2, play.arrowNum);
+            Assert.Equal(2, row.Transform.Children.Count(c => c.GameObject.ActiveSelf));
             Assert.Equal(1, play.resurrectionNum);
             Assert.Equal(1, comebacks);
             Assert.False(AttemptRun.Shown("RevivePanel"));

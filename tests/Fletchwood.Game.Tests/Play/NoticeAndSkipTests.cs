@@ -58,6 +58,19 @@ public sealed class NoticeAndSkipTests : IDisposable
     }
 
     [Fact]
+    public void The_hunting_grounds_notice_shows_an_animal_that_hops_once_the_notice_has_come_up()
+    {
+        _run.Host.Load("TestSceneNotices");
+        _run.Host.StepUntil(() => GameObject.Find("TipHunt") is { } n && n.GetComponent<TipPrefab>()!.isStart, 600, "the notice to come up");
+        Animator animal = GameObject.Find("TipHunt")!.GetComponentInChildren<UnlockAnimal>()!.GetComponent<Animator>()!;
+        _run.Host.Step(3);
+        Assert.True(animal.IsInState("Hop"));
+        Assert.NotEqual(1f, animal.Transform.LocalScale.X);
+        _run.Host.StepSeconds(1f);
+        Assert.True(animal.IsInState("Still"));
+    }
+
+    [Fact]
     public void Skipping_the_last_forest_level_by_video_unlocks_and_enters_snow_level_one_free_of_energy()
     {
         PlayManager play = _run.Enter(1, 20);

@@ -14,6 +14,21 @@ public sealed class PauseAndRestartTests : IDisposable
         protected override void Start() => Invoke(() => Fired = true, 3f);
     }
 
+    [Theory]
+    [InlineData(4, "SHOT", 0)]
+    [InlineData(5, "HUNT", 1)]
+    public void The_pause_panel_of_a_challenge_says_which_track_it_is(int type, string label, int badgeShown)
+    {
+        _run.Game.ticket_Shooting = _run.Game.ticket_Hunting = 1;
+        _run.Game.EnterHuntingGame(checkDataManager.Instance.huntingData.First(d => d.targetType == type));
+        _run.WaitForLevel();
+        Transform pause = GameObject.Find("PausePanel")!.Transform;
+        Assert.Equal(label, pause.FindDeep("SceneNum")!.GetComponent<Text>()!.Content);
+        Transform badge = pause.FindDeep("LevelIcon")!;
+        Assert.True(badge.GetChild(badgeShown).GameObject.ActiveSelf);
+        Assert.False(badge.GetChild(1 - badgeShown).GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Pause_stops_game_time_and_continue_returns_to_exactly_the_running_state()
     {

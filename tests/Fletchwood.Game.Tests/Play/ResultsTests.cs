@@ -53,6 +53,53 @@ public sealed class ResultsTests : IDisposable
         Assert.Equal(1, results.First(s => s.checkType == 1 && s.checkID == 3).inOpen);
     }
 
+    [Theory]
+    [InlineData("SuccessHome")]
+    [InlineData("SuccessShop")]
+    [InlineData("SuccessReplay")]
+    public void Leaving_the_results_before_the_reveal_keeps_the_win(string button)
+    {
+        PlayManager play = _run.Enter(1, 2);
+        int gold = _run.Game.gold, medal = _run.Game.medal, passes = _run.Game.passMainLineNum;
+        Meet(play, 3);
+        _run.Host.Step();
+        _run.EndAttempt();
+        _run.Host.StepSeconds(0.3f);
+        _run.Host.Click(button);
+        _run.Host.StepSeconds(1f);
+
+        Assert.NotSame(play, PlayManager.Instance);
+        AssertWinKept(2, gold + 90, medal + 1, passes + 1);
+    }
+
+    [Fact]
+    public void Leaving_the_results_the_moment_they_open_after_a_full_screen_ad_keeps_the_win()
+    {
+        // From forest level 3 on the results ask for a full-screen ad first; Home is pressed in the next frame.
+        PlayManager play = _run.Enter(1, 4);
+        int gold = _run.Game.gold, medal = _run.Game.medal, passes = _run.Game.passMainLineNum, ads = _run.Desktop.Interstitials;
+        (play.scoreTotal, play.shootAimNum, play.nineRingNum, play.arrowNum) = (36, 5, 2, 0);
+        _run.Host.Step();
+        _run.EndAttempt();
+        Assert.Equal(ads + 1, _run.Desktop.Interstitials);
+        _run.Host.Click("SuccessHome");
+        _run.Host.StepSeconds(1f);
+
+        Assert.NotSame(play, PlayManager.Instance);
+        AssertWinKept(4, gold + 110, medal + 1, passes + 1);
+    }
+
+    private void AssertWinKept(int level, int gold, int medal, int passes)
+    {
+        Assert.Equal((3, 1), (AttemptRun.Result(1, level).totalStar_get, AttemptRun.Result(1, level + 1).inOpen));
+        Assert.Equal((gold, medal, passes), (_run.Game.gold, _run.Game.medal, _run.Game.passMainLineNum));
+        Dictionary<string, string> stored = _run.Run.StoredPrefs();
+        Assert.Equal((gold.ToString(), medal.ToString()), (stored["gold"], stored["medal"]));
+        List<ScoreOne> saved = JsonUtility.FromJson<ScoreData>(File.ReadAllText(Application.PersistentDataPath + checkDataManager.ScoreSaveFile)).scoreData;
+        Assert.Equal(3, saved.First(r => r.checkType == 1 && r.checkID == level).totalStar_get);
+        Assert.Equal(1, saved.First(r => r.checkType == 1 && r.checkID == level + 1).inOpen);
+    }
+
     [Fact]
     public void A_best_score_and_star_count_are_replaced_only_by_greater_ones()
     {

@@ -45,6 +45,23 @@ public sealed class StartPanelTests : IDisposable
         Assert.False(_run.StartPanel.canvasGroup.BlocksRaycasts);
     }
 
+    [Fact]
+    public void The_intro_names_the_level_with_its_badge_and_lists_its_three_missions()
+    {
+        // Forest level 5: a moving target, asking for 30 points, 4 hits and a nine ring.
+        _run.Enter(_run.Level(1, 5));
+        _run.Host.StepUntil(() => _run.StartPanel.isOpen, 600, "the start panel");
+        Transform intro = _run.StartPanel.Transform.Find("Intro")!;
+        Assert.Equal("1-5", intro.FindDeep("SceneNum")!.GetComponent<Text>()!.Content);
+        Transform badge = intro.FindDeep("LevelIcon")!;
+        Assert.Equal((true, false), (badge.GetChild(0).GameObject.ActiveSelf, badge.GetChild(1).GameObject.ActiveSelf));
+
+        List<StartGamePanel> rows = intro.GameObject.GetComponentsInChildren<StartGamePanel>();
+        Assert.Equal(new[] { "Require Score", "Hit the target", "More Than 9 Rings" }, rows.Select(r => r.messionText.Content));
+        Assert.Equal(new[] { "30", "4", "1" }, rows.Select(r => r.getScore.Content));
+        Assert.Equal(new[] { MissionIcons.For(1), MissionIcons.For(4), MissionIcons.For(2) }, rows.Select(r => r.Transform.GetChild(2).GetComponent<Image>()!.Sprite));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(4, true)]

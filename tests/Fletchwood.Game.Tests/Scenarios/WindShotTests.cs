@@ -25,32 +25,16 @@ public sealed class WindShotTests : IDisposable
         Assert.Equal(0, ShownSegments(other));
         Assert.True(GameObject.Find("WindAnim")!.Transform.GetChild(0).GameObject.ActiveSelf, "the first breeze is announced");
 
-        var requests = new List<Vector3>();
-        CallBack<Vector3> onForce = requests.Add;
-        EventCenter.AddListener(EventType.WindForce, onForce);
-        try
-        {
-            _run.DragAndRelease(0f, _run.PixelsUpFor(1f, 30), 30);
-            _run.Host.StepUntil(() => requests.Count > 0, 5, "the wind's push");
-            Rigidbody arrow = _run.LastArrow.GetComponent<Rigidbody>()!;
-
-            float s = Math.Abs(wind.windStrength);
-            float k = (s - _run.Game.resistance_Wind) / s;
-            Vector3 towardsRight = region == 1 ? Vector3.UnitZ : -Vector3.UnitX;
-            Vector3 push = (wind.isLeft ? -towardsRight : towardsRight) * factor * k;
-            Vector3 expected = (requests[0] + push).Normalized() * ArrowTuning.Speed;
-            Assert.True(Vector3.Distance(expected, arrow.Velocity) < 1e-3f, $"velocity {arrow.Velocity}, expected {expected}");
-            float turned = MathF.Acos(Math.Clamp(Vector3.Dot(requests[0].Normalized(), arrow.Velocity.Normalized()), -1f, 1f)) * Mathf.Rad2Deg;
-            Assert.InRange(turned, 0.1f, 2f);
-            Assert.Equal(ArrowTuning.Speed, arrow.Velocity.Length(), 3);
-
-            _run.Host.Step(5);
-            Assert.Single(requests);
-        }
-        finally
-        {
-            EventCenter.RemoveListener(EventType.WindForce, onForce);
-        }
+        (Vector3 asked, Vector3 turned) = _run.ShootIntoTheWind();
+        float s = Math.Abs(wind.windStrength);
+        float k = (s - _run.Game.resistance_Wind) / s * Wind.Steadiness(_run.Game.stability_Bow, _run.Game.stability_Bow_Max);
+        Vector3 towardsRight = region == 1 ? Vector3.UnitZ : -Vector3.UnitX;
+        Vector3 push = (wind.isLeft ? -towardsRight : towardsRight) * factor * k;
+        Vector3 expected = (asked + push).Normalized() * ArrowTuning.EquippedSpeed;
+        Assert.True(Vector3.Distance(expected, turned) < 1e-3f, $"velocity {turned}, expected {expected}");
+        float degrees = MathF.Acos(Math.Clamp(Vector3.Dot(asked.Normalized(), turned.Normalized()), -1f, 1f)) * Mathf.Rad2Deg;
+        Assert.InRange(degrees, 0.1f, 2f);
+        Assert.Equal(ArrowTuning.EquippedSpeed, turned.Length(), 3);
     }
 
     private static int ShownSegments(string bar) =>

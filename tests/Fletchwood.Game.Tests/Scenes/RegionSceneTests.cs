@@ -44,19 +44,22 @@ public sealed class RegionSceneTests
     }
 
     [Fact]
-    public void The_game_camera_caches_its_static_world_only_while_the_player_aims()
+    public void The_game_camera_caches_its_static_world_and_holds_the_rig_before_it_only_while_the_player_aims()
     {
         using LevelRun game = EnterLevel(Forest, 2, startPlay: false);
         Assert.False(GameCamera.CachesStaticWorld, "The presentation moves the camera.");
+        Assert.Null(GameCamera.Foreground);
         game.StartPlaying();
         game.Host.Step();
         Assert.True(GameCamera.CachesStaticWorld, "The aiming view stands at the eye.");
+        Assert.Same(Rig.Transform, GameCamera.Foreground);
         game.Host.PointerDown(LevelRun.PressPoint);
         game.Host.Step(20);
         game.Host.PointerUp(LevelRun.PressPoint);
         game.Host.StepUntil(() => Rig.playerGameState != PlayerGameState.Ready, 60, "the release");
         game.Host.Step();
         Assert.False(GameCamera.CachesStaticWorld, "The chase moves the camera.");
+        Assert.Null(GameCamera.Foreground);
     }
 
     [Theory]
@@ -140,7 +143,7 @@ public sealed class RegionSceneTests
             ? EngineObject.FindObjectsOfType<Target_Drone>().Select(d => d.Transform.GetChild(0)).MinBy(m => Vector3.Distance(m.Position, Rig.Transform.Position))!
             : GameObject.Find(TargetTemplates.MarkerName)!.Transform;
         Rigidbody? mover = marker.GetComponentInParent<Rigidbody>();
-        float flight = Vector3.Distance(marker.Position, Rig.Transform.Position) / ArrowTuning.Speed;
+        float flight = Vector3.Distance(marker.Position, Rig.Transform.Position) / ArrowTuning.EquippedSpeed;
         Vector3 aimAt = marker.Position + (mover?.Velocity ?? Vector3.Zero) * (flight + 0.05f);
         Rig.Transform.EulerAngles = ShotAim.AnglesTo(Rig.Transform.Position, aimAt);
         host.Step();

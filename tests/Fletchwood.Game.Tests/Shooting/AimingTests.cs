@@ -70,6 +70,21 @@ public sealed class AimingTests : IDisposable
         Assert.Equal(PlayerGameState.Ready, Rig.playerGameState);
     }
 
+    [Fact]
+    public void A_press_and_release_in_one_frame_shoots_and_leaves_the_next_shot_unzoomed_and_pressable()
+    {
+        _run.Host.Tap(LevelRun.PressPoint);
+        Assert.Equal(4, _run.Play.arrowNum);
+        Assert.Equal(0, Rig.zoom);
+
+        _run.WaitUntilReady();
+        _run.Host.Step(10);
+        Assert.Equal(60f, Rig.UserCamera!.FieldOfView);
+        _run.Host.PointerDown(LevelRun.PressPoint);
+        _run.Host.Step();
+        Assert.Equal((true, 1), (Rig.ctl, Rig.zoom));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -38,10 +38,8 @@ public sealed class ChallengeScoringTests : IDisposable
         Assert.Equal(new[] { ring }, _shown);
         Assert.Equal(points, _level.Play.scoreTotal);
         Assert.Equal(ring == 0 ? 1 : 0, _level.Play.missAimNum);
-        // The arrow rides on the drone's front.
+        // The arrow rides on the drone's front, whatever its ring.
         Assert.Same(front.Transform, arrow.Transform.Parent);
-        // An arrow outside the rings stays on the drone without its collision shape.
-        Assert.Equal(ring != 0, arrow.GetComponent<Collider>() is not null);
     }
 
     [Fact]

@@ -42,9 +42,29 @@ public sealed class FaceHitTests : IDisposable
         Assert.Equal(new[] { drone }, _lookedAt);
         Assert.Same(drone.Transform, arrow.Transform.Parent);
         Assert.Null(arrow.GetComponent<BoxCollider>());
-        // The odd rule kept: the arrow keeps its behaviour (and launches again with the next shot).
-        Assert.NotNull(arrow.GetComponent<Arrow>());
+        Assert.Null(arrow.GetComponent<Arrow>());
         Assert.False(drone.GetComponent<Target_Drone>()!.isMiss);
+    }
+
+    [Fact]
+    public void An_arrow_stuck_outside_the_rings_stays_where_it_hit_when_the_next_arrow_flies()
+    {
+        // Inside the face's hit box, beyond ring 1 (1.681).
+        GameObject target = Place(TestTargets.RingTarget<Target>("Target", new Vector3(2.1f, 0f, 0f)));
+        _run.DragAndRelease(0f, 0f, 1);
+        _run.WaitForResolution();
+        GameObject stuck = FlyingArrow();
+        _run.Host.Step();
+        Assert.Equal(new[] { 0 }, _run.Shown);
+        Vector3 where = stuck.Transform.Position;
+
+        _run.WaitUntilReady();
+        _run.DragAndRelease(0f, 0f, 1);
+        _run.Host.Step(10);
+        Assert.NotSame(stuck, FlyingArrow());
+        Assert.Same(target.Transform, stuck.Transform.Parent);
+        Assert.Equal(where, stuck.Transform.Position);
+        Assert.Null(stuck.GetComponent<Arrow>());
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public sealed class HudTests
     // level type, best score of the challenge, total, first aim → running score, score target (null: hidden)
     [InlineData(2, 0, 37, 80, Total37Of80, "/80")]
     [InlineData(6, 0, 37, 80, Total37Of80, "/80")]
-    [InlineData(5, 0, 125, 80, "<color=#00f3ff><size=26>12</size></color>", null)]
+    [InlineData(5, 0, 125, 80, "<color=#00f3ff><size=26>125</size></color>", null)]
     [InlineData(4, 0, 37, 80, "<color=#00f3ff><size=26>37</size></color>", null)]
     [InlineData(4, 55, 37, 80, Total37Of80, "/55")]
     public void The_running_score_reads_by_level_type(int type, int best, int total, int aim, string score, string? target)

@@ -31,11 +31,11 @@ public sealed class MoverTests : IDisposable
     }
 
     [Theory]
-    // region, heading left → the axis it travels on (0 x, 2 z) and the first end it turns at
-    [InlineData(1, true, 2, 10f)]
-    [InlineData(1, false, 2, 20f)]
-    [InlineData(3, true, 2, 10f)]
-    public void A_moving_target_waits_for_play_then_runs_at_the_levels_speed_less_a_tenth_and_turns_at_its_track_end(int region, bool left, int axis, float turnAt)
+    // region, heading left → the z of the end it turns at first (the rail runs at 45° to the world's axes)
+    [InlineData(1, true, 10f)]
+    [InlineData(1, false, 20f)]
+    [InlineData(3, true, 10f)]
+    public void A_moving_target_waits_for_play_then_runs_along_its_rail_at_the_levels_speed_less_a_tenth_and_turns_at_its_track_end(int region, bool left, float turnAt)
     {
         Target_Move mover = Track(region, 2.5f, left);
         Assert.Equal(2.4f, mover.moveSpeed, 5);
@@ -44,13 +44,17 @@ public sealed class MoverTests : IDisposable
         Assert.Equal(start, mover.Transform.Position);
 
         EventCenter.Broadcast(EventType.SwitchTarget);
-        float Along(Vector3 v) => axis == 0 ? v.X : v.Z;
+        Vector3 rail = (mover.RightPos.Position - mover.LeftPos.Position).Normalized();
+        float Along(Vector3 v) => Vector3.Dot(v, rail);
+        float OffRail() => (mover.Transform.Position - start - rail * Along(mover.Transform.Position - start)).Length();
         _level.Host.StepSeconds(1f);
         Assert.Equal(2.4f, MathF.Abs(Along(mover.rb!.Velocity)), 3);
         Assert.Equal(2.4f, MathF.Abs(Along(mover.Transform.Position - start)), 1);
+        Assert.True(OffRail() < 0.01f, $"{OffRail()} m off the rail");
 
         _level.Host.StepUntil(() => mover.isLeft != left, 600, "the turn");
-        Assert.Equal(turnAt, Along(mover.Transform.Position), 0);
+        Assert.Equal(turnAt, mover.Transform.Position.Z, 0);
+        Assert.True(OffRail() < 0.01f, $"{OffRail()} m off the rail at its end");
         _level.Host.Step(3);
         float outward = left ? 1f : -1f;
         Assert.Equal(outward * 2.4f, Along(mover.rb!.Velocity), 3);

@@ -39,12 +39,12 @@ public static class Ballistics
         Quaternion pose = Quat.Euler(rig.EulerAngles + new Vector3(-aim.Raise, aim.Turn, 0f));
         Vector3 direction = Vector3.Transform(Vector3.UnitZ, pose);
         Vector3 head = rig.Position + Vector3.Transform(aimPoint, pose) + direction * halfLength;
-        Vector3 velocity = direction * ArrowTuning.Speed;
+        Vector3 velocity = direction * ArrowTuning.EquippedSpeed;
         for (int i = 0; i < 1000; i++)
         {
             if (i == stepsBeforeWind)
             {
-                velocity = WindTurn(velocity) * ArrowTuning.Speed;
+                velocity = WindTurn(velocity) * ArrowTuning.EquippedSpeed;
             }
             velocity = (velocity + Physics.Gravity * Step) / (1f + ArrowTuning.Drag * Step);
             Vector3 next = head + velocity * Step;

@@ -117,6 +117,30 @@ public sealed class LevelRun : IDisposable
 
     public Transform FindTarget() => EngineObject.FindObjectOfType<Target>()!.Transform;
 
+    /// <summary>
+    /// Shoots a degree above the start pose and waits for the wind's one push: the velocity the arrow asked the
+    /// wind to turn, and the arrow's velocity after the turn.
+    /// </summary>
+    public (Vector3 Asked, Vector3 Turned) ShootIntoTheWind()
+    {
+        var requests = new List<Vector3>();
+        CallBack<Vector3> onForce = requests.Add;
+        EventCenter.AddListener(EventType.WindForce, onForce);
+        try
+        {
+            DragAndRelease(0f, PixelsUpFor(1f, 30), 30);
+            Host.StepUntil(() => requests.Count > 0, 5, "the wind's push");
+            (Vector3 asked, Vector3 turned) = (requests[0], LastArrow.GetComponent<Rigidbody>()!.Velocity);
+            Host.Step(5);
+            Assert.Single(requests);
+            return (asked, turned);
+        }
+        finally
+        {
+            EventCenter.RemoveListener(EventType.WindForce, onForce);
+        }
+    }
+
     /// <summary>Steps until the shot in flight has been resolved.</summary>
     public int WaitForResolution(int maxFrames = 400) => Host.StepUntil(() => !Play.isShoot, maxFrames, "the shot to resolve");
 

@@ -4,9 +4,9 @@ namespace Fletchwood.Engine;
 /// The UI's frame service, run at the start of every frame (input phase): it lays the canvases out, finds what
 /// the pointer is over, and delivers the pointer events: enter and exit; down to the widget pressed; a click
 /// when the button comes up over the same widget it went down on; begin-drag, drag and end-drag once a press
-/// moves past <see cref="DragThreshold"/> pixels (a drag that another object takes cancels the click). It also
-/// keeps the canvases in drawing order and answers the pointer-over-UI and ray-cast-all queries. The first
-/// canvas of a loop adds it to the loop.
+/// moves past <see cref="DragThreshold"/> pixels, or at all for a taker that asks for no threshold (a drag
+/// that another object takes cancels the click). It also keeps the canvases in drawing order and answers the
+/// pointer-over-UI and ray-cast-all queries. The first canvas of a loop adds it to the loop.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -214,6 +214,8 @@ public sealed class EventSystem : IFrameSystem
         p.PointerPress = pressed;
         p.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over)
             ?? ExecuteEvents.GetEventHandler<IBeginDragHandler>(over);
+        p.UseDragThreshold = true;
+        ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.InitializePotentialDrag);
     }
 
     private void Drag()
@@ -224,7 +226,8 @@ public sealed class EventSystem : IFrameSystem
             p.PointerDrag = null;
             return;
         }
-        if (!p.Dragging && Vector2.Distance(p.Position, p.PressPosition) >= DragThreshold)
+        float moved = Vector2.Distance(p.Position, p.PressPosition);
+        if (!p.Dragging && (p.UseDragThreshold ? moved >= DragThreshold : moved > 0f))
         {
             ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.BeginDrag);
             p.Dragging = true;

@@ -32,6 +32,12 @@ public sealed class PointerEventData
     /// <summary>A drag is under way.</summary>
     public bool Dragging { get; set; }
 
+    /// <summary>
+    /// The press becomes a drag only once it has moved past the event system's drag threshold; the drag's
+    /// taker may clear it when the press lands, so that any movement begins the drag.
+    /// </summary>
+    public bool UseDragThreshold { get; set; } = true;
+
     /// <summary>The press may still end in a click (no drag has taken it over).</summary>
     public bool EligibleForClick { get; set; }
 

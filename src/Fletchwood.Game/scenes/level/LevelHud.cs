@@ -253,6 +253,7 @@ public static class LevelHud
         shop.OnClick.AddListener(warning.ComeBackToShop);
     }
 
+    // The intro: the level's badge and label, its goal, its three missions, and the call to start.
     private static void BuildStartPanel(Transform canvas)
     {
         RectTransform root = UIKit.Node(canvas, "StartPanel", Vector2.Zero, new Vector2(1920f, 1080f));
@@ -263,22 +264,22 @@ public static class LevelHud
         veil.Color = new Color(0.02f, 0.05f, 0.03f, 0.35f);
         veil.PreserveAspect = false;
         RectTransform.Of(veil.GameObject).Stretch();
+        // The mission rows must be the intro's fourth to sixth children: the plate, the goal and the call come first.
+        Transform intro = UIKit.Node(root.Transform, "Intro", Vector2.Zero, new Vector2(1920f, 1080f)).Transform;
+        Image plate = UIKit.Picture(intro, "Level", UISprites.Instance.TitlePlate, new Vector2(0f, 350f), new Vector2(500f, 130f));
+        LevelBadge.Build(plate.Transform, new Vector2(0f, 4f), 88f, TypeScale.Title);
         GameManager? game = GameManager.Instance;
-        Image level = UIKit.TitlePlate(root.Transform, "Level", "", new Vector2(0f, 300f), new Vector2(560f, 130f));
-        if (game is not null)
-        {
-            LanguagePair.On(level.Transform.Find("Label")!.GameObject.GetComponent<Text>()!, $"Level {game.LevelID}", $"第{game.LevelID}关");
-        }
+        Text goal = UIKit.Label(intro, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
         if (game is { LevelType: not (4 or 5) })
         {
-            Text goal = UIKit.Label(root.Transform, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 180f), new Vector2(1200f, 80f), outline: true);
             LanguagePair.On(goal, $"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分");
         }
-        Text tap = UIKit.Label(root.Transform, "Tap", "", TypeScale.Display, Palette.GoldLight, new Vector2(0f, -300f), new Vector2(1000f, 130f), outline: true);
+        Text tap = UIKit.Label(intro, "Tap", "", TypeScale.Display, Palette.GoldLight, new Vector2(0f, -350f), new Vector2(1000f, 130f), outline: true);
         tap.OutlineColor = Palette.BarkDark;
         DeviceWording.On(tap, ("Tap to start", "点击开始"), ("Click to start", "单击开始"),
             ("Press Space to start", "按空格键开始"), ("Press A to start", "按 A 键开始"));
         tap.GameObject.AddComponent<Animator>().Controller = HudClips.Pulse();
+        LevelPanels.BuildIntroMissions(intro, new Vector2(0f, 110f), pitch: 112f);
         StartPanel panel = root.GameObject.AddComponent<StartPanel>();
         panel.canvasGroup = group;
     }

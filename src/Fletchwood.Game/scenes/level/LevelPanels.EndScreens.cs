@@ -79,20 +79,38 @@ public static partial class LevelPanels
         tips.achievementPrefab = Notice(TipType.Achievement, sprites.Medal);
         tips.dailyPrefab = Notice(TipType.Daily, sprites.Check);
         tips.challengePrefab = Notice(TipType.Challenge, MissionIcons.For(2));
-        tips.huntingPrefab = Notice(TipType.Hunt, MissionIcons.For(6));
+        tips.huntingPrefab = Notice(TipType.Hunt, UnlockedAnimal.Value, animal: true);
     }
+
+    // The hunting ground's notice shows a deer's antlers, painted once.
+    private static readonly Lazy<Sprite> UnlockedAnimal = new(MenuIcons.Antlers);
 
     /// <summary>
     /// A notice template: it pops in (then calls StartAnim), waits, and on "show" shrinks away (then calls
-    /// DestrotAnim). Children: the plate, the icon, the text (child 2, as the notice expects).
+    /// DestrotAnim). Children: the plate, the icon, the text (child 2, as the notice expects). An
+    /// <paramref name="animal"/> icon hops once the notice has appeared.
     /// </summary>
-    private static Prefab Notice(TipType kind, Sprite icon) => new("Tip" + kind, () =>
+    private static Prefab Notice(TipType kind, Sprite icon, bool animal = false) => new("Tip" + kind, () =>
     {
         RectTransform root = RectTransform.Create("Tip" + kind);
         root.SizeDelta = new Vector2(NoticeWidth, 96f);
         root.GameObject.AddComponent<CanvasGroup>();
         UIKit.Panel(root.Transform, "Plate", Vector2.Zero, new Vector2(NoticeWidth, 96f), dark: true).RaycastTarget = false;
-        UIKit.Picture(root.Transform, "Icon", icon, new Vector2(-NoticeWidth / 2f + 56f, 2f), new Vector2(80f));
+        Image picture = UIKit.Picture(root.Transform, "Icon", icon, new Vector2(-NoticeWidth / 2f + 56f, 2f), new Vector2(80f));
+        if (animal)
+        {
+            var hop = new AnimationClip("Hop", 0.6f)
+                .AddCurve("", "localScale.x", (0f, 1f), (0.15f, 1.35f), (0.35f, 0.9f), (0.6f, 1f))
+                .AddCurve("", "localScale.y", (0f, 1f), (0.15f, 1.35f), (0.35f, 0.9f), (0.6f, 1f))
+                .AddCurve("", "localEulerAngles.z", (0f, 0f), (0.15f, 12f), (0.35f, -8f), (0.6f, 0f));
+            picture.GameObject.AddComponent<Animator>().Controller = new AnimatorController("Animal")
+                .AddState("Still", null)
+                .AddState("Hop", hop)
+                .SetDefault("Still")
+                .AddTransition(null, "Hop", null, TransitionCondition.Trigger("show"))
+                .AddTransition("Hop", "Still", 1f);
+            picture.GameObject.AddComponent<UnlockAnimal>();
+        }
         Text text = UIKit.Label(root.Transform, "Text", "", TypeScale.Body, Palette.GoldLight, new Vector2(44f, 0f), new Vector2(NoticeWidth - 130f, 80f), outline: true);
         text.BestFit = true;
         var appear = new AnimationClip("In", 0.35f)

@@ -13,6 +13,8 @@ public static partial class LevelPanels
 
         var size = new Vector2(1040f, 760f);
         Image body = PanelKit.Body(layer, "Body", "pause_title", size, new Vector2(0f, 20f));
+        // Which level is paused, under the title plate.
+        LevelBadge.Build(body.Transform, new Vector2(0f, 286f), 60f, TypeScale.Heading);
         Transform missions = UIKit.Node(body.Transform, "Messions", new Vector2(0f, 60f), new Vector2(900f, 360f)).Transform;
         for (int i = 0; i < 3; i++)
         {

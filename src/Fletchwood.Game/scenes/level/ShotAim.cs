@@ -1,7 +1,7 @@
 namespace Fletchwood.Game;
 
 /// <summary>
-/// Where a careful archer holds to drop an arrow onto a point: the rig's angles whose launch at the tuned speed
+/// Where a careful archer holds to drop an arrow onto a point: the rig's angles whose launch at the equipped arrow's speed
 /// falls, under gravity and without wind, onto the point. The tour, the benchmark and the tests shoot with it.
 /// </summary>
 public static class ShotAim
@@ -10,7 +10,7 @@ public static class ShotAim
     public static Vector3 AnglesTo(Vector3 eye, Vector3 point)
     {
         Vector3 flat = new(point.X - eye.X, 0f, point.Z - eye.Z);
-        float distance = flat.Length(), rise = point.Y - eye.Y, g = -Physics.Gravity.Y, v = ArrowTuning.Speed;
+        float distance = flat.Length(), rise = point.Y - eye.Y, g = -Physics.Gravity.Y, v = ArrowTuning.EquippedSpeed;
         float pitch = MathF.Atan2(rise, distance);
         // The flat-fire drop, refined a few times for the launch angle's own lengthening of the flight.
         for (int i = 0; i < 4; i++)

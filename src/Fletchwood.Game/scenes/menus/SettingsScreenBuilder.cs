@@ -94,6 +94,11 @@ public static class SettingsScreenBuilder
         Choice(page, 2, "settings_frame_cap", nameof(GameSettings.frameCap),
             new[] { 30, 60, 120, GameSettings.FrameCapUnlimited }, new[] { "settings_fps_30", "settings_fps_60", "settings_fps_120", "settings_fps_unlimited" });
         Toggle(page, 3, "settings_vsync", nameof(GameSettings.vsync));
+        Transform smoothing = Row(page, 4, "antiAliasing", "settings_anti_aliasing");
+        AntiAliasingToggle antiAliasing = smoothing.GameObject.AddComponent<AntiAliasingToggle>();
+        (antiAliasing.onFace, antiAliasing.offFace) = Faces(smoothing);
+        antiAliasing.onFace.GetComponent<Button>()!.OnClick(antiAliasing.Flip);
+        antiAliasing.offFace.GetComponent<Button>()!.OnClick(antiAliasing.Flip);
         return page.GameObject;
     }
 

@@ -6,6 +6,9 @@ public static class SignPanelBuilder
     public const string Name = "SignPanel";
     public static readonly Vector2 CardSize = new(300f, 250f);
 
+    /// <summary>The space between the two take buttons.</summary>
+    public const float ClaimButtonGap = 40f;
+
     /// <summary>What the seven days pay.</summary>
     public static SignData[] Rewards() => new[]
     {
@@ -47,8 +50,13 @@ public static class SignPanelBuilder
         panel.ClaimedBtn = UIKit.TextButton(buttons, "ClaimedBtn", "sign_tomorrow", ButtonStyle.Green, Vector2.Zero, new Vector2(500f, 104f), CasualWidgets.Casual.Stamp)
             .Wire(panel.SignedBtnClick).GameObject;
         panel.ClaimedBtn.GetComponent<Image>()!.Sprite = CasualWidgets.Sprites.Button(ButtonStyle.Green, ButtonState.Disabled);
-        panel.ClaimBtn = UIKit.TextButton(buttons, "ClaimBtn", "sign_claim", ButtonStyle.Green, new Vector2(-185f, 0f), new Vector2(380f, 104f)).Wire(panel.SignBtnClick).GameObject;
-        panel.ClaimThreeBtn = UIKit.TextButton(buttons, "ClaimThreeBtn", "sign_claim_three", ButtonStyle.Orange, new Vector2(185f, 0f), new Vector2(380f, 104f), CasualWidgets.Sprites.Video)
+        // It stands where the two take buttons are, and shows once they have gone.
+        panel.ClaimedBtn.SetActive(false);
+        // Side by side with a gap, so that neither covers the other.
+        var takeSize = new Vector2(370f, 104f);
+        float takeX = takeSize.X / 2f + ClaimButtonGap / 2f;
+        panel.ClaimBtn = UIKit.TextButton(buttons, "ClaimBtn", "sign_claim", ButtonStyle.Green, new Vector2(-takeX, 0f), takeSize).Wire(panel.SignBtnClick).GameObject;
+        panel.ClaimThreeBtn = UIKit.TextButton(buttons, "ClaimThreeBtn", "sign_claim_three", ButtonStyle.Orange, new Vector2(takeX, 0f), takeSize, CasualWidgets.Sprites.Video)
             .Wire(panel.SignThreeBtnClick).GameObject;
         return panel;
     }
