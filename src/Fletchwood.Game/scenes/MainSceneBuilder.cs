@@ -49,7 +49,8 @@ public sealed class MainSceneBuilder : SceneBuilder
         achievements.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         // The tutorial's level-select steps lie over every screen, under the toast.
         GameObject forestRegion = levels.Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
-        GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, () => levels.firstLevelCard?.GameObject);
+        GameObject forestName = levels.Transform.Find("RegionView/Labels/1/Info/Name")!.GameObject;
+        GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, forestName, () => levels.firstLevelCard?.GameObject);
         SmallTipPanel toast = NoticeWidgets.Toast(canvas.Transform);
         // The rank button clears every screen away but the menu itself, the achievements it opens, the toast
         // and the tutorial's steps.

@@ -15,13 +15,14 @@ public static partial class GuideOverlays
         TapStep(canvas, "tap_0_Start", levelButton, "guide_welcome", new Vector2(0f, -400f));
 
     /// <summary>
-    /// The level select's steps: enter the forest region, then pick its first level. The first level's card
-    /// may be made later than the overlays (when the level select starts): <paramref name="firstLevel"/> finds it.
+    /// The level select's steps: enter the forest region (lit with its name plate, <paramref name="forestName"/>),
+    /// then pick its first level, with the words below the cards so that the region's heading stays readable. The
+    /// first level's card may be made later than the overlays (when the level select starts): <paramref name="firstLevel"/> finds it.
     /// </summary>
-    public static void ForLevelSelect(Transform canvas, GameObject forestRegion, Func<GameObject?> firstLevel)
+    public static void ForLevelSelect(Transform canvas, GameObject forestRegion, GameObject forestName, Func<GameObject?> firstLevel)
     {
-        TapStep(canvas, "tap_1_Enter", forestRegion, "guide_enter_forest", new Vector2(0f, 360f));
-        guideOneTap check = TapStep(canvas, "tap_2_Check", null, "guide_first_level", new Vector2(0f, 360f));
+        TapStep(canvas, "tap_1_Enter", forestRegion, "guide_enter_forest", new Vector2(0f, 410f)).caption = forestName;
+        guideOneTap check = TapStep(canvas, "tap_2_Check", null, "guide_first_level", new Vector2(0f, -462f));
         check.Transform.Find("maskClick")!.GameObject.AddComponent<LateTarget>().find = firstLevel;
     }
 
@@ -31,7 +32,8 @@ public static partial class GuideOverlays
     /// </summary>
     public static void ForResults(Transform canvas, GameObject nextButton, Action home)
     {
-        TapStep(canvas, "tap_4_Next", nextButton, "guide_next_level", new Vector2(0f, 380f));
+        // Under the buttons and clear of the pointer below the next button, so that the title stays readable.
+        TapStep(canvas, "tap_4_Next", nextButton, "guide_next_level", new Vector2(-330f, -462f));
         LastPanel(canvas, "tap_6_Home",
             "guide_real_archer",
             "guide_home", home);
