@@ -8,9 +8,10 @@ namespace Fletchwood.Bench;
 /// The shot in the real game. From the published game, as a player launches it: the time from launch to the first
 /// frame (the start scene's loader) and to the first frame of the main menu, from loading "LoadScene" to the first
 /// frame of the forest scene, and the peak working set in the forest level. In this process: the aiming view's
-/// frame in the window (see <see cref="WindowedView"/>) at 1280 × 720 and at 1920 × 1080, and what its UI adds to a
-/// frame; headless, the managed bytes an aiming frame allocates and the cost of one whole shot cycle (release,
-/// flight, close view, return, next draw). Option "--view-only" measures the aiming view alone.
+/// frame in the window (see <see cref="WindowedView"/>) at 1280 × 720 and at 1920 × 1080, what its UI adds to a
+/// frame, and a bull's-eye's replay frame against the aiming frame; headless, the managed bytes an aiming frame
+/// allocates and the cost of one whole shot cycle (release, flight, close view, return, next draw). Option
+/// "--view-only" measures the aiming view alone.
 /// </summary>
 public sealed class ShotScenario : IScenario
 {
@@ -80,6 +81,7 @@ public sealed class ShotScenario : IScenario
         WindowedView.PrintDrawn(host, "shot_aim");
         WindowedView.OverlayShare(host, ui, () => host.Step(FrameTime), "shot_aim");
         WindowedView.AntiAliased(host, () => host.Step(FrameTime), "shot_aim");
+        Replay(host, pointer, rig);
         WindowedView.Resize(host, 1920, 1080);
         WindowedView.AgainstBareFrame(host, () => host.Step(FrameTime), "shot_aim_1080p");
     }
@@ -90,6 +92,8 @@ public sealed class ShotScenario : IScenario
         using var game = new HeadlessHost();
         FletchwoodGame.Register(game.Loop.Scenes);
         game.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+        // The cycle every arrow costs: a bull's-eye's replay, which stands the game still for seconds, is left out.
+        game.Loop.Prefs.SetInt(nameof(GameSettings.replay), 0);
         void Frame()
         {
             game.Loop.Input.BeginFrame();
@@ -115,6 +119,49 @@ public sealed class ShotScenario : IScenario
         Measure.Print("shot_cycle_headless_ms", ms);
         Measure.Print("shot_cycle_frames", frames, "0");
         Measure.Print("shot_cycle_ms_per_frame", ms / frames);
+    }
+
+    // A bull's-eye and its replay, which draws the world from a camera on the move: every frame of the replay, and
+    // as many aiming frames just before the shot, each timed alike (wall time, and processor time over all threads).
+    private static void Replay(WindowHost host, ScriptedPointer pointer, PlayerCtl rig)
+    {
+        (double aimMs, double aimCpuMs) = Timed(() => host.Step(FrameTime), 120);
+        pointer.Press();
+        StepUntil(host, () => rig.zoom == 0);
+        rig.Transform.EulerAngles = ShotAim.AnglesTo(rig.Transform.Position, GameManager.Instance.targetPos);
+        host.Step(FrameTime);
+        pointer.Release();
+        StepUntil(host, () => ShotReplay.Instance is { Playing: true });
+        int frames = 0;
+        (double replayMs, double replayCpuMs) = Timed(() =>
+        {
+            host.Step(FrameTime);
+            frames++;
+        }, until: () => ShotReplay.Instance is not { Playing: true });
+        Measure.Print("shot_replay_frames", frames, "0");
+        Measure.Print("shot_replay_ms", replayMs);
+        Measure.Print("shot_replay_cpu_ms", replayCpuMs);
+        Measure.Print("shot_replay_aim_ms", aimMs);
+        Measure.Print("shot_replay_aim_cpu_ms", aimCpuMs);
+        Measure.Print("shot_replay_ratio", replayMs / aimMs, "0.00");
+        Measure.Print("shot_replay_cpu_ratio", replayCpuMs / aimCpuMs, "0.00");
+        StepUntil(host, () => rig.playerGameState == PlayerGameState.Ready);
+    }
+
+    // Mean wall and processor milliseconds a call of `frame`, over `count` calls or until `until` holds.
+    private static (double WallMs, double CpuMs) Timed(Action frame, int count = int.MaxValue, Func<bool>? until = null)
+    {
+        var process = Process.GetCurrentProcess();
+        TimeSpan cpu = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        int calls = 0;
+        for (; calls < count && !(until?.Invoke() ?? false); calls++)
+        {
+            frame();
+        }
+        process.Refresh();
+        double cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds;
+        return (wall.Elapsed.TotalMilliseconds / Math.Max(1, calls), cpuMs / Math.Max(1, calls));
     }
 
     private static void EnterFirstLevel(int region, int levelType)

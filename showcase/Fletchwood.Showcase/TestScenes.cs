@@ -15,7 +15,8 @@ public static class TestScenes
         (TestSceneEnergyPanel.Name, () => new TestSceneEnergyPanel()),
         (TestSceneMissions.Name, () => new TestSceneMissions()),
         (TestSceneConsent.Name, () => new TestSceneConsent()),
-    }.Concat(TestSceneLevel.Staged).Concat(TestSceneCasual.All()).Concat(TestSceneBonusCard.All()).Concat(TestSceneSettings.All()).Concat(TestSceneQuitConfirm.All()).ToArray();
+    }.Concat(TestSceneLevel.Staged).Concat(TestSceneCasual.All()).Concat(TestSceneBonusCard.All()).Concat(TestSceneReplay.Both()).Concat(TestSceneShotCard.Both())
+        .Concat(TestSceneSettings.All()).Concat(TestSceneQuitConfirm.All()).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>
     public static void Register(SceneRegistry scenes)

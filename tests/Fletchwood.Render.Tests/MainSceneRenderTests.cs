@@ -189,10 +189,10 @@ public sealed class MainSceneRenderTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_shop_and_the_achievements_lie_under_the_top_bar_with_its_back_button(SystemLanguage language)
+    public void The_shop_the_achievements_and_the_statistics_lie_under_the_top_bar_with_its_back_button(SystemLanguage language)
     {
         using HeadlessHost host = Menu(language);
-        foreach ((string button, string screen) in new[] { ("ShopButton", "shop"), ("AchievementButton", "achievements") })
+        foreach ((string button, string screen) in new[] { ("ShopButton", "shop"), ("AchievementButton", "achievements"), ("StatisticsButton", "statistics") })
         {
             host.Click(button);
             Snapshot shot = Shoot(host, screen, language);

@@ -131,6 +131,13 @@ internal sealed class AttemptTour
         _lastRing = -1;
         _driver.Release();
         _driver.StepUntil(() => !PlayManager.Instance.isShoot, (int)(Arrow.LifeSeconds / TourDriver.FrameTime) + 30);
+        // A great shot is replayed: photographed a second in, then skipped with a click as a player would.
+        if (ShotReplay.Instance is { Playing: true })
+        {
+            _driver.StepSeconds(1f);
+            Photo("Replay_" + quarry.Label);
+            _driver.Tap();
+        }
         // A face shows its ring (0 for a miss, as does the ground); a killed animal shows none and is gone.
         bool hit = _lastRing > 0 || (_lastRing < 0 && quarry.Gone());
         string outcome = !hit ? "missed" : _lastRing > 0 ? $"ring {_lastRing}" : "killed";

@@ -5,7 +5,8 @@ namespace Fletchwood.Tour;
 /// <summary>
 /// Plays a ring-target level of a region the way a player would, in the tour's window and in a language of its
 /// choosing, and photographs it on the way: the loading screen, the opening presentation, the start panel, the
-/// aiming view, the zoomed aim, the chase of the arrow in mid-flight and the close view of the hit.
+/// aiming view, the zoomed aim, the chase of the arrow in mid-flight, the replay of the bull's-eye and the close
+/// view of the hit with its shot card.
 /// </summary>
 internal sealed class LevelTour
 {
@@ -67,8 +68,17 @@ internal sealed class LevelTour
         _driver.Release();
         _driver.StepSeconds(flight * 0.65f);
         _driver.Photo($"{prefix}_5_Chase");
-        _driver.StepSeconds(1.9f - flight * 0.65f);
-        _driver.Photo($"{prefix}_6_CloseView");
+        // The bull's-eye is replayed: photographed a second of real time in, then skipped with a click.
+        if (!_driver.StepUntil(() => ShotReplay.Instance is { Playing: true }, 300))
+        {
+            Console.Error.WriteLine($"{scene}: the bull's-eye was not replayed ({ShotTracker.Instance?.facts.ending}, ring {ShotTracker.Instance?.facts.ring})");
+            return false;
+        }
+        _driver.StepSeconds(1f);
+        _driver.Photo($"{prefix}_6_Replay");
+        _driver.Tap();
+        _driver.StepSeconds(1.4f);
+        _driver.Photo($"{prefix}_7_CloseViewShotCard");
         if (toTheEnd && !PlayToTheResults(rig, scene, prefix))
         {
             return false;
@@ -97,16 +107,28 @@ internal sealed class LevelTour
             _driver.Step(2);
             _driver.Release();
             _driver.StepUntil(() => !PlayManager.Instance.isShoot, 600);
+            SkipReplay();
         }
         if (!_driver.StepUntil(() => EngineObject.FindObjectOfType<SucessEndManager>() is { canvasGroup.Alpha: > 0.99f }, 900))
         {
-            _driver.Photo($"{prefix}_7_NoResults");
+            _driver.Photo($"{prefix}_8_NoResults");
             Console.Error.WriteLine($"{scene}: no results screen after the last arrow (score {PlayManager.Instance.scoreTotal}, scene {_driver.Host.Loop.Scenes.Active.Name})");
             return false;
         }
         _driver.StepSeconds(3f);
-        _driver.Photo($"{prefix}_7_Results");
+        _driver.Photo($"{prefix}_8_Results");
         return true;
+    }
+
+    // A great shot's replay, seen once already, is skipped as a player would, with a click.
+    private void SkipReplay()
+    {
+        _driver.Step(2);
+        if (ShotReplay.Instance is { Playing: true })
+        {
+            _driver.Tap();
+            _driver.Step(1);
+        }
     }
 
     // Holds on the bull's-eye as a careful player would, into the wind: the turn the wind will give the arrow

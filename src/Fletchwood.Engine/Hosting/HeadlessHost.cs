@@ -160,6 +160,17 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Turns the mouse wheel over a screen point by <paramref name="notches"/> (positive: up, away from the player), and runs that frame.</summary>
+    public void Wheel(Vector2 position, float notches)
+    {
+        _pendingInput.Add(s =>
+        {
+            s.SetPointer(position);
+            s.AddScroll(notches);
+        });
+        Step();
+    }
+
     public void KeyDown(KeyCode key) => _pendingInput.Add(s => s.SetKey(key, true));
 
     public void KeyUp(KeyCode key) => _pendingInput.Add(s => s.SetKey(key, false));

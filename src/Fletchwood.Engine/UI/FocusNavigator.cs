@@ -2,10 +2,11 @@ namespace Fletchwood.Engine;
 
 /// <summary>
 /// Keyboard and gamepad focus over the buttons the pointer could press now: a button counts when a click at its
-/// centre would reach it (so buttons under a pop-up's dimmer, behind a mask or off the screen do not). It keeps the
-/// focused button, moves it in reading order (Tab) or to the nearest button in a direction (arrows, D-pad),
-/// presses it as a click would, and finds the top-most reachable button flagged <see cref="Button.IsCancel"/>,
-/// which the back key presses.
+/// centre would reach it (so buttons under a pop-up's dimmer, behind a mask or off the screen do not), and so does
+/// one scrolled out of sight in a scroll view that could itself be clicked, which is scrolled into view when it
+/// takes the focus. It keeps the focused button, moves it in reading order (Tab) or to the nearest button in a
+/// direction (arrows, D-pad), presses it as a click would, and finds the top-most reachable button flagged
+/// <see cref="Button.IsCancel"/>, which the back key presses.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -20,6 +21,8 @@ public sealed class FocusNavigator
     private readonly List<(Button Button, Rect? Clip)> _walked = new();
     private readonly List<Button> _reachable = new();
     private readonly List<RaycastResult> _hits = new();
+    private readonly Dictionary<ScrollRect, bool> _clickableViews = new();
+    private Button? _focused;
 
     internal FocusNavigator(EventSystem events, GameLoop loop)
     {
@@ -28,7 +31,23 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The focused button, or null; cleared when it can no longer be pressed.</summary>
-    public Button? Focused { get; private set; }
+    public Button? Focused
+    {
+        get => _focused;
+        private set
+        {
+            if (value == _focused)
+            {
+                return;
+            }
+            _focused = value;
+            // A button in a scroll view is brought whole into sight as it takes the focus.
+            if (value is not null && ScrollRect.Holding(value.Transform) is { } scroll)
+            {
+                scroll.Reveal(RectOf(value));
+            }
+        }
+    }
 
     /// <summary>Focuses a button (or nothing).</summary>
     public void Focus(Button? button) => Focused = button;
@@ -38,6 +57,7 @@ public sealed class FocusNavigator
     {
         _walked.Clear();
         _reachable.Clear();
+        _clickableViews.Clear();
         var collector = new ButtonCollector(_walked);
         foreach (Canvas canvas in _events.Canvases)
         {
@@ -48,12 +68,41 @@ public sealed class FocusNavigator
         }
         foreach ((Button button, Rect? clip) in _walked)
         {
-            if (PressPoint(button, clip) is Vector2 point && Reaches(point, button) is not null)
+            bool pressable = PressPoint(button, clip) is Vector2 point && Reaches(point, button) is not null;
+            if (pressable || ScrolledAway(button))
             {
                 _reachable.Add(button);
             }
         }
         return _reachable;
+    }
+
+    // A button that a scroll view holds out of sight, and that view could be clicked where it shows: scrolling
+    // brings the button where a click reaches it.
+    private bool ScrolledAway(Button button)
+    {
+        if (ScrollRect.Holding(button.Transform) is not { } scroll)
+        {
+            return false;
+        }
+        if (!_clickableViews.TryGetValue(scroll, out bool clickable))
+        {
+            clickable = _clickableViews[scroll] = Clickable(scroll);
+        }
+        return clickable;
+    }
+
+    // Whether a click in the middle of what the scroll view shows on the screen lands in it.
+    private bool Clickable(ScrollRect scroll)
+    {
+        RectTransform view = scroll.Viewport ?? RectTransform.Of(scroll.GameObject);
+        Rect shown = view.WorldRect.Intersect(new Rect(0f, 0f, _loop.ScreenWidth, _loop.ScreenHeight));
+        if (shown.Width <= 0f || shown.Height <= 0f)
+        {
+            return false;
+        }
+        _events.RaycastAll(shown.Center, _hits);
+        return _hits.Count > 0 && _hits[0].GameObject is { } top && top.Transform.IsChildOf(scroll.Transform);
     }
 
     /// <summary>Drops the focus when its button can no longer be pressed; true while a focus remains.</summary>

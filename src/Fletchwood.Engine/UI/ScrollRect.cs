@@ -5,11 +5,22 @@ namespace Fletchwood.Engine;
 /// with optional inertia after the drag and an elastic or clamped stop at the ends. The normalised position
 /// reads and sets where the content stands (0 = its left or bottom end in view, 1 = its right or top end).
 /// <see cref="BeginDrag"/> and <see cref="EndDrag"/> tell listeners when a drag starts and ends; components on
-/// the same object that handle those pointer events are told too. The viewport clips its children when it
-/// carries a <see cref="RectMask"/>; the content is expected to be a child of the viewport.
+/// the same object that handle those pointer events are told too. The mouse wheel glides the content along
+/// (vertically when it scrolls both ways), and <see cref="Reveal"/> glides a child of the content into view (the
+/// keyboard's focus uses it). An <see cref="IScrollSnap"/> beside it takes the wheel and the reveals instead. The
+/// viewport clips its children when it carries a <see cref="RectMask"/>; the content is expected to be a child of
+/// the viewport.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    // How fast a glide closes on its end: what is left shrinks e-fold every 1/18 s, all but gone in a fifth of a second.
+    private const float GlideRate = 18f;
+
+    // A glide this close to its end, in the viewport's units, ends there.
+    private const float GlideDone = 0.5f;
+
+    private Vector2 _glide;
+    private WheelNotches _wheelNotches;
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
     private Vector2 _previousPosition;
@@ -17,8 +28,21 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private Vector2 _velocity;
     private Rect _viewBounds;
     private Rect _contentBounds;
+    private RectTransform? _content;
 
-    public RectTransform? Content { get; set; }
+    /// <summary>What scrolls; a new content starts still, with no glide of the old one carried over.</summary>
+    public RectTransform? Content
+    {
+        get => _content;
+        set
+        {
+            if (value != _content)
+            {
+                _content = value;
+                StopMovement();
+            }
+        }
+    }
 
     /// <summary>The visible area; the scroll view's own rectangle when not set.</summary>
     public RectTransform? Viewport { get; set; }
@@ -37,6 +61,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>Share of the glide speed left after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>How far one notch of the mouse wheel moves the content, in the viewport's units.</summary>
+    public float ScrollSensitivity { get; set; } = 160f;
 
     /// <summary>Content speed in the viewport's units per second.</summary>
     public Vector2 Velocity
@@ -82,7 +109,73 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <summary>Stops any glide.</summary>
-    public void StopMovement() => _velocity = Vector2.Zero;
+    public void StopMovement()
+    {
+        _velocity = Vector2.Zero;
+        _glide = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// Glides the content until <paramref name="target"/> (a widget inside it) stands whole in the viewport, moving
+    /// no further than that and never past the content's ends; beside an <see cref="IScrollSnap"/>, rests instead at
+    /// the stop nearest to where the target would stand in the middle.
+    /// </summary>
+    public void Reveal(RectTransform target)
+    {
+        if (Content is null)
+        {
+            return;
+        }
+        UpdateBounds();
+        Rect wanted = BoundsInView(target);
+        if (GetComponent<IScrollSnap>() is { } snap)
+        {
+            snap.SnapNear(NormalizedAfter(_viewBounds.Center - wanted.Center));
+            return;
+        }
+        var shift = new Vector2(
+            Horizontal ? ShiftInto(wanted.X, wanted.XMax, _viewBounds.X, _viewBounds.XMax, alignMax: false) : 0f,
+            Vertical ? ShiftInto(wanted.Y, wanted.YMax, _viewBounds.Y, _viewBounds.YMax, alignMax: true) : 0f);
+        StopMovement();
+        _glide = shift + CalculateOffset(shift);
+    }
+
+    /// <summary>The innermost scroll view whose content holds <paramref name="widget"/>, or null.</summary>
+    public static ScrollRect? Holding(Transform widget)
+    {
+        for (Transform? t = widget.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true, Content: { } content } scroll && widget.IsChildOf(content.Transform))
+            {
+                return scroll;
+            }
+        }
+        return null;
+    }
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (Content is null || eventData.ScrollDelta == 0f || Dragging)
+        {
+            return;
+        }
+        // The wheel turned up goes back toward the start (the left, or the top).
+        if (GetComponent<IScrollSnap>() is { } snap)
+        {
+            int notches = _wheelNotches.Take(eventData.ScrollDelta);
+            if (notches != 0)
+            {
+                snap.StepStops(-notches);
+            }
+            return;
+        }
+        UpdateBounds();
+        float distance = eventData.ScrollDelta * ScrollSensitivity;
+        Vector2 shift = Vertical ? new Vector2(0f, -distance) : new Vector2(distance, 0f);
+        _velocity = Vector2.Zero;
+        _glide += shift;
+        _glide += CalculateOffset(_glide);
+    }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
@@ -94,7 +187,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         UpdateBounds();
         _pointerStart = local;
         _contentStart = Content.AnchoredPosition;
-        _velocity = Vector2.Zero;
+        StopMovement();
         Dragging = true;
         BeginDrag.Invoke(eventData);
     }
@@ -141,6 +234,11 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
         float dt = Time.UnscaledDeltaTime;
         UpdateBounds();
+        if (_glide != Vector2.Zero && !Dragging)
+        {
+            Glide(dt);
+            return;
+        }
         Vector2 offset = CalculateOffset(Vector2.Zero);
         if (!Dragging && (offset != Vector2.Zero || _velocity != Vector2.Zero) && dt > 0f)
         {
@@ -185,6 +283,21 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             Vector2 newVelocity = (Content.AnchoredPosition - _previousPosition) / dt;
             _velocity = Vector2.Lerp(_velocity, newVelocity, MathF.Min(1f, dt * 10f));
         }
+        _previousPosition = Content.AnchoredPosition;
+        Notify();
+    }
+
+    // One frame of a glide (the wheel's, a reveal's): most of what is left, then the rest once it is near.
+    private void Glide(float dt)
+    {
+        Vector2 step = _glide * (1f - MathF.Exp(-GlideRate * dt));
+        if (_glide.Length() - step.Length() <= GlideDone)
+        {
+            step = _glide;
+        }
+        _glide -= step;
+        Content!.AnchoredPosition += ToContentUnits(step);
+        UpdateBounds();
         _previousPosition = Content.AnchoredPosition;
         Notify();
     }
@@ -276,6 +389,45 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         min -= grow * Content.Pivot;
         size += grow;
         _contentBounds = new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
+    // A widget's bounds in the viewport's units.
+    private Rect BoundsInView(RectTransform widget)
+    {
+        RectTransform view = ViewRect;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        widget.GetWorldCorners(corners);
+        for (int i = 0; i < 4; i++)
+        {
+            corners[i] = view.WorldToLocal(corners[i]) ?? corners[i];
+        }
+        return Rect.Bounds(corners);
+    }
+
+    // The normalised position the content would stand at once moved by shift (in the viewport's units).
+    private Vector2 NormalizedAfter(Vector2 shift)
+    {
+        Vector2 result = Vector2.Zero;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float contentMin = (axis == 0 ? _contentBounds.X + shift.X : _contentBounds.Y + shift.Y);
+            float room = axis == 0 ? _contentBounds.Width - _viewBounds.Width : _contentBounds.Height - _viewBounds.Height;
+            float viewMin = axis == 0 ? _viewBounds.X : _viewBounds.Y;
+            float value = room > 1e-4f ? (viewMin - contentMin) / room : 0f;
+            result = axis == 0 ? result with { X = value } : result with { Y = value };
+        }
+        return result;
+    }
+
+    // How far to move a span [min, max] so that it lies inside [viewMin, viewMax]; one too long to fit is lined up
+    // with the view's start (its min, or its max where the start is the top).
+    private static float ShiftInto(float min, float max, float viewMin, float viewMax, bool alignMax)
+    {
+        if (max - min >= viewMax - viewMin)
+        {
+            return alignMax ? viewMax - max : viewMin - min;
+        }
+        return min < viewMin ? viewMin - min : max > viewMax ? viewMax - max : 0f;
     }
 
     // How far the content must move (in the viewport's units) to stay inside, if moved by delta first.

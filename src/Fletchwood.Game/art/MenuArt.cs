@@ -28,6 +28,7 @@ public sealed class MenuArt
         Plus = MenuIcons.Plus();
         Power = MenuIcons.Power();
         Paw = MenuIcons.Paw();
+        Chart = MenuIcons.Chart();
         Backdrop = backdrop.Result;
         Regions = Array.ConvertAll(regions, task => task.Result);
         (CardOpen, CardClosed, AnimalCardOpen, AnimalCardClosed) = (cards[0].Result, cards[1].Result, cards[2].Result, cards[3].Result);
@@ -58,4 +59,5 @@ public sealed class MenuArt
     public Sprite Plus { get; }
     public Sprite Power { get; }
     public Sprite Paw { get; }
+    public Sprite Chart { get; }
 }

@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 /// The main menu's own symbols, 128 pixels square and white with a soft shadow like the other control icons:
 /// the calendar of the sign-in, the list of the daily missions, the trophy, the shop bag, the target of the
 /// shooting challenge, the antlers of the hunting challenge, the thumb of the rate button, a plus and the
-/// power sign of the quit button.
+/// statistics' chart and the power sign of the quit button.
 /// </summary>
 internal static class MenuIcons
 {
@@ -77,6 +77,13 @@ internal static class MenuIcons
     {
         float ring = Sdf.Cut(Sdf.Outline(Sdf.Circle(x, y, 64f, 70f, 38f), 9f), Sdf.RoundedBox(x, y, 64f, 38f, 20f, 30f, 2f));
         return Sdf.Union(ring, Sdf.Capsule(x, y, 64f, 20f, 64f, 62f, 9f));
+    });
+
+    /// <summary>Three rising bars on a base line: the statistics.</summary>
+    public static Sprite Chart() => Symbol("chart", (x, y) =>
+    {
+        float bars = Sdf.Union(Sdf.RoundedBox(x, y, 36f, 80f, 11f, 20f, 4f), Sdf.Union(Sdf.RoundedBox(x, y, 64f, 66f, 11f, 34f, 4f), Sdf.RoundedBox(x, y, 92f, 50f, 11f, 50f, 4f)));
+        return Sdf.Union(bars, Sdf.Capsule(x, y, 18f, 108f, 110f, 108f, 5f));
     });
 
     /// <summary>A paw print in the colours of the animal levels.</summary>

@@ -305,4 +305,13 @@ public enum EventType
 
     /// <summary>Arguments: scene object: the arrow.</summary>
     HitToReptiles = 99,
+
+    /// <summary>Arguments: ShotFacts: the shot just resolved (kept by the level's shot tracker, refilled by the next shot).</summary>
+    ShotResolved = 100,
+
+    /// <summary>Arguments: none.</summary>
+    OpenStatistics = 101,
+
+    /// <summary>Arguments: none.</summary>
+    CloseStatistics = 102,
 }

@@ -39,13 +39,21 @@ public static class GameDataFiles
     /// <paramref name="missingLine"/> and reads the shipped table. A save file that cannot be read is set aside
     /// with an error line, and the shipped table is read in its place.
     /// </summary>
-    public static T ReadSavedOrShipped<T>(string fileName, string resourceName, string foundLine, string missingLine, Func<T, IList?> items)
+    public static T ReadSavedOrShipped<T>(string fileName, string resourceName, string foundLine, string missingLine, Func<T, IList?> items) =>
+        ReadSavedOr(fileName, () => ReadShipped(resourceName, items), $"the shipped '{resourceName}'", foundLine, missingLine, items);
+
+    /// <summary>
+    /// Reads a save file when there is one, logging <paramref name="foundLine"/>, otherwise logs
+    /// <paramref name="missingLine"/> and makes a fresh table. A save file that cannot be read is set aside with an
+    /// error line that names the fresh table (<paramref name="freshName"/>), which takes its place.
+    /// </summary>
+    public static T ReadSavedOr<T>(string fileName, Func<T> fresh, string freshName, string foundLine, string missingLine, Func<T, IList?> items)
     {
         string path = SavePath(fileName);
         if (!File.Exists(path))
         {
             Debug.Log(missingLine);
-            return ReadShipped(resourceName, items);
+            return fresh();
         }
         Debug.Log(foundLine);
         string problem;
@@ -60,8 +68,8 @@ public static class GameDataFiles
         {
             problem = e.Message;
         }
-        Debug.LogError($"The save file {path} could not be read ({problem}); {SetAside(path)} and the shipped '{resourceName}' is used instead.");
-        return ReadShipped(resourceName, items);
+        Debug.LogError($"The save file {path} could not be read ({problem}); {SetAside(path)} and {freshName} is used instead.");
+        return fresh();
     }
 
     /// <summary>Writes a save file whole, replacing the previous one. A failed write is logged; the data stays in memory for the next save.</summary>

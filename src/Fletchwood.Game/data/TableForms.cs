@@ -15,4 +15,5 @@ namespace Fletchwood.Game;
 [JsonSerializable(typeof(achieveData))]
 [JsonSerializable(typeof(animalDatas))]
 [JsonSerializable(typeof(translateData))]
+[JsonSerializable(typeof(StatisticsData))]
 public sealed partial class TableForms : JsonSerializerContext;

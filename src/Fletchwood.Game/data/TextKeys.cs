@@ -48,6 +48,13 @@ public static class TextKeys
         "guide_look_arrows", "guide_better_bow", "guide_better_arrows", "button_got_it",
     };
 
+    /// <summary>Keys carried by the statistics screen's labels and the replay's banner.</summary>
+    public static readonly string[] RecordLabels =
+    {
+        "menu_statistics", "title_statistics", "stats_all_regions", "stats_animals_taken", "stats_none_taken", "stats_grouping_legend",
+        "stats_best_scores", "replay_word", "replay_slow",
+    };
+
     /// <summary>Keys carried by the main menu's quit button and its pop-up.</summary>
     public static readonly string[] QuitLabels = { "menu_quit", "quit_title", "quit_text", "quit_stay" };
 
@@ -73,7 +80,7 @@ public static class TextKeys
         {
             yield return SignInDay(day);
         }
-        foreach (string key in Labels.Concat(ScreenLabels).Concat(QuitLabels).Concat(SettingsLabels))
+        foreach (string key in Labels.Concat(ScreenLabels).Concat(RecordLabels).Concat(QuitLabels).Concat(SettingsLabels))
         {
             yield return key;
         }

@@ -29,6 +29,7 @@ public sealed class BackBtn : Component
         PanelType.Daily => EventType.CloseDaily,
         PanelType.Hunting => EventType.CloseHunting,
         PanelType.Shooting => EventType.CloseShooting,
+        PanelType.Statistics => EventType.CloseStatistics,
         _ => null,
     };
 }

@@ -5,9 +5,10 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The region carousel of level select: three pages (children named "1" forest, "2" snow, "3" desert) in three
 /// slots, left, right and centre. A swipe turns them one slot; the centre page is drawn in front, full size and
-/// lit, with its label shown. The carousel opens on the newest open region.
+/// lit, with its label shown; so does a notch of the mouse wheel (down brings the right page, as a swipe to the left
+/// does). The carousel opens on the newest open region.
 /// </summary>
-public sealed class LevelSceneContent : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class LevelSceneContent : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>Local x of the left, right and centre slots.</summary>
     public static readonly float[] SlotX = { -300f, 300f, 0f };
@@ -17,6 +18,8 @@ public sealed class LevelSceneContent : Component, IInitializePotentialDragHandl
     public float upPosX;
     public int[] pageIndex = { 0, 1, 2 };
     public float mT = 0.6f;
+
+    private WheelNotches _wheel;
 
     protected override void Start()
     {
@@ -99,6 +102,15 @@ public sealed class LevelSceneContent : Component, IInitializePotentialDragHandl
     }
 
     public void OnEndDrag(PointerEventData eventData) => touchUp(eventData.Position.X);
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        int notches = _wheel.Take(eventData.ScrollDelta);
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            changePage(-Math.Sign(notches));
+        }
+    }
 
     private void Place(Transform page, Transform label, bool centre)
     {

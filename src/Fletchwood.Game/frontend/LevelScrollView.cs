@@ -4,9 +4,10 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// Snap scrolling of the level cards: the horizontal scroll view eases to the page's position, and any drag
-/// turns exactly one page, the way the pointer went.
+/// turns exactly one page, the way the pointer went; so does a notch of the mouse wheel, and a card the keys or
+/// the pad choose on another page turns to its page.
 /// </summary>
-public sealed class LevelScrollView : Component
+public sealed class LevelScrollView : Component, IScrollSnap
 {
     public ScrollRect scrollRect = null!;
     public float[] posArry = { 0f };
@@ -63,6 +64,15 @@ public sealed class LevelScrollView : Component
     public void turnPage(int step)
     {
         index = Math.Clamp(index + step, 0, posArry.Length - 1);
+        targetPos = posArry[index];
+        lunF.setIndex(index);
+    }
+
+    public void StepStops(int stops) => turnPage(stops);
+
+    public void SnapNear(Vector2 normalizedPosition)
+    {
+        index = NearestIndex(normalizedPosition.X);
         targetPos = posArry[index];
         lunF.setIndex(index);
     }

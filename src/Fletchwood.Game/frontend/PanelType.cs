@@ -11,4 +11,5 @@ public enum PanelType
     Daily = 5,
     Hunting = 6,
     Shooting = 7,
+    Statistics = 8,
 }

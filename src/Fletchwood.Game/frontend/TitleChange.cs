@@ -24,7 +24,7 @@ public sealed class TitleChange : Component
         }
     }
 
-    /// <summary>The title child of a screen: 0 shop, 1 daily, 2 hunting, 3 shooting, 4 achievements.</summary>
+    /// <summary>The title child of a screen: 0 shop, 1 daily, 2 hunting, 3 shooting, 4 achievements, 5 statistics.</summary>
     public static int? ChildFor(PanelType panel) => panel switch
     {
         PanelType.Shop => 0,
@@ -32,6 +32,7 @@ public sealed class TitleChange : Component
         PanelType.Hunting => 2,
         PanelType.Shooting => 3,
         PanelType.Achivement => 4,
+        PanelType.Statistics => 5,
         _ => null,
     };
 }

@@ -28,6 +28,9 @@ public abstract class AnimalBase : Component
     {
     }
 
+    /// <summary>What taking the animal adds to the score.</summary>
+    public abstract int Points { get; }
+
     /// <summary>Credits the kill; called by the death clip before <see cref="Destroy()"/>.</summary>
     public abstract void AddScore();
 

@@ -45,8 +45,12 @@ public sealed class AnimalDeath : Component
         arrow.Transform.SetParent(Transform);
         arrow.GetComponent<Rigidbody>()?.Sleep();
         EventCenter.Broadcast(EventType.ArrowShowEffectBlood);
-        AnimalParent.GetComponent<ReptilesAnimal>()?.HitByArrow();
-        PlayManager.Instance.isShoot = false;
-        PlayManager.Instance.isLive = false;
+        ReptilesAnimal? animal = AnimalParent.GetComponent<ReptilesAnimal>();
+        animal?.HitByArrow();
+        if (animal is not null)
+        {
+            ShotTracker.Instance?.TookAnimal(animal);
+        }
+        ShotEnd.Resolved();
     }
 }

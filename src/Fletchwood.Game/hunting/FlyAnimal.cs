@@ -122,11 +122,13 @@ public class FlyAnimal : AnimalBase
         EventCenter.Broadcast(EventType.ArrowDestroy);
     }
 
+    public override int Points => 15;
+
     public override void AddScore()
     {
         ScoreStep();
         PlayManager.Instance.CancelFly(this);
-        PlayManager.Instance.scoreTotal += 15;
+        PlayManager.Instance.scoreTotal += Points;
     }
 
     public override void Destroy()

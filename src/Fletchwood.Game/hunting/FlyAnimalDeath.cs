@@ -24,9 +24,13 @@ public sealed class FlyAnimalDeath : Component
         arrow.GetComponent<Rigidbody>()?.Sleep();
         EventCenter.Broadcast(EventType.ArrowShowEffectBlood);
         EventCenter.Broadcast(EventType.CameraLookAtBird, AnimalParent);
-        AnimalParent.GetComponent<FlyAnimal>()?.Death();
-        PlayManager.Instance.isShoot = false;
-        PlayManager.Instance.isLive = false;
+        FlyAnimal? bird = AnimalParent.GetComponent<FlyAnimal>();
+        bird?.Death();
+        if (bird is not null)
+        {
+            ShotTracker.Instance?.TookAnimal(bird);
+        }
+        ShotEnd.Resolved();
         arrow.Transform.SetParent(Transform);
     }
 }

@@ -142,11 +142,13 @@ public class ReptilesAnimal : AnimalBase
         PlayManager.Instance.CancelReptiles(this);
     }
 
+    public override int Points => 10;
+
     public override void AddScore()
     {
         ScoreStep();
         PlayManager.Instance.CancelReptiles(this);
-        PlayManager.Instance.scoreTotal += 10;
+        PlayManager.Instance.scoreTotal += Points;
     }
 
     public override void Destroy()

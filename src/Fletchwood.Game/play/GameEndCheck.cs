@@ -29,8 +29,7 @@ public sealed class GameEndCheck : Component
         switch (game.LevelType)
         {
             case < 4 or 6:
-                int aim = game.MessionData[0];
-                isSuccess = aim > 0 && play.scoreTotal / aim >= 1;
+                isSuccess = Passes(play.scoreTotal);
                 if (!isSuccess)
                 {
                     if (play.resurrectionNum != 0)
@@ -58,6 +57,13 @@ public sealed class GameEndCheck : Component
                 WinPanel();
                 return;
         }
+    }
+
+    /// <summary>Whether <paramref name="score"/> passes the level: it reaches the first mission's aim, which is above 0.</summary>
+    public static bool Passes(int score)
+    {
+        int aim = GameManager.Instance.MessionData[0];
+        return aim > 0 && score / aim >= 1;
     }
 
     public void ResurrectionOpen()

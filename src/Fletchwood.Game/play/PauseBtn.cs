@@ -21,19 +21,7 @@ public sealed class PauseBtn : Component
 
     protected override void Update()
     {
-        PlayManager play = PlayManager.Instance;
-        if (!play)
-        {
-            return;
-        }
-        bool ending = GameManager.Instance.LevelType switch
-        {
-            2 or 3 or 6 => play.arrowNum == 0,
-            4 or 5 => play.countTime <= 0f,
-            1 => play.animalNum == 0 || play.arrowNum == 0,
-            _ => false,
-        };
-        if (ending)
+        if (PlayManager.Instance && CameraController.LevelUsedUp())
         {
             GameObject.SetActive(false);
         }

@@ -2,7 +2,7 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The data keepers as the scenes hold them. The start scene makes them all, after the game state (the
-/// daily counters read its day test); the level lists, achievements and daily counters live on from there.
+/// daily counters read its day test); the level lists, achievements, shooting statistics and daily counters live on from there.
 /// The equipment, animal placement and translation keepers are made afresh by every main-menu scene
 /// (<see cref="AddSceneKeepers"/>), each new copy taking over from the last.
 /// </summary>
@@ -14,6 +14,7 @@ public static class DataKeepers
         AddSceneKeepers();
         new GameObject(nameof(checkDataManager)).AddComponent<checkDataManager>();
         new GameObject(nameof(achieveDataManger)).AddComponent<achieveDataManger>();
+        new GameObject(nameof(ShotStatistics)).AddComponent<ShotStatistics>();
         TaskManager tasks = new GameObject(nameof(TaskManager)).AddComponent<TaskManager>();
         tasks.dailyData = DailyMissionTable.Create();
         tasks.currentDailyData = new DailyData?[DailyGrid.Slots];

@@ -3,8 +3,8 @@ namespace Fletchwood.Game;
 /// <summary>
 /// A region scene holding one level: the sky and the sun, the ground with its collider and the hunting ground's
 /// walkable surface, the woods round the clearing, the player's rig at the stand, the game camera with the
-/// opening presentation, the level play controller with its target templates, and the wind. The regions
-/// differ only in their <see cref="RegionStyle"/>.
+/// opening presentation, the level play controller with its target templates, the shot tracker and the replay of
+/// great shots, and the wind. The regions differ only in their <see cref="RegionStyle"/>.
 /// </summary>
 public abstract class LevelSceneBuilder : SceneBuilder
 {
@@ -48,7 +48,9 @@ public abstract class LevelSceneBuilder : SceneBuilder
 
         // The controller first: the HUD's rows read its arrow count when they first run.
         BuildPlay(style.Region, lit);
+        new GameObject(nameof(ShotTracker)).AddComponent<ShotTracker>().hand = director.Player.GetComponent<HandCtl>();
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
+        ReplayBuilder.Build(camera, canvas);
         LevelHud.Build(canvas.Transform);
         LevelPanels.Build(canvas.Transform);
         // The tutorial's level and results steps lie over everything else.

@@ -36,17 +36,20 @@ public sealed class MainSceneBuilder : SceneBuilder
         QuitConfirmBuilder.Build(canvas.Transform.Find("MainMenu")!, canvas.Transform);
         EnergyPanels.Build(canvas.Transform);
         MainPanels.Build(canvas.Transform);
-        // The shop and the achievements fill the screen under the top bar, whose back button closes them.
+        // The shop, the achievements and the statistics fill the screen under the top bar, whose back button closes them.
         Transform shop = canvas.GetComponentInChildren<shopUIManager>(includeInactive: true)!.Transform;
         Transform achievements = canvas.GetComponentInChildren<achievementUI>(includeInactive: true)!.Transform;
+        Transform statistics = canvas.GetComponentInChildren<StatisticsScreen>(includeInactive: true)!.Transform;
         bar.screenGroups.AddRange(new[]
         {
             (PanelType.Level, levels.canvasGroup), (PanelType.Shooting, shooting), (PanelType.Hunting, hunting),
             (PanelType.Achivement, achievements.GameObject.GetComponent<CanvasGroup>()!),
             (PanelType.Daily, canvas.GetComponentInChildren<DailyPanel>(includeInactive: true)!.GameObject.GetComponent<CanvasGroup>()!),
+            (PanelType.Statistics, statistics.GameObject.GetComponent<CanvasGroup>()!),
         });
         shop.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         achievements.SetSiblingIndex(bar.Transform.GetSiblingIndex());
+        statistics.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         // The tutorial's level-select steps lie over every screen, under the toast.
         GameObject forestRegion = levels.Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
         GameObject forestName = levels.Transform.Find("RegionView/Labels/1/Info/Name")!.GameObject;
@@ -103,6 +106,11 @@ public sealed class MainSceneBuilder : SceneBuilder
         RoundButton(column.Transform, "AchievementButton", art.Trophy, ButtonStyle.Green, "menu_trophies", new Vector2(0f, -200f))
             .GameObject.AddComponent<OpenAchivementBtn>();
         StarRankButton.Build(menu);
+
+        // Under the rank and level with the daily missions: what the player's own shooting has come to.
+        RectTransform records = UIKit.Node(menu, "RecordButtons", new Vector2(-116f, 40f), new Vector2(200f, 600f), new Vector2(1f, 0.5f));
+        RoundButton(records.Transform, "StatisticsButton", art.Chart, ButtonStyle.Blue, "menu_statistics", new Vector2(0f, 0f))
+            .GameObject.AddComponent<OpenStatisticsBtn>();
     }
 
     // The dark shape the lock mask darkens with: the button's own outline in stone.
@@ -157,12 +165,13 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The energy counter is the energy panel's button; level cards launch their flying icon from it.
         EnergyPanels.EnergyButton(bar.Transform, new Vector2(-520f, 0f), new Vector2(1f, 0.5f)).GameObject.Name = "EnergyNumber";
 
-        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements.
+        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements, statistics.
         RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));
         titles.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         (string Name, string Key)[] names =
         {
             ("Shop", "title_shop"), ("Daily Missions", "title_daily"), ("Hunting Challenge", "title_hunting"), ("Marksman Challenge", "title_marksman"), ("Achievements", "title_achievements"),
+            ("Statistics", "title_statistics"),
         };
         foreach ((string name, string key) in names)
         {

@@ -25,4 +25,22 @@ public sealed class Blank : Component
         }
         PlayManager.Instance.dir = dir;
     }
+
+    /// <summary>
+    /// Where <paramref name="point"/> lies on the face as the archer sees it: metres to the right of the marker
+    /// and above it, in the plane <see cref="GetDir"/> measures in (nothing outside the regions' planes).
+    /// </summary>
+    public Vector2 FaceOffset(Vector3 point)
+    {
+        Vector3 d = point - Transform.Position;
+        int region = GameManager.Instance.SceneID;
+        if (region is < 1 or > 3)
+        {
+            return Vector2.Zero;
+        }
+        // The archer's right at the region's start facing θ is (cos θ, 0, −sin θ).
+        float yaw = RegionLayout.StartYaw[region - 1] * Mathf.Deg2Rad;
+        float across = region == 2 ? d.X * MathF.Sign(MathF.Cos(yaw)) : d.Z * MathF.Sign(-MathF.Sin(yaw));
+        return new Vector2(across, d.Y);
+    }
 }

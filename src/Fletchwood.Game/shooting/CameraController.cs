@@ -236,7 +236,8 @@ public sealed class CameraController : Component
         return facesTarget ? yaw : Mathf.Repeat(yaw + 180f, 360f);
     }
 
-    private static bool LevelUsedUp()
+    /// <summary>Whether the level has nothing left to shoot with or at: the arrows, the time or the animals are used up.</summary>
+    public static bool LevelUsedUp()
     {
         PlayManager play = PlayManager.Instance;
         return GameManager.Instance.LevelType switch

@@ -6,7 +6,9 @@ namespace Fletchwood.Game;
 /// control, clamped to the region's field of view), and lifting the pointer releases the arrow. The keyboard
 /// and the pad do the same: the arrow keys, WASD or the stick turn the rig at a rate (held Shift or LB slowly),
 /// and the draw key (Space, RT, A) presses and releases. Offsets are read in pixels of a 1080-high screen, so that
-/// a drag turns as far at any window size, times the player's sensitivity.
+/// a drag turns as far at any window size, times the player's sensitivity; and the turn grows with the field of
+/// view, so that the picture moves as fast on the screen zoomed or not (the keys and the stick also aim unzoomed).
+/// The rig's own arithmetic is the rate in the zoomed view, where every drag of the pointer is held.
 /// </summary>
 public sealed class PlayerCtl : Component
 {
@@ -151,8 +153,20 @@ public sealed class PlayerCtl : Component
         }
     }
 
-    // Reference pixels per screen pixel, times the player's sensitivity.
-    private float PointerScale() => ReferenceHeight / Math.Max(1, Screen.Height) * AimSensitivity;
+    // Reference pixels per screen pixel, times the player's sensitivity and the field of view's share.
+    private float PointerScale() => ReferenceHeight / Math.Max(1, Screen.Height) * AimSensitivity * FieldOfViewScale();
+
+    // A degree spans fewer pixels of a wider view: the turn there is as much faster as the view's tangent is wider
+    // than the zoomed view's, so that what lies at the aim moves as many pixels a second either way.
+    private float FieldOfViewScale()
+    {
+        if (UserCamera is null)
+        {
+            return 1f;
+        }
+        float halfAngle = 0.5f * Mathf.Deg2Rad;
+        return MathF.Tan(UserCamera.FieldOfView * halfAngle) / MathF.Tan(ZoomedFieldOfView * halfAngle);
+    }
 
     // The arrow keys, WASD or the stick turn the rig at the rate of a hold that far from the press point.
     private void TurnByKeys(PlayManager play)
@@ -166,7 +180,7 @@ public sealed class PlayerCtl : Component
         {
             return;
         }
-        float degreesPerSecond = FullDeflectionPixels * FollowSpeed * AimSensitivity;
+        float degreesPerSecond = FullDeflectionPixels * FollowSpeed * AimSensitivity * FieldOfViewScale();
         float up = InvertAim ? -axis.Y : axis.Y;
         Vector3 turn = new(-up * RotateSpeed_X, axis.X * RotateSpeed_Y, 0f);
         Transform.EulerAngles += turn * degreesPerSecond * Time.DeltaTime;

@@ -14,8 +14,19 @@ public abstract class RingFace : Component
     /// <summary>How far along the arrow's line the face is looked for.</summary>
     protected abstract float RayLength { get; }
 
-    /// <summary>Looks <see cref="dir"/> up in the face's rings and books the ring (or nothing, where the level type does not score).</summary>
-    protected abstract void Score();
+    /// <summary>Which face this is, for the shot's story.</summary>
+    protected abstract FaceKind Kind { get; }
+
+    /// <summary>Looks <see cref="dir"/> up in the face's rings and books the ring; returns it, or −1 where the level type does not score.</summary>
+    protected abstract int Score();
+
+    /// <summary>Books the ring <see cref="dir"/> scores on <paramref name="rings"/> (a miss outside them) and returns it.</summary>
+    protected int Book(double[] rings)
+    {
+        int ring = RingTable.Ring(rings, dir);
+        isMiss = TargetScoring.ApplyRing(ring);
+        return ring;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -30,8 +41,12 @@ public abstract class RingFace : Component
         arrow.SetParent(Transform);
         arrowHeadTrans = arrow.GetChild(0);
         arrowTailTrans = arrow.GetChild(3);
-        dir = TargetScoring.Measure(Transform, arrowTailTrans, arrowHeadTrans, RayLength);
-        Score();
+        dir = TargetScoring.Measure(Transform, arrowTailTrans, arrowHeadTrans, RayLength, out Vector3 struck);
+        int ring = Score();
+        if (ring >= 0)
+        {
+            ShotTracker.Instance?.StruckFace(Kind, ring, Transform.GetChild(0).GetComponent<Blank>()!, struck);
+        }
         EventCenter.Broadcast(EventType.LookAtTarget, GameObject);
         ShotEnd.Resolved();
         // Whatever its ring, an arrow that hit the face stays where it hit, stripped, so that the next

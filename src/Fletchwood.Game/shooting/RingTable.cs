@@ -19,6 +19,31 @@ public static class RingTable
     /// <summary>The knock-down target.</summary>
     public static readonly double[] KnockDown = { 0.0888693, 0.1729524, 0.3536768, 0.5318944, 0.70499, 0.8875454, 1.068849, 1.243744, 1.44803, 1.674378, 1.877381 };
 
+    /// <summary>The rings of a face.</summary>
+    public static double[] For(FaceKind face) => face switch
+    {
+        FaceKind.Moving => Moving,
+        FaceKind.Drone => Drone,
+        FaceKind.KnockDown => KnockDown,
+        _ => Standing,
+    };
+
+    /// <summary>
+    /// Where a hit <paramref name="offset"/> from the centre of a face with <paramref name="bounds"/>, scoring
+    /// <paramref name="ring"/> (1 to 11), lies on the standing face, in units of that face's outer ring: in the same
+    /// direction, as far across its own ring there as it was across the ring it scored, so that every face's
+    /// hits can be drawn on one face and each lands in the ring it scored.
+    /// </summary>
+    public static Vector2 OnStandingFace(double[] bounds, Vector2 offset, int ring)
+    {
+        int band = Math.Clamp(11 - ring, 0, bounds.Length - 1);
+        double inner = band == 0 ? 0d : bounds[band - 1], outer = bounds[band];
+        double across = Math.Clamp((offset.Length() - inner) / (outer - inner), 0d, 1d);
+        double standingInner = band == 0 ? 0d : Standing[band - 1], standingOuter = Standing[band];
+        float radius = (float)((standingInner + across * (standingOuter - standingInner)) / Standing[^1]);
+        return offset.LengthSquared() > 0f ? Vector2.Normalize(offset) * radius : Vector2.Zero;
+    }
+
     /// <summary>The ring a distance scores on a face with these bounds; writes the distance to the log first.</summary>
     public static int Ring(double[] bounds, float distance)
     {

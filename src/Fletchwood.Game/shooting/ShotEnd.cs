@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-/// <summary>The end of a shot that missed everything scoring: the ground, a miss zone, the arrow's time-out.</summary>
+/// <summary>The end of a shot: every resolution clears the flight; the misses (the ground, a miss zone, the time-out) count themselves here.</summary>
 public static class ShotEnd
 {
     /// <summary>Counts the miss, shows a "0" in the level types that show one, and ends the shot.</summary>
@@ -21,10 +21,11 @@ public static class ShotEnd
     /// <summary>Whether a time-out shows a "0" in this level type.</summary>
     public static bool TimeOutShowsZero => GameManager.Instance.LevelType is 2 or 3 or 4 or 6;
 
-    /// <summary>Clears the in-flight flags: the first resolution of a shot wins.</summary>
+    /// <summary>Clears the in-flight flags (the first resolution of a shot wins) and closes the shot's story.</summary>
     public static void Resolved()
     {
         PlayManager.Instance.isShoot = false;
         PlayManager.Instance.isLive = false;
+        ShotTracker.Instance?.Resolve();
     }
 }

@@ -5,20 +5,18 @@ public sealed class Target : RingFace
 {
     protected override float RayLength => 1000f;
 
-    protected override void Score()
+    protected override FaceKind Kind => GameManager.Instance.LevelType == 3 ? FaceKind.Moving : FaceKind.Standing;
+
+    protected override int Score() => GameManager.Instance.LevelType switch
     {
-        switch (GameManager.Instance.LevelType)
-        {
-            case 2:
-                SwitchScore();
-                break;
-            case 3:
-                SwitchScore_Move();
-                break;
-        }
-    }
+        2 => SwitchScore(),
+        3 => SwitchScore_Move(),
+        _ => -1,
+    };
 
-    public void SwitchScore() => isMiss = TargetScoring.ApplyRing(RingTable.Ring(RingTable.Standing, dir));
+    /// <summary>Books the standing target's ring of <see cref="RingFace.dir"/> and returns it.</summary>
+    public int SwitchScore() => Book(RingTable.Standing);
 
-    public void SwitchScore_Move() => isMiss = TargetScoring.ApplyRing(RingTable.Ring(RingTable.Moving, dir));
+    /// <summary>Books the moving target's ring of <see cref="RingFace.dir"/> and returns it.</summary>
+    public int SwitchScore_Move() => Book(RingTable.Moving);
 }

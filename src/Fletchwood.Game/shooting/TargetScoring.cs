@@ -14,12 +14,14 @@ public static class TargetScoring
 
     /// <summary>
     /// Casts the arrow's line from its tail through its head onto the faces and lets the target's marker
-    /// measure the crossing. A line that meets no face measures from the world origin.
+    /// measure the crossing. A line that meets no face measures from the world origin; <paramref name="struck"/>
+    /// is then the arrow's head.
     /// </summary>
-    public static float Measure(Transform target, Transform tail, Transform head, float maxDistance)
+    public static float Measure(Transform target, Transform tail, Transform head, float maxDistance, out Vector3 struck)
     {
-        Physics.Raycast(tail.Position, head.Position - tail.Position, out RaycastHit hit, maxDistance, 1 << FaceLayer);
+        bool met = Physics.Raycast(tail.Position, head.Position - tail.Position, out RaycastHit hit, maxDistance, 1 << FaceLayer);
         target.GetChild(0).GetComponent<Blank>()!.GetDir(hit.Point);
+        struck = met ? hit.Point : head.Position;
         return PlayManager.Instance.dir;
     }
 

@@ -9,7 +9,10 @@ public sealed class Target_Drone : RingFace
 
     protected override void Start() => rb = GetComponent<Rigidbody>();
 
-    protected override void Score() => SwitchScore_Drone();
+    protected override FaceKind Kind => FaceKind.Drone;
 
-    public void SwitchScore_Drone() => isMiss = TargetScoring.ApplyRing(RingTable.Ring(RingTable.Drone, dir));
+    protected override int Score() => SwitchScore_Drone();
+
+    /// <summary>Books the drone's ring of <see cref="RingFace.dir"/> and returns it.</summary>
+    public int SwitchScore_Drone() => Book(RingTable.Drone);
 }

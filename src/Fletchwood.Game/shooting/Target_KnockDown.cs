@@ -31,10 +31,11 @@ public sealed partial class Target_KnockDown : Component
         EventCenter.Broadcast(EventType.SwitchTarget);
         arrowHeadTrans = arrow.GetChild(0);
         arrowTailTrans = arrow.GetChild(3);
-        dir = TargetScoring.Measure(Transform, arrowTailTrans, arrowHeadTrans, RayLength);
+        dir = TargetScoring.Measure(Transform, arrowTailTrans, arrowHeadTrans, RayLength, out Vector3 struck);
         if (GameManager.Instance.LevelType == 4)
         {
-            SwitchScore_KnockDown();
+            int ring = SwitchScore_KnockDown();
+            ShotTracker.Instance?.StruckFace(FaceKind.KnockDown, ring, Transform.GetChild(0).GetComponent<Blank>()!, struck);
         }
         EventCenter.Broadcast(EventType.LookAtTarget, GameObject);
         ShotEnd.Resolved();
@@ -43,6 +44,11 @@ public sealed partial class Target_KnockDown : Component
         EventCenter.Broadcast(EventType.ArrowDestroy);
     }
 
-    /// <summary>Books the ring: the bull's-eye is worth 11 here.</summary>
-    public void SwitchScore_KnockDown() => TargetScoring.ApplyRing(RingTable.Ring(RingTable.KnockDown, dir), knockDown: true);
+    /// <summary>Books the ring and returns it: the bull's-eye is worth 11 here.</summary>
+    public int SwitchScore_KnockDown()
+    {
+        int ring = RingTable.Ring(RingTable.KnockDown, dir);
+        TargetScoring.ApplyRing(ring, knockDown: true);
+        return ring;
+    }
 }

@@ -151,6 +151,138 @@ public sealed class ScrollAndGridTests : UIFixture
         Assert.Equal(Vector2.Zero, scroll.Velocity);
     }
 
+    private sealed class SnapRecorder : Component, IScrollSnap
+    {
+        public readonly List<string> Log = new();
+
+        public void StepStops(int stops) => Log.Add("step " + stops);
+        public void SnapNear(Vector2 normalizedPosition) => Log.Add($"snap {normalizedPosition.X:F2}");
+    }
+
+    // A 200-wide card in the content, its left edge `left` units from the content's start.
+    private Button Card(RectTransform content, float left)
+    {
+        Image card = Picture("card" + left, Vector2.Zero, new Vector2(200f, 200f), content.Transform);
+        card.RectTransform.SetAnchor(new Vector2(0f, 0.5f));
+        card.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        card.RectTransform.AnchoredPosition = new Vector2(left, 0f);
+        return card.GameObject.AddComponent<Button>();
+    }
+
+    [Fact]
+    public void The_wheel_glides_the_view_under_the_pointer_and_stops_at_its_ends()
+    {
+        ScrollRect scroll = MakeScroll(out RectTransform content);
+        Vector2 over = new(960f, 540f);
+        // Down (toward the player) goes on toward the end: the content moves left, a notch at a time.
+        Host.Wheel(over, -2f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(-2f * scroll.ScrollSensitivity, content.AnchoredPosition.X, 1);
+        Host.Wheel(over, 1f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(-scroll.ScrollSensitivity, content.AnchoredPosition.X, 1);
+
+        // Far beyond the end it rests at the end, without springing past it.
+        Host.Wheel(over, -100f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 3);
+        Host.Wheel(over, 100f);
+        Host.Step(3);
+        Assert.InRange(content.AnchoredPosition.X, -2000f, 0f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(0f, content.AnchoredPosition.X, 1);
+
+        // Away from the view the wheel moves nothing.
+        Host.Wheel(new Vector2(100f, 100f), -3f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(0f, content.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_a_vertical_list_down_as_it_turns_down_even_over_a_button_in_it()
+    {
+        Image view = Picture("view", Vector2.Zero, new Vector2(400f, 600f));
+        view.GameObject.AddComponent<RectMask>();
+        RectTransform content = RectTransform.Create("content", view.Transform);
+        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(0f, 2000f);
+        content.AnchoredPosition = Vector2.Zero;
+        Image row = Picture("row", Vector2.Zero, new Vector2(400f, 100f), content.Transform);
+        row.RectTransform.SetAnchor(new Vector2(0.5f, 1f));
+        row.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        row.GameObject.AddComponent<Button>();
+        ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        scroll.Content = content;
+        Events.UpdateLayout();
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
+
+        Host.Wheel(row.RectTransform.WorldCenter, -1f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(scroll.ScrollSensitivity, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_revealed_card_glides_whole_into_view_by_the_least_move_and_one_in_view_stays()
+    {
+        ScrollRect scroll = MakeScroll(out RectTransform content);
+        Button inView = Card(content, 300f), beyond = Card(content, 1500f), before = Card(content, 100f);
+        scroll.Reveal(RectTransform.Of(inView.GameObject));
+        Host.StepSeconds(0.5f);
+        Assert.Equal(0f, content.AnchoredPosition.X, 1);
+
+        // Its right edge comes to the viewport's right edge.
+        scroll.Reveal(RectTransform.Of(beyond.GameObject));
+        Host.Step();
+        Assert.InRange(content.AnchoredPosition.X, -699f, -1f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(-700f, content.AnchoredPosition.X, 1);
+
+        scroll.Reveal(RectTransform.Of(before.GameObject));
+        Host.StepSeconds(0.5f);
+        Assert.Equal(-100f, content.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void A_snapping_view_is_handed_the_wheel_a_notch_at_a_time_and_the_reveals()
+    {
+        ScrollRect scroll = MakeScroll(out RectTransform content);
+        SnapRecorder snap = scroll.GameObject.AddComponent<SnapRecorder>();
+        Button far = Card(content, 2400f);
+        Host.Wheel(new Vector2(960f, 540f), -1f);
+        Host.Wheel(new Vector2(960f, 540f), 0.5f);
+        Host.Wheel(new Vector2(960f, 540f), 0.6f);
+        // Centred, the card's middle (2500) stands at the viewport's (500): 2000 of 2000 scrolled.
+        scroll.Reveal(RectTransform.Of(far.GameObject));
+        Assert.Equal(new[] { "step 1", "step -1", "snap 1.00" }, snap.Log);
+        Assert.Equal(0f, content.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void The_focus_reaches_a_card_scrolled_out_of_sight_and_brings_it_into_view_unless_the_view_is_covered()
+    {
+        ScrollRect scroll = MakeScroll(out RectTransform content);
+        Button first = Card(content, 100f), hidden = Card(content, 1600f);
+        FocusNavigator focus = Events.Focus;
+        focus.Focus(first);
+        Assert.Contains(hidden, focus.Reachable());
+        Assert.True(focus.Move(Vector2.UnitX));
+        Assert.Same(hidden, focus.Focused);
+        Host.StepSeconds(0.5f);
+        Rect card = RectTransform.Of(hidden.GameObject).WorldRect, view = scroll.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(card.X >= view.X - 0.5f && card.XMax <= view.XMax + 0.5f, $"the card {card} stands outside the view {view}");
+        Assert.True(focus.Press(hidden), "once in view the card is pressed as a click would press it");
+
+        // Under a panel that covers the view, nothing of it can be chosen.
+        Picture("cover", Vector2.Zero, new Vector2(1920f, 1080f));
+        Events.UpdateLayout();
+        scroll.HorizontalNormalizedPosition = 0f;
+        Assert.DoesNotContain(hidden, focus.Reachable());
+        Assert.DoesNotContain(first, focus.Reachable());
+    }
+
     // Cells of 100×50 with spacing 10×5 and padding 20 left, 30 top, in a 400×140 grid: three to a row, two rows.
     [Theory]
     [InlineData(GridCorner.UpperLeft, GridAxis.Horizontal, 0, 20f, -30f)]

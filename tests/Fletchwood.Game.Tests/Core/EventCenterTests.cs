@@ -185,7 +185,12 @@ public sealed class EventCenterTests
     [InlineData(EventType.HitToReptiles, 99)]
     public void Codes_keep_their_fixed_values(EventType code, int value) => Assert.Equal(value, (int)code);
 
+    // The hub's hundred codes are 0 to 99; the codes the game has added since carry on from 100.
     [Fact]
-    public void There_are_one_hundred_codes_numbered_without_gaps() =>
-        Assert.Equal(Enumerable.Range(0, 100), Enum.GetValues<EventType>().Select(c => (int)c).Order());
+    public void The_codes_are_numbered_from_0_without_gaps()
+    {
+        int[] values = Enum.GetValues<EventType>().Select(c => (int)c).Order().ToArray();
+        Assert.True(values.Length >= 100, $"only {values.Length} codes");
+        Assert.Equal(Enumerable.Range(0, values.Length), values);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class LanguageChangeTests
     public static TheoryData<string> MenuScreens => new()
     {
         "", "PlayButton", "OpenRegion", EventType.OpenShooting.ToString(), EventType.OpenShop.ToString(), EventType.OpenAchievement.ToString(),
-        EventType.OpenDaily.ToString(), EventType.OpenSign.ToString(), EventType.OpenCoin.ToString(), EventType.ShowEnergyPanel.ToString(), "OptionsButton",
+        EventType.OpenDaily.ToString(), EventType.OpenSign.ToString(), EventType.OpenCoin.ToString(), EventType.ShowEnergyPanel.ToString(), EventType.OpenStatistics.ToString(), "OptionsButton", "QuitButton",
     };
 
     [Theory]

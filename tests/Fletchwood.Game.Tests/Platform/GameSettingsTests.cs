@@ -10,7 +10,8 @@ public sealed class GameSettingsTests : IDisposable
 
     private GameHost StartIn(Action? beforeStart = null)
     {
-        var run = new GameHost(dataFolder: _folder);
+        // The settings as a first start leaves them (the replay, which level tests turn off, included).
+        var run = new GameHost(dataFolder: _folder, replay: true);
         beforeStart?.Invoke();
         return run.Start();
     }

@@ -42,12 +42,27 @@ public sealed class DesktopAimTests
         Assert.Equal(pitch, PitchAfterHold(run, 0.1f), 1);
     }
 
+    // Holds the draw until the view has zoomed in, where the rates are the rig's own.
+    private static void DrawAndZoom(LevelRun run, bool pad = false)
+    {
+        if (pad)
+        {
+            run.Host.GamepadDown(GamepadButton.A);
+        }
+        else
+        {
+            run.Host.KeyDown(KeyCode.Space);
+        }
+        run.Host.StepUntil(() => run.Rig.ctl && run.Rig.zoom == 0, 120, "the zoom-in");
+    }
+
     [Theory]
     [InlineData(false, 18f)]
     [InlineData(true, 4.5f)]
     public void A_held_arrow_key_turns_at_the_rate_of_a_300_pixel_hold_and_shift_at_a_quarter(bool fine, float degrees)
     {
         using LevelRun run = Ready();
+        DrawAndZoom(run);
         float yaw = run.Rig.Transform.EulerAngles.Y;
         if (fine)
         {
@@ -64,6 +79,7 @@ public sealed class DesktopAimTests
     {
         using LevelRun run = Ready();
         run.Host.ConnectGamepad();
+        DrawAndZoom(run, pad: true);
         float yaw = run.Rig.Transform.EulerAngles.Y;
         run.Host.GamepadAxis(GamepadAxis.LeftX, GameInput.StickDeadZone * 0.9f);
         run.Host.Step(60);

@@ -16,15 +16,18 @@ public static class Ballistics
     /// The aim that brings an arrow launched from <paramref name="aimPoint"/> (in the rig's frame) onto
     /// <paramref name="marker"/>, with <paramref name="stepsBeforeWind"/> physics steps before the wind's turn.
     /// </summary>
-    public static Aim AimAt(Transform rig, Vector3 aimPoint, Transform marker, float halfLength, int stepsBeforeWind)
+    public static Aim AimAt(Transform rig, Vector3 aimPoint, Transform marker, float halfLength, int stepsBeforeWind) =>
+        AimAt(rig, aimPoint, marker.Position, marker.Parent!.Up, halfLength, stepsBeforeWind);
+
+    /// <summary>The aim that brings the arrow's head onto <paramref name="point"/> where it crosses the plane through it across <paramref name="normal"/>.</summary>
+    public static Aim AimAt(Transform rig, Vector3 aimPoint, Vector3 point, Vector3 normal, float halfLength, int stepsBeforeWind)
     {
-        Vector3 normal = marker.Parent!.Up;
         Vector3 across = Vector3.Cross(Vector3.UnitY, normal).Normalized();
         var aim = new Aim(0f, 0f);
         for (int i = 0; i < 30; i++)
         {
-            Vector3 miss = Crossing(rig, aimPoint, marker.Position, normal, halfLength, aim, stepsBeforeWind) - marker.Position;
-            float range = Vector3.Distance(rig.Position, marker.Position);
+            Vector3 miss = Crossing(rig, aimPoint, point, normal, halfLength, aim, stepsBeforeWind) - point;
+            float range = Vector3.Distance(rig.Position, point);
             float degreesPerMetre = 180f / MathF.PI / range;
             aim = new Aim(aim.Raise - miss.Y * degreesPerMetre, aim.Turn - Vector3.Dot(miss, across) * degreesPerMetre * Handedness(rig, across));
         }

@@ -10,7 +10,8 @@ public sealed class GameHost : IDisposable
     private readonly CallBack<string> _tipListener;
 
     /// <param name="agreedToPrivacy">A returning player who agreed to the privacy terms before (the usual case); false for a very first start, which shows the consent dialog.</param>
-    public GameHost(DateTime? now = null, SystemLanguage language = SystemLanguage.English, string? dataFolder = null, string? resourceFolder = null, bool agreedToPrivacy = true)
+    /// <param name="replay">Great shots are replayed, as the game's settings have it by default.</param>
+    public GameHost(DateTime? now = null, SystemLanguage language = SystemLanguage.English, string? dataFolder = null, string? resourceFolder = null, bool agreedToPrivacy = true, bool replay = false)
     {
         Host = new HeadlessHost(new HeadlessOptions
         {
@@ -23,6 +24,11 @@ public sealed class GameHost : IDisposable
         if (agreedToPrivacy)
         {
             Host.Loop.Prefs.SetInt(PrivacyAgreement.PreferenceKey, 1);
+        }
+        // The tests of the levels' rules see each shot end as it does without its replay; the replay's own turn it on.
+        if (!replay)
+        {
+            Host.Loop.Prefs.SetInt(nameof(GameSettings.replay), 0);
         }
         _tipListener = _tips.Add;
         EventCenter.AddListener(EventType.TipPanel, _tipListener);

@@ -16,9 +16,11 @@ public sealed class LevelRun : IDisposable
     private readonly CallBack _onCheckEnd;
 
     /// <param name="testLevel">Play on the small test level standing in for the region scenes.</param>
-    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English, bool testLevel = false)
+    /// <param name="dataFolder">A data folder kept by the test, to start the game again on what this run saved.</param>
+    /// <param name="replay">Great shots are replayed, as the game's settings have it by default.</param>
+    public LevelRun(bool consentGiven = true, SystemLanguage language = SystemLanguage.English, bool testLevel = false, string? dataFolder = null, bool replay = false)
     {
-        Run = new GameHost(language: language, agreedToPrivacy: consentGiven);
+        Run = new GameHost(language: language, agreedToPrivacy: consentGiven, dataFolder: dataFolder, replay: replay);
         if (testLevel)
         {
             Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
@@ -88,6 +90,16 @@ public sealed class LevelRun : IDisposable
         Host.StepUntil(() => SceneManager.GetActiveScene().Name == region, 600, "the region scene");
     }
 
+    /// <summary>Enters challenge <paramref name="number"/> of a level type (4 shooting, 5 hunting) with a ticket, and waits for its region scene.</summary>
+    public void EnterChallenge(int levelType, int number)
+    {
+        checkOne challenge = checkDataManager.Instance.huntingData.First(c => c.targetType == levelType && c.checkID == number);
+        Game.ticket_Shooting = Game.ticket_Hunting = 1;
+        Game.EnterHuntingGame(challenge);
+        string region = challenge.checkType == 1 ? SceneNames.Forest : SceneNames.Snow;
+        Host.StepUntil(() => SceneManager.GetActiveScene().Name == region, 600, "the region scene");
+    }
+
     /// <summary>Waits for the presentation to end and the start panel to show, taps it, and waits for the first draw to finish.</summary>
     public void StartPlaying()
     {
@@ -116,6 +128,27 @@ public sealed class LevelRun : IDisposable
     public void ShootAtBullsEye(int holdFrames = 60) => Archer.ShootAt(FindTarget().GetChild(0), holdFrames);
 
     public Transform FindTarget() => EngineObject.FindObjectOfType<Target>()!.Transform;
+
+    /// <summary>Shoots an arrow per entry, at the bull's-eye (true) or into the ground (false), each resolved and the next one drawn before it.</summary>
+    public void ShootInTurn(params bool[] atTheBullsEye)
+    {
+        foreach (bool aimed in atTheBullsEye)
+        {
+            if (aimed)
+            {
+                ShootAtBullsEye();
+            }
+            else
+            {
+                DragAndRelease(0f, -PixelsUpFor(8f, 60), 60);
+            }
+            WaitForResolution();
+            if (Play.arrowNum > 0)
+            {
+                WaitUntilReady();
+            }
+        }
+    }
 
     /// <summary>
     /// Shoots a degree above the start pose and waits for the wind's one push: the velocity the arrow asked the

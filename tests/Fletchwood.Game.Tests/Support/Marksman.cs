@@ -50,13 +50,21 @@ public sealed class Marksman
         degrees / (Rig.RotateSpeed_Y * Rig.FollowSpeed * _host.FrameTime * holdFrames);
 
     /// <summary>Aims from the current pose at <paramref name="marker"/>, allowing for the drop and the drawn wind, and releases.</summary>
-    public void ShootAt(Transform marker, int holdFrames = 60) => DragAndRelease(() =>
+    public void ShootAt(Transform marker, int holdFrames = 60) =>
+        ShootAt(() => (marker.Position, marker.Parent!.Up), holdFrames);
+
+    /// <summary>Aims at the point <paramref name="target"/> gives once the zoom has ended (across the line of sight to it), and releases.</summary>
+    public void ShootAtPoint(Func<Vector3> target, int holdFrames = 60) =>
+        ShootAt(() => (target(), (Rig.Transform.Position - target()).Normalized()), holdFrames);
+
+    private void ShootAt(Func<(Vector3 Point, Vector3 Normal)> target, int holdFrames) => DragAndRelease(() =>
     {
         // The launch comes in the release frame, after the hold; the wind turns the arrow in the next
         // frame, once that frame's physics steps have run.
         double launch = Time.TimeSinceStart + (holdFrames + 1) * (double)_host.FrameTime;
         int stepsBeforeWind = (int)(((launch % FrameClock.FixedStep) + _host.FrameTime) / FrameClock.FixedStep);
-        Ballistics.Aim aim = Ballistics.AimAt(Rig.Transform, _aimPoint, marker, _halfLength, stepsBeforeWind);
+        (Vector3 point, Vector3 normal) = target();
+        Ballistics.Aim aim = Ballistics.AimAt(Rig.Transform, _aimPoint, point, normal, _halfLength, stepsBeforeWind);
         return new Vector2(PixelsRightFor(aim.Turn, holdFrames), PixelsUpFor(aim.Raise, holdFrames));
     }, holdFrames);
 }

@@ -3,7 +3,7 @@ namespace Fletchwood.Game.Tests.Support;
 /// <summary>
 /// A small level scene of one region, without the region's terrain and woods: flat ground, the game's own rig with
 /// its bows and arrows, the game camera with a short opening presentation, the level controller with the game's
-/// ring targets, the wind and the HUD. Registered under the region scene's name, it stands in for the real
+/// ring targets, the shot tracker with the replay, the wind and the HUD. Registered under the region scene's name, it stands in for the real
 /// region scene where a test looks at one piece of the shot.
 /// </summary>
 public sealed class TestLevelScene : SceneBuilder
@@ -52,7 +52,10 @@ public sealed class TestLevelScene : SceneBuilder
         // The controller first: the HUD's rows read its arrow count when they first run.
         PlayManager play = new GameObject("PlayManager").AddComponent<PlayManager>();
         play.TargetPrefab = new[] { TargetTemplates.Standing(lit), TargetTemplates.Moving(lit) };
-        LevelHud.Build(UIKit.CreateCanvas("LevelCanvas").Transform);
+        new GameObject(nameof(ShotTracker)).AddComponent<ShotTracker>().hand = director.Player.GetComponent<HandCtl>();
+        Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
+        ReplayBuilder.Build(camera, canvas);
+        LevelHud.Build(canvas.Transform);
         yield return 1f;
     }
 }

@@ -5,8 +5,9 @@ namespace Fletchwood.Engine;
 /// the pointer is over, and delivers the pointer events: enter and exit; down to the widget pressed; a click
 /// when the button comes up over the same widget it went down on; begin-drag, drag and end-drag once a press
 /// moves past <see cref="DragThreshold"/> pixels, or at all for a taker that asks for no threshold (a drag
-/// that another object takes cancels the click). It also keeps the canvases in drawing order and answers the
-/// pointer-over-UI and ray-cast-all queries. The first canvas of a loop adds it to the loop.
+/// that another object takes cancels the click); the mouse wheel to the first object from the one under the
+/// pointer upwards that takes it. It also keeps the canvases in drawing order and answers the pointer-over-UI and
+/// ray-cast-all queries. The first canvas of a loop adds it to the loop.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -197,6 +198,13 @@ public sealed class EventSystem : IFrameSystem
         if (input.GetButtonUp(0))
         {
             Release(over);
+        }
+        if (input.ScrollDelta != 0f)
+        {
+            // The wheel goes to the scroll view under the pointer (through whatever it lies over inside it).
+            _pointer.ScrollDelta = input.ScrollDelta;
+            ExecuteEvents.ExecuteHierarchy(over, _pointer, ExecuteEvents.Scroll);
+            _pointer.ScrollDelta = 0f;
         }
     }
 

@@ -8,6 +8,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the last frame.</summary>
     public Vector2 Delta { get; set; }
 
+    /// <summary>Notches the mouse wheel turned this frame; positive is away from the player (up).</summary>
+    public float ScrollDelta { get; set; }
+
     /// <summary>Where the button went down.</summary>
     public Vector2 PressPosition { get; set; }
 

@@ -4,8 +4,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The level's HUD on its canvas: the running score and the goal at the top left, the wind gauge at the top,
-/// the arrows left at the bottom left, the ring pop-up over the view's centre, the wind announcements and
-/// streaks, the range warning, and the "tap to start" overlay on top. (The timed levels' clock is one of the
+/// the arrows left at the bottom left, the ring pop-up over the view's centre, the shot card at the right, the
+/// wind announcements and streaks, the range warning, and the "tap to start" overlay on top. (The timed levels' clock is one of the
 /// in-level panels.)
 /// Texts are in the player's language.
 /// </summary>
@@ -42,6 +42,7 @@ public static class LevelHud
         BuildArrows(hud.Transform);
         BuildWind(hud.Transform);
         BuildRingPopUp(hud.Transform);
+        ShotCardBuilder.Build(hud.Transform);
         BuildAimMark(canvas);
         BuildRangeWarning(canvas);
         BuildStartPanel(canvas);

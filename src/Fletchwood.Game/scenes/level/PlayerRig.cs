@@ -12,6 +12,12 @@ public static class PlayerRig
     public const string HandName = "Hand";
     public const string BodyName = "PlayerBody";
 
+    /// <summary>
+    /// The layer of the hand and its bow: seen only from the eye. The replay's camera, which rides out beside the
+    /// arrow, leaves it out rather than show a bow hanging in the air.
+    /// </summary>
+    public const int HandLayer = 9;
+
     /// <summary>The sight's aim point stands on the view's axis this far ahead of the eye.</summary>
     public const float AimDistance = 0.62f;
 
@@ -69,6 +75,10 @@ public static class PlayerRig
         handCtl.Bows = bows;
         handCtl.Aims = aims;
         handCtl.ArrowPrefabs = arrows;
+        foreach (Transform part in hand.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            part.GameObject.Layer = HandLayer;
+        }
         hand.SetActive(false);
 
         SceneArt.AddModel(BodyName, ArcherArt.Body(), lit, rig.Transform, new Vector3(0.05f, -ArcherArt.EyeHeight, -0.12f), Quaternion.Identity);

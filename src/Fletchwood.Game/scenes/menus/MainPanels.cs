@@ -2,8 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The main scene's casual screens, added to its canvas by the main scene's builder: the shop, the coin
-/// panel, the achievements, the daily missions, the sign-in, the red dots on the menu's buttons and the
-/// tutorial's first step. Call it after the menu's own buttons exist (it finds them by their components)
+/// panel, the achievements, the statistics, the daily missions, the sign-in, the red dots on the menu's buttons
+/// and the tutorial's first step. Call it after the menu's own buttons exist (it finds them by their components)
 /// and before the toast, which should lie over everything.
 /// </summary>
 public static class MainPanels
@@ -15,6 +15,7 @@ public static class MainPanels
             new GameObject(nameof(guideManager)).AddComponent<guideManager>();
         }
         AchievementScreenBuilder.Build(canvas);
+        StatisticsScreenBuilder.Build(canvas);
         DailyPanelBuilder.Build(canvas);
         coinFrame coins = CoinPanelBuilder.Build(canvas);
         ShopScreenBuilder.Build(canvas, coins.GameObject);

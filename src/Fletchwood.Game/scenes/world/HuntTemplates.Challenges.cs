@@ -62,6 +62,7 @@ public static partial class HuntTemplates
         Part(root.Transform, "Foot", Vector3.Zero, Cached("knock-down foot", KnockDownArt.Foot), TargetMaterial);
         if (behaviour)
         {
+            root.AddComponent<ShotSubject>();
             root.AddComponent<Target_KnockDown>();
         }
         return root;
@@ -101,6 +102,7 @@ public static partial class HuntTemplates
         ScoringFace(Child(face, "Plane", Vector3.Zero), face, new Vector3(DroneVolume, DroneVolume, 0f));
         if (behaviour)
         {
+            root.AddComponent<ShotSubject>();
             root.AddComponent<Drone_Move>().isShow = true;
             face.GameObject.AddComponent<Target_Drone>();
         }

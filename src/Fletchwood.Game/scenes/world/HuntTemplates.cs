@@ -100,6 +100,7 @@ public static partial class HuntTemplates
         {
             return root;
         }
+        root.AddComponent<ShotSubject>();
         ReptilesAnimal animal = root.AddComponent<ReptilesAnimal>();
         animal.animalType = species.Type;
         animal.speed = species.Speed;
@@ -130,6 +131,7 @@ public static partial class HuntTemplates
         {
             return root;
         }
+        root.AddComponent<ShotSubject>();
         FlyAnimal bird = root.AddComponent<FlyAnimal>();
         bird.animalType = species.Type;
         bird.speed = species.Speed;

@@ -68,6 +68,7 @@ public static class TargetTemplates
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
         Target_Move mover = carriage.AddComponent<Target_Move>();
+        carriage.AddComponent<ShotSubject>();
         // The track's local x runs to the archer's right.
         mover.LeftPos = SceneArt.AddEmpty(LeftEndName, pivot.Transform, new Vector3(-TrackHalfLength, 0f, 0f), Quaternion.Identity).Transform;
         mover.RightPos = SceneArt.AddEmpty(RightEndName, pivot.Transform, new Vector3(TrackHalfLength, 0f, 0f), Quaternion.Identity).Transform;
