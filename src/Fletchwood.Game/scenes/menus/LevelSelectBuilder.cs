@@ -40,7 +40,7 @@ public static class LevelSelectBuilder
     }
 
     /// <summary>The translation key of a region's name (1 forest, 2 snow, 3 desert).</summary>
-    public static string RegionName(int region) => RegionKeys[region - 1];
+    public static string RegionKey(int region) => RegionKeys[region - 1];
 
     // The carousel: the desert on the left, the snow on the right and the forest in the centre, in front.
     private static Transform BuildCarousel(Transform regionView, LevelsUIManager levels)
@@ -127,7 +127,7 @@ public static class LevelSelectBuilder
         group.Alpha = centre ? 1f : 0f;
         group.Interactable = centre;
         RectTransform info = UIKit.Node(label.Transform, "Info", new Vector2(centre ? slide : 0f, 30f), new Vector2(700f, 100f));
-        UIKit.TitlePlate(info.Transform, "Name", RegionName(region), new Vector2(-slide, 0f), new Vector2(340f, 104f));
+        UIKit.TitlePlate(info.Transform, "Name", RegionKey(region), new Vector2(-slide, 0f), new Vector2(340f, 104f));
         Transform count = UIKit.Panel(info.Transform, "Count", new Vector2(-slide + 300f, -6f), new Vector2(230f, 76f), dark: true).Transform;
         Text text = UIKit.Label(count, "Text", region == 1 ? "0/0" : "", TypeScale.Body, Palette.TextLight, new Vector2(26f, 0f), new Vector2(150f, 64f), outline: true);
         if (region == 2)
@@ -159,7 +159,7 @@ public static class LevelSelectBuilder
         RectTransform headings = UIKit.Node(frame, "Headings", new Vector2(0f, 6f), new Vector2(600f, 110f), new Vector2(0.5f, 1f));
         for (int region = 1; region <= 3; region++)
         {
-            UIKit.TitlePlate(headings.Transform, "Heading" + region.ToString(CultureInfo.InvariantCulture), RegionName(region), Vector2.Zero, new Vector2(560f, 110f));
+            UIKit.TitlePlate(headings.Transform, "Heading" + region.ToString(CultureInfo.InvariantCulture), RegionKey(region), Vector2.Zero, new Vector2(560f, 110f));
         }
         headings.GameObject.AddComponent<RegionHeading>().levels = levels;
 
