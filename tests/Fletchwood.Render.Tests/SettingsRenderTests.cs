@@ -18,10 +18,7 @@ public sealed class SettingsRenderTests
     [MemberData(nameof(Pages))]
     public void Each_settings_page_draws_its_rows_on_the_paper_in_its_language_with_nothing_overflowing(string scene, string page, string firstRow)
     {
-        using HeadlessHost host = UIRenderer.Host(1280, 720);
-        TestScenes.Register(host.Loop.Scenes);
-        host.Load(scene);
-        host.Step(30);
+        using HeadlessHost host = UIRenderer.TestScene(scene);
         Snapshot shot = UIRenderer.Paint(host);
         shot.SavePng(Path.Combine(UIRenderer.OutputFolder, scene + ".png"));
 
@@ -53,10 +50,7 @@ public sealed class SettingsRenderTests
     [InlineData("TestSceneSettingsControlsZh")]
     public void The_controls_page_lists_each_device_behind_its_tab_and_marks_the_one_in_use(string scene)
     {
-        using HeadlessHost host = UIRenderer.Host(1280, 720);
-        TestScenes.Register(host.Loop.Scenes);
-        host.Load(scene);
-        host.Step(30);
+        using HeadlessHost host = UIRenderer.TestScene(scene);
         Transform page = GameObject.Find("ControlsPage")!.Transform;
         for (int device = 0; device < ControlsPage.Devices.Length; device++)
         {
@@ -90,10 +84,7 @@ public sealed class SettingsRenderTests
     [InlineData("TestSceneQuitConfirmZh", "退出")]
     public void The_quit_pop_up_asks_on_the_paper_with_both_answers(string scene, string quit)
     {
-        using HeadlessHost host = UIRenderer.Host(1280, 720);
-        TestScenes.Register(host.Loop.Scenes);
-        host.Load(scene);
-        host.Step(30);
+        using HeadlessHost host = UIRenderer.TestScene(scene);
         Snapshot shot = UIRenderer.Paint(host);
         shot.SavePng(Path.Combine(UIRenderer.OutputFolder, scene + ".png"));
         Assert.Equal(quit, GameObject.Find("QuitYes")!.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content);

@@ -18,6 +18,16 @@ public static class UIRenderer
         ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
     });
 
+    /// <summary>A 1280 × 720 host with the test scenes, on <paramref name="scene"/> after its first <paramref name="frames"/> frames.</summary>
+    public static HeadlessHost TestScene(string scene, int frames = 30)
+    {
+        HeadlessHost host = Host(1280, 720);
+        TestScenes.Register(host.Loop.Scenes);
+        host.Load(scene);
+        host.Step(frames);
+        return host;
+    }
+
     /// <summary>Paints the host's canvases over a plain background.</summary>
     public static unsafe Snapshot Paint(HeadlessHost host, Raylib_cs.Color? background = null)
     {
