@@ -40,7 +40,24 @@ public sealed class translateManager : Component
     /// <summary>The Chinese text of the first entry with this key, whatever the language; empty when none has it.</summary>
     public string getCNName(string id) => Find(id)?.chinese ?? "";
 
-    private translateOne? Find(string id) => data.Find(entry => entry.id == id);
+    // The first entry of each key, made again whenever the table is replaced (the list is never changed in place):
+    // every label a scene builds asks.
+    private Dictionary<string, translateOne>? _byKey;
+    private List<translateOne>? _indexed;
+
+    private translateOne? Find(string id)
+    {
+        if (!ReferenceEquals(_indexed, data) || _byKey is null)
+        {
+            _byKey = new Dictionary<string, translateOne>(StringComparer.Ordinal);
+            foreach (translateOne entry in data)
+            {
+                _byKey.TryAdd(entry.id, entry);
+            }
+            _indexed = data;
+        }
+        return _byKey.GetValueOrDefault(id);
+    }
 
     // The shipped table by key (the first entry of a key wins), for screens built before a keeper wakes.
     private static Dictionary<string, translateOne>? _shipped;

@@ -30,11 +30,21 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.True(Row("DisplayPage").GameObject.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void The_back_key_closes_the_screen_and_leaves_the_menu_as_it_was()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_or_the_pads_B_closes_the_screen_and_leaves_the_menu_as_it_was(bool pad)
     {
         OptionPanel options = MenuRun.Only<OptionPanel>();
-        _menu.Host.PressKey(KeyCode.Escape);
+        if (pad)
+        {
+            _menu.Host.ConnectGamepad();
+            _menu.Host.PressGamepad(GamepadButton.B);
+        }
+        else
+        {
+            _menu.Host.PressKey(KeyCode.Escape);
+        }
         _menu.Host.StepSeconds(0.5f);
         Assert.False(MenuRun.Visible(options.canvasGroup));
         Assert.Equal(PanelType.Main, _menu.Screen);
