@@ -127,7 +127,8 @@ public sealed class ShotScenario : IScenario
     {
         (double aimMs, double aimCpuMs) = Timed(() => host.Step(FrameTime), 120);
         pointer.Press();
-        StepUntil(host, () => rig.zoom == 0);
+        // A release is seen only once the press's zoom-in has ended.
+        StepUntil(host, () => rig.ctl && rig.zoom == 0);
         rig.Transform.EulerAngles = ShotAim.AnglesTo(rig.Transform.Position, GameManager.Instance.targetPos);
         host.Step(FrameTime);
         pointer.Release();

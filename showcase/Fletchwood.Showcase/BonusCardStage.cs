@@ -1,7 +1,24 @@
 namespace Fletchwood.Game;
 
-/// <summary>Cancels the bonus card when its test scene is left.</summary>
+/// <summary>
+/// Opens the bonus card once its scene has started, in the language asked for, and cancels it when the scene is left,
+/// so that the card (which outlives scenes, as the host's screen does) stays out of the next scene's picture.
+/// </summary>
 public sealed class BonusCardStage : Component
 {
-    protected override void OnDestroy() => FindObjectOfType<DesktopHost>()?.CancelBonus();
+    public bool english = true;
+
+    protected override void Start() => Invoke(() =>
+    {
+        GameManager.Instance.isEnglish = english;
+        Nativebridge.Instance.ShowRewardedVideoAd(() => Debug.Log("The bonus card ran to its end."));
+    }, 0f);
+
+    protected override void OnDestroy()
+    {
+        if (Nativebridge.Instance is { currentActivity: { BonusShowing: true } host })
+        {
+            host.CancelBonus();
+        }
+    }
 }

@@ -30,13 +30,7 @@ public sealed class CasualStage : Component
     protected override void Start()
     {
         EventCenter.Broadcast(open);
-        foreach (GameObject root in GameObject.Scene.RootObjects)
-        {
-            foreach (Transform t in root.GetComponentsInChildren<Transform>(includeInactive: true))
-            {
-                DOTween.Kill(t, complete: true);
-            }
-        }
+        TestSceneStages.CompleteTweens(GameObject.Scene);
     }
 
     private static void BuildStandInMenu(Transform canvas)

@@ -3,8 +3,8 @@ namespace Fletchwood.Game;
 /// <summary>
 /// A seasoned player's statistics, for the statistics screen's showcase: some six hundred arrows over the forest
 /// and the snow, the animals of both, and 200 ring hits grouped a little low and right of the centre, as a
-/// right-handed archer's often are; with the forest passed and the snow half way, their best scores and stars.
-/// It fills the statistics and the results when it wakes, after the keepers.
+/// right-handed archer's often are; with the forest passed and the snow half way, their best scores and stars, and
+/// four rivals of the duel beaten. It fills the statistics, the results and the ladder when it wakes, after the keepers.
 /// </summary>
 public sealed class StatisticsFixture : Component
 {
@@ -53,6 +53,15 @@ public sealed class StatisticsFixture : Component
             results[i].inOpen = passed || i == 34 ? 1 : 0;
             results[i].totalScore_get = passed ? levels[i].task_1_aim + random.Next(0, levels[i].initialArrowNum * 3) : 0;
             results[i].totalStar_get = passed ? 1 + random.Next(0, 3) : 0;
+        }
+
+        // Wins and losses by rival: four beaten, the fifth not yet.
+        (int Wins, int Losses)[] duels = { (2, 0), (1, 0), (1, 1), (1, 0), (0, 2) };
+        foreach (duelOne record in DuelLadder.Instance.results)
+        {
+            (record.wins, record.losses) = record.id <= duels.Length ? duels[record.id - 1] : (0, 0);
+            (record.bestFor, record.bestAgainst) = record.wins > 0 ? (6, 2) : record.losses > 0 ? (4, 6) : (0, 0);
+            record.inOpen = record.id <= duels.Length ? 1 : 0;
         }
     }
 

@@ -29,13 +29,7 @@ public sealed class TestSceneBonusCard : SceneBuilder
         }
         Canvas canvas = UIKit.CreateCanvas("MenuCanvas");
         UIKit.Backdrop(canvas.Transform, MenuArt.Instance.Backdrop);
-        GameObject stage = new("Stage");
-        stage.AddComponent<StartAction>().action = () =>
-        {
-            GameManager.Instance.isEnglish = _english;
-            Nativebridge.Instance.ShowRewardedVideoAd(() => Debug.Log("The bonus card ran to its end."));
-        };
-        stage.AddComponent<BonusCardStage>();
+        new GameObject("Stage").AddComponent<BonusCardStage>().english = _english;
         yield return 1f;
     }
 }

@@ -72,8 +72,7 @@ public sealed class TestSceneLevel : SceneBuilder
         play.animalBornPot = Empty("AnimalBornPot");
         play.targetManager = Empty("TargetManager");
 
-        Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
-        UIKit.Backdrop(canvas.Transform, UISprites.Instance.Backdrop).RaycastTarget = false;
+        Canvas canvas = TestSceneStages.LevelCanvas();
         LevelPanels.Build(canvas.Transform);
         yield return 0.9f;
 

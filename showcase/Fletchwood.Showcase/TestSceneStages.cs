@@ -23,6 +23,26 @@ public static class TestSceneStages
         return true;
     }
 
+    /// <summary>A level's canvas over a painted backdrop, standing in for the region's view.</summary>
+    public static Canvas LevelCanvas()
+    {
+        Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
+        UIKit.Backdrop(canvas.Transform, UISprites.Instance.Backdrop).RaycastTarget = false;
+        return canvas;
+    }
+
+    /// <summary>Runs every tween of the scene to its end, so that the pop-ups just opened stand for the picture.</summary>
+    public static void CompleteTweens(Scene scene)
+    {
+        foreach (GameObject root in scene.RootObjects)
+        {
+            foreach (Transform t in root.GetComponentsInChildren<Transform>(includeInactive: true))
+            {
+                DOTween.Kill(t, complete: true);
+            }
+        }
+    }
+
     /// <summary>A first pass of forest level 2 (score 30, four hits, two nine rings) with two of its three missions met.</summary>
     public static void Results(PlayManager play)
     {

@@ -16,6 +16,7 @@ public static class TestScenes
         (TestSceneMissions.Name, () => new TestSceneMissions()),
         (TestSceneConsent.Name, () => new TestSceneConsent()),
     }.Concat(TestSceneLevel.Staged).Concat(TestSceneCasual.All()).Concat(TestSceneBonusCard.All()).Concat(TestSceneReplay.Both()).Concat(TestSceneShotCard.Both())
+        .Concat(TestScenePacks.All()).Concat(TestSceneDuel.All()).Concat(TestSceneDuelMenu.All())
         .Concat(TestSceneSettings.All()).Concat(TestSceneQuitConfirm.All()).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>

@@ -6,8 +6,12 @@ namespace Fletchwood;
 
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--check-pack")
+        {
+            return CheckPack(args);
+        }
         var options = new GameLoopOptions
         {
             DataFolder = DataFolder.ForGame("Fletchwood"),
@@ -42,5 +46,17 @@ public static class Program
             // The host has logged the reason, and errors reach this console.
             return 1;
         }
+    }
+
+    // A pack maker's check: no window, the problems in the language of the locale, the exit code says whether the pack is good.
+    private static int CheckPack(string[] args)
+    {
+        if (args.Length != 2)
+        {
+            Console.Error.WriteLine("usage: Fletchwood --check-pack DIR");
+            return 2;
+        }
+        bool english = GameManager.IsEnglish(LocaleLanguage.FromEnvironment().ToString());
+        return PackCheck.Run(args[1], Path.Combine(AppContext.BaseDirectory, "Resources"), english, Console.Out);
     }
 }

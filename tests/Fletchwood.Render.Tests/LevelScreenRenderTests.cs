@@ -3,29 +3,8 @@ namespace Fletchwood.Render.Tests;
 /// <summary>The in-level screens and the energy pop-up, staged by their test scenes, painted at 1280 × 720 in both languages.</summary>
 public sealed class LevelScreenRenderTests
 {
-    private static HeadlessHost Stage(string scene, SystemLanguage language, float seconds, int width = 1280, int height = 720)
-    {
-        HeadlessHost host = new(new HeadlessOptions
-        {
-            ScreenWidth = width,
-            ScreenHeight = height,
-            Language = language,
-            ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        try
-        {
-            _ = RenderWindow.Painter; // the real font's metrics lay the texts out
-            TestScenes.Register(host.Loop.Scenes);
-            host.Load(scene);
-            host.StepSeconds(seconds);
-            return host;
-        }
-        catch
-        {
-            host.Dispose();
-            throw;
-        }
-    }
+    private static HeadlessHost Stage(string scene, SystemLanguage language, float seconds, int width = 1280, int height = 720) =>
+        UIRenderer.Stage(scene, seconds, language, width, height);
 
     private static string Lang(SystemLanguage language) => language == SystemLanguage.English ? "en" : "zh";
 
@@ -34,23 +13,6 @@ public sealed class LevelScreenRenderTests
         Snapshot shot = UIRenderer.Paint(host);
         shot.SavePng(Path.Combine(UIRenderer.OutputFolder, $"{scene}-{Lang(language)}.png"));
         return shot;
-    }
-
-    // Every text that is drawn fits its box (wrapped, shrunk to fit where allowed): nothing runs out of its panel.
-    private static void AssertNoOverflow(string screen)
-    {
-        GameObject root = GameObject.Find(screen)!;
-        foreach (Text text in root.GetComponentsInChildren<Text>())
-        {
-            if (text.Content.Length == 0)
-            {
-                continue;
-            }
-            Vector2 extent = text.CurrentLayout().Extent;
-            Vector2 box = text.RectTransform.Rect.Size;
-            Assert.True(extent.X <= box.X + 2f && extent.Y <= box.Y * 1.15f + 2f,
-                $"'{text.Content}' ({text.Name}) takes {extent} in a box of {box}");
-        }
     }
 
     private static bool IsGold((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 150 && p.R - p.B > 80;
@@ -70,7 +32,7 @@ public sealed class LevelScreenRenderTests
         Assert.False(IsGold(shot.AtScreen(Center("Star3"))), "the third star looks lit");
         // Forest level 2 pays 90 coins; two stars make 72.
         Assert.Equal("72", GameObject.Find("Gold")!.GetComponent<Text>()!.Content);
-        AssertNoOverflow("SuccessPanel");
+        UIRenderer.AssertNoOverflow("SuccessPanel");
     }
 
     [Theory]
@@ -95,7 +57,7 @@ public sealed class LevelScreenRenderTests
         Rect title = body.Find("Title/Label")!.GameObject.GetComponent<RectTransform>()!.WorldRect;
         int ink = shot.Count(title, p => p.R > 230 && p.G > 230 && p.B > 230);
         Assert.True(ink > 60, $"{screen}: its title drew only {ink} white pixels");
-        AssertNoOverflow(screen);
+        UIRenderer.AssertNoOverflow(screen);
     }
 
     [Fact]
@@ -141,7 +103,7 @@ public sealed class LevelScreenRenderTests
         Assert.Equal(1f, bar.FillAmount);
         Rect fill = bar.RectTransform.WorldRect;
         Assert.True(shot.Count(fill, p => p.G > p.R + 30 && p.G > p.B + 30) > fill.Width * fill.Height * 0.4f, "the met mission's bar is not green");
-        AssertNoOverflow("GamingCanvas");
+        UIRenderer.AssertNoOverflow("GamingCanvas");
     }
 
     [Fact]
@@ -181,7 +143,7 @@ public sealed class LevelScreenRenderTests
         Shoot(host, "TestSceneNotices", language);
         Text text = GameObject.Find("TipHunt")!.Transform.GetChild(2).GameObject.GetComponent<Text>()!;
         Assert.Equal(words, text.Content);
-        AssertNoOverflow("TipWindowPanel");
+        UIRenderer.AssertNoOverflow("TipWindowPanel");
     }
 
     [Theory]
@@ -201,7 +163,7 @@ public sealed class LevelScreenRenderTests
             Assert.Equal(aims[i], row.Find("Aim")!.GameObject.GetComponent<Text>()!.Content);
             Assert.Same(MissionIcons.For(kinds[i]), row.GetChild(2).GameObject.GetComponent<Image>()!.Sprite);
         }
-        AssertNoOverflow("IntroPanel");
+        UIRenderer.AssertNoOverflow("IntroPanel");
     }
 
     [Theory]
@@ -233,6 +195,6 @@ public sealed class LevelScreenRenderTests
         Assert.True(shot.Count(home, BrightGreen) > home.Width * home.Height * 0.3f, "the lit home button");
         Rect next = GameObject.Find("nextLeve")!.GetComponent<RectTransform>()!.WorldRect;
         Assert.True(shot.Count(next, BrightGreen) < next.Width * next.Height * 0.05f, "the results' buttons under the veil");
-        AssertNoOverflow("Guide_tap_6_Home");
+        UIRenderer.AssertNoOverflow("Guide_tap_6_Home");
     }
 }

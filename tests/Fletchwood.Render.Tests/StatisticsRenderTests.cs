@@ -54,6 +54,10 @@ public sealed class StatisticsRenderTests
         int green = shot.Count(RectOf(forestBar.GameObject), p => p.G > p.R + 30 && p.G > p.B);
         Assert.True(green > RectOf(forestBar.GameObject).Width * RectOf(forestBar.GameObject).Height * 0.6f, "the forest's bar is not drawn green");
 
+        // The duel's record, under the animals: four rivals beaten.
+        Assert.Equal(scene.EndsWith("Zh", StringComparison.Ordinal) ? "胜 5 · 负 3 · 击败对手 4/10" : "Won 5 · lost 3 · rivals beaten 4/10", screen.duelRecord.Content);
+        Assert.True(shot.Count(RectOf(screen.duelRecord.GameObject), p => p.R < 110 && p.G < 100 && p.B < 90) > 60, "the duel's record is not drawn");
+
         // Every text fits its box.
         foreach (Text text in screen.GetComponentsInChildren<Text>())
         {

@@ -11,6 +11,31 @@ public static class UIRenderer
     /// <summary>Where the render tests leave their pictures, to be looked at.</summary>
     public static string OutputFolder => Path.Combine(AppContext.BaseDirectory, "renders");
 
+    /// <summary>Opens a test scene headless at a window size, in a system language, and runs it for <paramref name="seconds"/>.</summary>
+    public static HeadlessHost Stage(string scene, float seconds, SystemLanguage language = SystemLanguage.English, int width = 1280, int height = 720)
+    {
+        HeadlessHost host = new(new HeadlessOptions
+        {
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Language = language,
+            ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
+        });
+        try
+        {
+            _ = RenderWindow.Painter; // the real font's metrics lay the texts out
+            TestScenes.Register(host.Loop.Scenes);
+            host.Load(scene);
+            host.StepSeconds(seconds);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
     public static HeadlessHost Host(int width, int height) => new(new HeadlessOptions
     {
         ScreenWidth = width,
@@ -26,6 +51,23 @@ public static class UIRenderer
         host.Load(scene);
         host.Step(frames);
         return host;
+    }
+
+    /// <summary>Every text under the named object that is drawn fits its box (wrapped, shrunk to fit where allowed): nothing runs out of its panel.</summary>
+    public static void AssertNoOverflow(string screen)
+    {
+        GameObject root = GameObject.Find(screen)!;
+        foreach (Text text in root.GetComponentsInChildren<Text>())
+        {
+            if (text.Content.Length == 0)
+            {
+                continue;
+            }
+            Vector2 extent = text.CurrentLayout().Extent;
+            Vector2 box = text.RectTransform.Rect.Size;
+            Assert.True(extent.X <= box.X + 2f && extent.Y <= box.Y * 1.15f + 2f,
+                $"'{text.Content}' ({text.Name}) takes {extent} in a box of {box}");
+        }
     }
 
     /// <summary>Paints the host's canvases over a plain background.</summary>

@@ -8,10 +8,11 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly List<string> _console = new();
 
-    public GameProcess(IReadOnlyDictionary<string, string?> environment)
+    /// <param name="arguments">The game's command line.</param>
+    public GameProcess(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         DataHome = Directory.CreateTempSubdirectory("fletchwood-launch-").FullName;
-        var start = new ProcessStartInfo("dotnet", Path.Combine(AppContext.BaseDirectory, "Fletchwood.dll"))
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Fletchwood.dll"), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -60,7 +60,7 @@ internal sealed class LevelTour
 
         _driver.Press();
         _driver.StepSeconds(0.4f);
-        AimAtTarget(rig);
+        AimAtTarget(rig, GameManager.Instance.targetPos);
         _driver.Step(2);
         _driver.Photo($"{prefix}_4_AimZoomed");
         // The chase, photographed when the arrow is about two thirds of the way to the target.
@@ -103,7 +103,7 @@ internal sealed class LevelTour
             }
             _driver.Press();
             _driver.StepSeconds(0.4f);
-            AimAtTarget(rig);
+            AimAtTarget(rig, GameManager.Instance.targetPos);
             _driver.Step(2);
             _driver.Release();
             _driver.StepUntil(() => !PlayManager.Instance.isShoot, 600);
@@ -131,18 +131,6 @@ internal sealed class LevelTour
         }
     }
 
-    // Holds on the bull's-eye as a careful player would, into the wind: the turn the wind will give the arrow
-    // just after the launch is asked of the wind beforehand and taken off the aim's yaw.
-    private static void AimAtTarget(PlayerCtl rig)
-    {
-        Vector3 angles = ShotAim.AnglesTo(rig.Transform.Position, GameManager.Instance.targetPos);
-        if (GameManager.Instance.levelWindStrength != 0)
-        {
-            Vector3 launch = Vector3.Transform(Vector3.UnitZ, Quat.Euler(angles)) * ArrowTuning.EquippedSpeed;
-            EngineObject.FindObjectOfType<Wind>()!.WindForce(launch);
-            Vector3 turned = PlayManager.Instance.trueWind;
-            angles.Y -= (MathF.Atan2(turned.X, turned.Z) - MathF.Atan2(launch.X, launch.Z)) * Mathf.Rad2Deg;
-        }
-        rig.Transform.EulerAngles = angles;
-    }
+    /// <summary>Holds on <paramref name="point"/> as a careful player would, into the wind.</summary>
+    internal static void AimAtTarget(PlayerCtl rig, Vector3 point) => rig.Transform.EulerAngles = ShotAim.AnglesIntoTheWind(rig.Transform.Position, point);
 }

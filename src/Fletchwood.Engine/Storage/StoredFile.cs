@@ -21,11 +21,24 @@ public static class StoredFile
     /// <exception cref="InvalidDataException">The file is not a regular file, is larger than <paramref name="maxBytes"/>, or is not UTF-8 text.</exception>
     /// <exception cref="IOException">It cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">This user may not read it.</exception>
-    public static string ReadText(string path, int maxBytes)
+    public static string ReadText(string path, int maxBytes) =>
+        TryReadText(path, maxBytes, out string text, out _, out string why) ? text : throw new InvalidDataException(why);
+
+    /// <summary>
+    /// Reads the file's text as <see cref="ReadText"/> does, but tells a refused file by <paramref name="problem"/>
+    /// (and <paramref name="why"/>, in English) instead of throwing, for a caller that tells the player in words of its own.
+    /// </summary>
+    /// <exception cref="IOException">It cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">This user may not read it.</exception>
+    public static bool TryReadText(string path, int maxBytes, out string text, out StoredFileProblem problem, out string why)
     {
+        text = "";
+        problem = default;
+        why = "";
         if (WhyNotRegular(path) is { } kind)
         {
-            throw new InvalidDataException($"it is {kind}, not a file");
+            (problem, why) = (StoredFileProblem.NotAFile, $"it is {kind}, not a file");
+            return false;
         }
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         // Read in chunks, whatever length the file claims, so that one that never ends is stopped at the bound.
@@ -36,7 +49,8 @@ public static class StoredFile
             content.Write(chunk, 0, read);
             if (content.Length > maxBytes)
             {
-                throw new InvalidDataException($"it is larger than the {maxBytes} bytes such a file may hold");
+                (problem, why) = (StoredFileProblem.TooLarge, $"it is larger than the {maxBytes} bytes such a file may hold");
+                return false;
             }
         }
         ReadOnlySpan<byte> bytes = content.GetBuffer().AsSpan(0, (int)content.Length);
@@ -46,9 +60,11 @@ public static class StoredFile
         }
         if (!Utf8.IsValid(bytes))
         {
-            throw new InvalidDataException("it is not UTF-8 text");
+            (problem, why) = (StoredFileProblem.NotUtf8, "it is not UTF-8 text");
+            return false;
         }
-        return StrictUtf8.GetString(bytes);
+        text = StrictUtf8.GetString(bytes);
+        return true;
     }
 
     // What the path names when that is not a regular file (following links), or null. Only Linux and Windows are

@@ -11,10 +11,11 @@ public static class ArrowArt
 
     public const float ShaftRadius = 0.0045f;
 
-    /// <summary>The model of arrow level index <paramref name="level"/> (0 for the first arrow).</summary>
-    public static Mesh Model(int level)
+    /// <summary>The model of arrow level index <paramref name="level"/> (0 for the first arrow), fletched in its own colour unless <paramref name="fletching"/> is given.</summary>
+    public static Mesh Model(int level, Color? fletching = null)
     {
         (Color shaft, Color fletch, Color head) = GearPalette.Arrows[Math.Clamp(level, 0, GearPalette.Arrows.Length - 1)];
+        fletch = fletching ?? fletch;
         var b = new MeshBuilder();
         float headLength = 0.05f + 0.008f * level;
         float shaftEnd = Length - headLength;

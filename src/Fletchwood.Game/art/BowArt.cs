@@ -11,8 +11,11 @@ public static class BowArt
 
     private const int LimbSegments = 10;
 
-    /// <summary>The bow of bow level index <paramref name="level"/> (0 for the first bow).</summary>
-    public static Mesh Bow(int level)
+    /// <summary>
+    /// The bow of bow level index <paramref name="level"/> (0 for the first bow); without its braced string for an archer
+    /// whose drawn string is drawn apart (<see cref="Tip"/> gives where it is tied).
+    /// </summary>
+    public static Mesh Bow(int level, bool braced = true)
     {
         (Color limb, Color grip, Color tip) = GearPalette.Bows[Math.Clamp(level, 0, GearPalette.Bows.Length - 1)];
         var b = new MeshBuilder();
@@ -22,8 +25,8 @@ public static class BowArt
         b.AddBox(new Vector3(-0.008f, -0.13f, 0.004f), new Vector3(0.022f, 0.16f, 0.05f), Palette.Brighten(limb, -0.25f));
         // An arrow shelf where the arrow rests.
         b.AddBox(new Vector3(0.012f, 0.065f, 0.0f), new Vector3(0.018f, 0.006f, 0.03f), grip);
-        float half = 0.62f + 0.03f * level;
-        float bend = 0.14f + 0.01f * level;
+        float half = HalfLength(level);
+        float bend = Bend(level);
         Vector3 topTip = Vector3.Zero, bottomTip = Vector3.Zero;
         foreach (float side in new[] { 1f, -1f })
         {
@@ -47,12 +50,27 @@ public static class BowArt
                 bottomTip = previous;
             }
         }
-        // The string, braced between the tips.
-        ArtShapes.Beam(b, topTip + new Vector3(0f, 0f, -0.004f), bottomTip + new Vector3(0f, 0f, -0.004f), 0.0025f, GearPalette.BowString);
+        if (braced)
+        {
+            ArtShapes.Beam(b, topTip + StringSet, bottomTip + StringSet, StringThickness, GearPalette.BowString);
+        }
         Mesh mesh = b.ToMesh($"bow {level + 1}");
         FacePainter.Vary(mesh, 60 + level, 0.05f);
         return mesh;
     }
+
+    public const float StringThickness = 0.0025f;
+
+    /// <summary>Where the string is tied at the top (or bottom) tip of bow level index <paramref name="level"/>, from the grip.</summary>
+    public static Vector3 Tip(int level, bool top) => new Vector3(-0.008f, (top ? 1f : -1f) * HalfLength(level), -Bend(level) + 0.07f) + StringSet;
+
+    // The string sits a little behind the tips' middle.
+    private static readonly Vector3 StringSet = new(0f, 0f, -0.004f);
+
+    // Each limb's length from the grip, and how far back its tip bends: longer-ranged bows are longer and more curved.
+    private static float HalfLength(int level) => 0.62f + 0.03f * level;
+
+    private static float Bend(int level) => 0.14f + 0.01f * level;
 
     /// <summary>
     /// The sight of bow level index <paramref name="level"/>: a bar out from the riser holding a ring whose centre is

@@ -60,5 +60,8 @@ public static class GearPalette
         (Hex("#1B1B1D"), Hex("#FF7A2A"), Hex("#F2D27A")),
     };
 
+    /// <summary>The duel rival's fletching: a colour none of the player's arrows wears, that reads on every ring.</summary>
+    public static readonly Color RivalFletch = Hex("#D23CC8");
+
     private static Color Hex(string hex) => Color.TryParseHex(hex, out Color color) ? color : throw new ArgumentException(hex);
 }

@@ -87,7 +87,7 @@ public static class UIKit
         Button button = body.GameObject.AddComponent<Button>();
         button.TargetGraphic = body;
         button.Transition = ButtonTransition.SpriteSwap;
-        button.Sprites = new ButtonSprites(Sprites.Button(style, ButtonState.Highlighted), Sprites.Button(style, ButtonState.Pressed), Sprites.Button(style, ButtonState.Disabled));
+        Restyle(button, style);
         float iconSize = size.Y * 0.55f;
         float textShift = 0f;
         if (icon is not null)
@@ -105,6 +105,13 @@ public static class UIKit
             text.MinFontSize = TypeScale.Small;
         }
         return button;
+    }
+
+    /// <summary>Gives a button made by <see cref="TextButton"/> the looks of another colour family.</summary>
+    public static void Restyle(Button button, ButtonStyle style)
+    {
+        button.GetComponent<Image>()!.Sprite = Sprites.Button(style);
+        button.Sprites = new ButtonSprites(Sprites.Button(style, ButtonState.Highlighted), Sprites.Button(style, ButtonState.Pressed), Sprites.Button(style, ButtonState.Disabled));
     }
 
     /// <summary>A square button that shows only an icon.</summary>

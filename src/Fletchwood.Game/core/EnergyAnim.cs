@@ -16,6 +16,9 @@ public sealed class EnergyAnim : Component
 
     private CallBack<Vector3, checkOne, ScoreOne> _energyMove = null!;
 
+    /// <summary>An icon is on its way into a level or a duel: no other entry may start until it has arrived.</summary>
+    public static bool InFlight => FindObjectOfType<EnergyAnim>() is not null;
+
     protected override void Awake()
     {
         _energyMove = EnergyMove;

@@ -314,4 +314,13 @@ public enum EventType
 
     /// <summary>Arguments: none.</summary>
     CloseStatistics = 102,
+
+    /// <summary>Arguments: none. A duel has its winner: its results screen opens.</summary>
+    DuelOver = 103,
+
+    /// <summary>Arguments: none.</summary>
+    OpenDuel = 104,
+
+    /// <summary>Arguments: none.</summary>
+    CloseDuel = 105,
 }

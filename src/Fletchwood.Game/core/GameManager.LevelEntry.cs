@@ -4,24 +4,24 @@ namespace Fletchwood.Game;
 // equipped bow and arrow applied, and the loading scene loaded, which then loads the region scene.
 public sealed partial class GameManager
 {
-    /// <summary>Enters a main-line level; the caller has already taken the energy.</summary>
+    /// <summary>Enters a main-line level, or a level of a pack; the caller has already taken the energy.</summary>
     public void EnterGame(checkOne data, ScoreOne score)
     {
+        // A duel's record (its rival's step as the level number) comes this way from the flying energy icon.
+        if (data.targetType == DuelMatch.LevelType && DuelLadder.Instance.Rival(data.checkID) is rivalOne rival)
+        {
+            EnterDuel(rival);
+            return;
+        }
         CopyLevel(data);
+        levelPack = LevelPacks.Instance ? LevelPacks.Instance.PackOf(data) : null;
         if (data.targetType is 2 or 3)
         {
-            targetRoa = data.checkType switch
-            {
-                1 => new Vector3(-90f, 100f, 0f),
-                2 => new Vector3(-90f, 0f, 4.6f),
-                3 => new Vector3(-90f, 90f, 0f),
-                _ => targetRoa,
-            };
-            TargetSwitchPos(data.range);
+            PlaceRingTarget(data);
         }
         else if (data.targetType == 1)
         {
-            List<animalOne> placements = AnimalDataManager.Instance.getAnimalData(data.checkType, data.checkID);
+            List<animalOne> placements = levelPack?.AnimalsOf(data) ?? AnimalDataManager.Instance.getAnimalData(data.checkType, data.checkID);
             animalNum = placements.Count;
             animalPos = new Vector3[animalNum];
             animalName = new int[animalNum];
@@ -36,6 +36,23 @@ public sealed partial class GameManager
         ReplaceEquipAttribute();
         Nativebridge.Instance.ShowBanner(false);
         SceneManager.LoadScene(SceneNames.Load);
+    }
+
+    /// <summary>
+    /// Takes what a main-line level or a duel costs to enter (<see cref="LevelCont.EnergyCost"/>) and saves; with less
+    /// energy than that, opens the energy pop-up, takes nothing and returns false.
+    /// </summary>
+    public bool TakeLevelEnergy()
+    {
+        if (energy < LevelCont.EnergyCost)
+        {
+            EventCenter.Broadcast(EventType.ShowEnergyPanel);
+            return false;
+        }
+        energy = Currency.Take(energy, LevelCont.EnergyCost);
+        lastDay = NowText();
+        saveData();
+        return true;
     }
 
     /// <summary>Enters a hunting or shooting challenge level; takes a ticket of its kind.</summary>
@@ -60,6 +77,7 @@ public sealed partial class GameManager
         saveData();
         CopyLevel(data);
         huntingData = data;
+        levelPack = null;
         ReplaceEquipAttribute();
         Nativebridge.Instance.ShowBanner(false);
         SceneManager.LoadScene(SceneNames.Load);
@@ -110,6 +128,19 @@ public sealed partial class GameManager
                 level_Bow = item.leve - 1;
             }
         }
+    }
+
+    /// <summary>Turns the ring target to face the region's stand and places it for the level's range.</summary>
+    public void PlaceRingTarget(checkOne data)
+    {
+        targetRoa = data.checkType switch
+        {
+            1 => new Vector3(-90f, 100f, 0f),
+            2 => new Vector3(-90f, 0f, 4.6f),
+            3 => new Vector3(-90f, 90f, 0f),
+            _ => targetRoa,
+        };
+        TargetSwitchPos(data.range);
     }
 
     /// <summary>Places the ring target for a bow range: 350 at the region's near point, 1000 at its far point.</summary>

@@ -25,6 +25,9 @@ public sealed partial class GameManager : Component
     public checkOne? huntingData;
     public ScoreOne? scoreData;
 
+    /// <summary>The level pack the level being played comes from; null on the main line and in the challenges.</summary>
+    public LevelPack? levelPack;
+
     public int snowNeedStarNum = 30;
     public int isOpenSnow;
     public int desertNeedStarNum = 100;

@@ -30,18 +30,21 @@ public sealed class AnimalDataManager : Component
         animalDatas table = GameDataFiles.ReadShipped<animalDatas>(Resource, t => t.animalData);
         foreach (animalOne_init placement in table.animalData)
         {
-            data.Add(new animalOne
-            {
-                checkType = placement.checkType,
-                checkID = placement.checkID,
-                id = placement.id,
-                type = placement.type,
-                tr_x = Coordinate(placement, placement.tr_x),
-                tr_y = Coordinate(placement, placement.tr_y),
-                tr_z = Coordinate(placement, placement.tr_z),
-            });
+            data.Add(InMemory(placement, text => Coordinate(placement, text)));
         }
     }
+
+    /// <summary>A placement as the game holds it, its coordinates read by <paramref name="coordinate"/>.</summary>
+    public static animalOne InMemory(animalOne_init placement, Func<string, float> coordinate) => new()
+    {
+        checkType = placement.checkType,
+        checkID = placement.checkID,
+        id = placement.id,
+        type = placement.type,
+        tr_x = coordinate(placement.tr_x),
+        tr_y = coordinate(placement.tr_y),
+        tr_z = coordinate(placement.tr_z),
+    };
 
     /// <summary>Every placement of one level, in table order (the table's own records); empty when it has none.</summary>
     public List<animalOne> getAnimalData(int checkType, int checkID)

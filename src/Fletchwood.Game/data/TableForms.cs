@@ -16,4 +16,7 @@ namespace Fletchwood.Game;
 [JsonSerializable(typeof(animalDatas))]
 [JsonSerializable(typeof(translateData))]
 [JsonSerializable(typeof(StatisticsData))]
+[JsonSerializable(typeof(PackManifest))]
+[JsonSerializable(typeof(rivalData))]
+[JsonSerializable(typeof(duelSaveData))]
 public sealed partial class TableForms : JsonSerializerContext;

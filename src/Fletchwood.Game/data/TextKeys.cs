@@ -70,6 +70,13 @@ public static class TextKeys
         "settings_tab_controls", "controls_mouse", "controls_keyboard", "controls_gamepad", "controls_in_use",
     };
 
+    /// <summary>Keys carried by the duel's screens and the level packs' screen.</summary>
+    public static readonly string[] DuelAndPackLabels =
+    {
+        "title_duel", "duel_you", "duel_about", "duel_set_points", "duel_again", "duel_next_rival", "duel_set", "duel_rival", "duel_points",
+        "packs_title", "packs_unplayable", "packs_none", "packs_guide",
+    };
+
     /// <summary>Every key the code and the scenes use, without those of the records.</summary>
     public static IEnumerable<string> Fixed()
     {
@@ -80,7 +87,7 @@ public static class TextKeys
         {
             yield return SignInDay(day);
         }
-        foreach (string key in Labels.Concat(ScreenLabels).Concat(RecordLabels).Concat(QuitLabels).Concat(SettingsLabels))
+        foreach (string key in Labels.Concat(ScreenLabels).Concat(RecordLabels).Concat(QuitLabels).Concat(SettingsLabels).Concat(DuelAndPackLabels))
         {
             yield return key;
         }

@@ -54,7 +54,7 @@ public sealed class checkDataManager : Component
 
     protected override void Start()
     {
-        sceneName = new[] { "ForestScene", "SnowScene", "DesertScene" };
+        sceneName = LevelRegions.Scenes();
     }
 
     public void readCheckData()

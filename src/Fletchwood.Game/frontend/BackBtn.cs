@@ -30,6 +30,7 @@ public sealed class BackBtn : Component
         PanelType.Hunting => EventType.CloseHunting,
         PanelType.Shooting => EventType.CloseShooting,
         PanelType.Statistics => EventType.CloseStatistics,
+        PanelType.Duel => EventType.CloseDuel,
         _ => null,
     };
 }

@@ -116,8 +116,8 @@ public sealed class LevelCont : Component
             EventCenter.Broadcast(EventType.ShowEnergyPanel);
             return;
         }
-        // One entry at a time, whichever card: a second card tapped during the icon's flight would pay again.
-        if (isClick || uics.isEntering)
+        // One entry at a time, whichever card (the duel's too): a second card tapped during the icon's flight would pay again.
+        if (isClick || uics.isEntering || Fletchwood.Game.EnergyAnim.InFlight)
         {
             return;
         }

@@ -119,17 +119,24 @@ public sealed class LevelsUIManager : Component
 
     public void setContent(checkOne level, ScoreOne score)
     {
-        GameObject card = Instantiate(contPrefab, contentFrame.GetChild(level.checkType - 1));
+        LevelCont cont = PlaceCard(contentFrame.GetChild(level.checkType - 1), level, score);
+        if (level.checkID == 1 && level.checkType == 1)
+        {
+            firstLevelCard = cont;
+        }
+    }
+
+    /// <summary>Makes a level's card in a row of card pages, at its number's place; its range warning is this screen's.</summary>
+    public LevelCont PlaceCard(Transform pages, checkOne level, ScoreOne score)
+    {
+        GameObject card = Instantiate(contPrefab, pages);
         card.Transform.LocalScale = Vector3.One;
         Vector2 at = CardPosition(level.checkID);
         card.Transform.LocalPosition = new Vector3(at.X, at.Y, 0f);
         LevelCont cont = card.GetComponent<LevelCont>()!;
         cont.uics = this;
         cont.GetData(level, score);
-        if (level.checkID == 1 && level.checkType == 1)
-        {
-            firstLevelCard = cont;
-        }
+        return cont;
     }
 
     public void showWarning(int aimNum, int hadNum, checkOne level)

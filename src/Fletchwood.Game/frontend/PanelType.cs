@@ -12,4 +12,5 @@ public enum PanelType
     Hunting = 6,
     Shooting = 7,
     Statistics = 8,
+    Duel = 9,
 }

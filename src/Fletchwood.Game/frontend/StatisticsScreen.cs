@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The statistics screen of the main menu: the player's arrows, hit rate, average ring and best streak over
-/// every region and region by region with the stars won there, the animals taken by kind, the last ring hits
+/// every region and region by region with the stars won there, the animals taken by kind, the duel's record, the last ring hits
 /// drawn where they struck on a target face, and the best score of every main-line level as a bar. It fills
 /// itself from the statistics and the level results each time it opens.
 /// </summary>
@@ -32,6 +32,9 @@ public sealed class StatisticsScreen : Component, ILanguageFollower
     public List<Text> animalRows = new();
 
     public GameObject noAnimals = null!;
+
+    /// <summary>The duel's wins, losses and rivals beaten.</summary>
+    public Text duelRecord = null!;
 
     /// <summary>The target face the grouping is drawn on, its pins (one per hit kept), and the caption under it.</summary>
     public Image face = null!;
@@ -103,6 +106,7 @@ public sealed class StatisticsScreen : Component, ILanguageFollower
             row.Show(stats.Region(row.region), Stars(row.region));
         }
         ShowAnimals(stats.data.animals);
+        ShowDuel(DuelLadder.Instance);
         ShowGrouping(stats.data.grouping);
         ShowBars();
     }
@@ -147,6 +151,14 @@ public sealed class StatisticsScreen : Component, ILanguageFollower
             }
         }
         noAnimals.SetActive(kinds.Count == 0);
+    }
+
+    private void ShowDuel(DuelLadder ladder)
+    {
+        string wins = Whole(ladder.Wins), losses = Whole(ladder.Losses), beaten = Whole(ladder.RivalsBeaten), rivals = Whole(ladder.rivals.Count);
+        duelRecord.Content = ladder.Wins + ladder.Losses == 0
+            ? (English ? "No duel shot yet" : "还没有对决")
+            : English ? $"Won {wins} · lost {losses} · rivals beaten {beaten}/{rivals}" : $"胜 {wins} · 负 {losses} · 击败对手 {beaten}/{rivals}";
     }
 
     // The pins of the hits kept, oldest faintest, the newest larger and bright.

@@ -24,7 +24,7 @@ public sealed class TitleChange : Component
         }
     }
 
-    /// <summary>The title child of a screen: 0 shop, 1 daily, 2 hunting, 3 shooting, 4 achievements, 5 statistics.</summary>
+    /// <summary>The title child of a screen: 0 shop, 1 daily, 2 hunting, 3 shooting, 4 achievements, 5 statistics, 6 the duel.</summary>
     public static int? ChildFor(PanelType panel) => panel switch
     {
         PanelType.Shop => 0,
@@ -33,6 +33,7 @@ public sealed class TitleChange : Component
         PanelType.Shooting => 3,
         PanelType.Achivement => 4,
         PanelType.Statistics => 5,
+        PanelType.Duel => 6,
         _ => null,
     };
 }

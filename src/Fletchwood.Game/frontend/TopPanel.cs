@@ -72,7 +72,7 @@ public sealed class TopPanel : Component
             case PanelType.Main:
                 Apply(title: 0f, shop: true, rate: null, back: false);
                 break;
-            case PanelType.Achivement or PanelType.Daily or PanelType.Hunting or PanelType.Shooting or PanelType.Statistics:
+            case PanelType.Achivement or PanelType.Daily or PanelType.Hunting or PanelType.Shooting or PanelType.Statistics or PanelType.Duel:
                 Apply(title: 1f, shop: true, rate: false, back: true);
                 break;
             case PanelType.Shop:

@@ -6,6 +6,9 @@ namespace Fletchwood.Game;
 /// </summary>
 public class FlyAnimal : AnimalBase
 {
+    /// <summary>What a bird adds to the score when it falls (the level rules weigh a hunt by it).</summary>
+    public const int Worth = 15;
+
     /// <summary>How high above the ground a bird that fell fast is put down.</summary>
     private const float LandingHeight = 0.25f;
 
@@ -122,7 +125,7 @@ public class FlyAnimal : AnimalBase
         EventCenter.Broadcast(EventType.ArrowDestroy);
     }
 
-    public override int Points => 15;
+    public override int Points => Worth;
 
     public override void AddScore()
     {

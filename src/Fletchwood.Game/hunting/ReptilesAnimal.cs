@@ -12,6 +12,9 @@ namespace Fletchwood.Game;
 /// </summary>
 public class ReptilesAnimal : AnimalBase
 {
+    /// <summary>What a ground animal adds to the score when it falls (the level rules weigh a hunt by it).</summary>
+    public const int Worth = 10;
+
     public Vector3 startPos;
     public float patrolRange = 10f;
     public Vector3 wayPoint;
@@ -142,7 +145,7 @@ public class ReptilesAnimal : AnimalBase
         PlayManager.Instance.CancelReptiles(this);
     }
 
-    public override int Points => 10;
+    public override int Points => Worth;
 
     public override void AddScore()
     {

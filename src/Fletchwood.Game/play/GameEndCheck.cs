@@ -56,6 +56,9 @@ public sealed class GameEndCheck : Component
             case 4 or 5:
                 WinPanel();
                 return;
+            case DuelMatch.LevelType:
+                DuelPanel();
+                return;
         }
     }
 
@@ -86,6 +89,14 @@ public sealed class GameEndCheck : Component
         Nativebridge.Instance.reportAnalytics("normal", LevelTag.Current + "WinPanel", "0");
         EventCenter.Broadcast(EventType.GamingClose);
         EventCenter.Broadcast(EventType.SuccessOpen);
+    }
+
+    /// <summary>A duel has a winner: its own results screen, for a win or a loss.</summary>
+    public void DuelPanel()
+    {
+        Nativebridge.Instance.reportAnalytics("normal", LevelTag.Current + "DuelPanel", "0");
+        EventCenter.Broadcast(EventType.GamingClose);
+        EventCenter.Broadcast(EventType.DuelOver);
     }
 
     public void DefeatPanel()

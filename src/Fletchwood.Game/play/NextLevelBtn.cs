@@ -5,7 +5,10 @@ public sealed class NextLevelBtn : Component
 {
     protected override void Awake()
     {
-        if (GameManager.Instance.checkData is { checkType: 2, checkID: 40 })
+        GameManager game = GameManager.Instance;
+        // Nothing follows the last snow level, nor a pack's last level.
+        bool last = game.levelPack is { } pack && game.checkData is { } level ? pack.After(level) is null : game.checkData is { checkType: 2, checkID: 40 };
+        if (last)
         {
             GameObject.SetActive(false);
         }
@@ -22,6 +25,11 @@ public sealed class NextLevelBtn : Component
     {
         Nativebridge.Instance.reportAnalytics("video", LevelTag.Current + "NextLevel_Success", "2");
         checkOne? current = GameManager.Instance.checkData;
+        if (GameManager.Instance.levelPack is { } pack)
+        {
+            SkipInPack(pack, current);
+            return;
+        }
         List<checkOne> table = checkDataManager.Instance.data;
         int index = current is null ? -1 : current.checkType switch
         {
@@ -37,6 +45,24 @@ public sealed class NextLevelBtn : Component
             checkDataManager.Instance.saveData();
             GameManager.Instance.EnterGame(table[index], results[index]);
         }
+        Leave();
+    }
+
+    // A pack's level skips to the one after it in the pack.
+    private static void SkipInPack(LevelPack pack, checkOne? current)
+    {
+        if (current is not null && pack.After(current) is { } next)
+        {
+            ScoreOne result = pack.ResultOf(next);
+            result.inOpen = 1;
+            LevelPacks.saveData(pack);
+            GameManager.Instance.EnterGame(next, result);
+        }
+        Leave();
+    }
+
+    private static void Leave()
+    {
         AudioManager.BirdBgmAudioClose();
         Nativebridge.Instance.ShowBanner(false);
     }

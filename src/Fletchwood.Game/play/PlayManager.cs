@@ -35,6 +35,9 @@ public sealed partial class PlayManager : Component
     public float dir;
     public bool isShoot;
     public bool isLive;
+
+    /// <summary>The shot in flight is the duel rival's: its ring goes to the duel, none of the player's counters.</summary>
+    public bool isRivalShot;
     public int resurrectionNum;
     public int starNum;
     public int addCoin;
@@ -153,6 +156,9 @@ public sealed partial class PlayManager : Component
             case 3:
                 Instantiate(TargetPrefab[game.LevelType - 2], game.targetPos, Quat.Euler(game.targetRoa));
                 break;
+            case DuelMatch.LevelType:
+                Instantiate(TargetPrefab[0], game.targetPos, Quat.Euler(game.targetRoa));
+                break;
             case 4:
                 countTime = gameTime;
                 Instantiate(targetManager!, Transform);
@@ -165,12 +171,13 @@ public sealed partial class PlayManager : Component
                 break;
             case 6:
                 Quaternion droneTurn = Quat.Euler(0f, -90f, 0f);
-                if (game.LevelID == 11)
+                // The main line's drone levels fly their drones by number; a pack's flies one, whatever its number.
+                if (game.LevelID == 11 && game.levelPack is null)
                 {
                     Instantiate(game.target_DronePrefab!, game.target_DronePos[1], droneTurn, Transform);
                     Instantiate(game.target_DronePrefab!, game.target_DronePos[2], droneTurn, Transform);
                 }
-                else if (game.LevelID == 6)
+                else if (game.LevelID == 6 || game.levelPack is not null)
                 {
                     Instantiate(game.target_DronePrefab!, game.target_DronePos[0], droneTurn, Transform);
                 }
@@ -178,12 +185,12 @@ public sealed partial class PlayManager : Component
         }
     }
 
-    /// <summary>Pays again (energy or a ticket) and reloads the same level.</summary>
+    /// <summary>Pays again (energy for the main line and the duel, a ticket for a challenge) and reloads the same level.</summary>
     public void ReStart()
     {
         GameManager game = GameManager.Instance;
         int type = game.LevelType;
-        if (type < 4 || type == 6)
+        if (type < 4 || type == 6 || type == DuelMatch.LevelType)
         {
             if (game.energy < 10)
             {
@@ -221,6 +228,8 @@ public sealed partial class PlayManager : Component
         game.checkData = null;
         game.huntingData = null;
         game.scoreData = null;
+        game.levelPack = null;
+        game.duelData = null;
         SceneManager.LoadScene(SceneNames.Load);
     }
 }

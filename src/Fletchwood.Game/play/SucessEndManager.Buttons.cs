@@ -77,7 +77,9 @@ public sealed partial class SucessEndManager
         game.lastDay = GameManager.NowText();
         game.saveData();
         GameObject.SetActive(false);
-        nextScoreData = checkDataManager.Instance.mainScoreData.LastOrDefault(s => s.checkID == nextCheckData.checkID && s.checkType == nextCheckData.checkType);
+        nextScoreData = game.levelPack is { } pack
+            ? pack.ResultOf(nextCheckData)
+            : checkDataManager.Instance.mainScoreData.LastOrDefault(s => s.checkID == nextCheckData.checkID && s.checkType == nextCheckData.checkType);
         if (nextScoreData is null)
         {
             Debug.LogWarning($"SucessEndManager: no result record for level {nextCheckData.checkType}-{nextCheckData.checkID}.");

@@ -37,6 +37,9 @@ public sealed partial class SucessEndManager : Component
 
     private static bool IsMainLine(int type) => type < 4 || type == 6;
 
+    // A pack's level is played as the main line's are, but the main line's medals, unlocks and counters stay its own.
+    private static LevelPack? Pack => GameManager.Instance.levelPack;
+
     /// <summary>The record of the level played: the main-line level, or the challenge level.</summary>
     private static checkOne? PlayedLevel
     {
@@ -151,7 +154,7 @@ public sealed partial class SucessEndManager : Component
             }
         }
         bool mainLine = IsMainLine(game.LevelType);
-        // A main-line level keeps its bests in its result record, a challenge in its own record.
+        // A main-line level (or a pack's) keeps its bests in its result record, a challenge in its own record.
         if (mainLine && game.scoreData is { } result)
         {
             KeepBest(ref result.totalScore_get, ref result.totalStar_get, play.scoreTotal);
@@ -168,11 +171,11 @@ public sealed partial class SucessEndManager : Component
         {
             NextButton.SetActive(false);
         }
-        if (starNum == 3 && mainLine)
+        if (starNum == 3 && mainLine && Pack is null)
         {
             game.perfectPassMainLineNum += 1;
         }
-        if (mainLine)
+        if (mainLine && Pack is null)
         {
             game.passMainLineNum += 1;
         }
@@ -185,7 +188,14 @@ public sealed partial class SucessEndManager : Component
             game.passShootingNum += 1;
         }
         _reward = PayReward();
-        checkDataManager.Instance.saveData();
+        if (Pack is { } pack)
+        {
+            LevelPacks.saveData(pack);
+        }
+        else
+        {
+            checkDataManager.Instance.saveData();
+        }
         game.saveData();
     }
 
@@ -207,6 +217,11 @@ public sealed partial class SucessEndManager : Component
         if (played is null)
         {
             NextButton.SetActive(false);
+            return;
+        }
+        if (Pack is { } pack)
+        {
+            FindNextPackLevel(pack, played);
             return;
         }
         List<checkOne> table = checkDataManager.Instance.data;
@@ -240,6 +255,18 @@ public sealed partial class SucessEndManager : Component
         }
     }
 
+    // The next level of a pack is the one after it in the pack, opened by the pass; the pack's last leads nowhere.
+    private void FindNextPackLevel(LevelPack pack, checkOne played)
+    {
+        nextCheckData = pack.After(played);
+        if (nextCheckData is null)
+        {
+            NextButton.SetActive(false);
+            return;
+        }
+        pack.ResultOf(nextCheckData).inOpen = 1;
+    }
+
     /// <summary>Pays the attempt's coins or medal; returns the number the reward row counts up to.</summary>
     private int PayReward()
     {
@@ -250,7 +277,7 @@ public sealed partial class SucessEndManager : Component
             c = game.addGold;
             switch (starNum)
             {
-                case 3:
+                case 3 when Pack is null:
                     game.medal = Currency.Add(game.medal, 1);
                     break;
                 case 2:

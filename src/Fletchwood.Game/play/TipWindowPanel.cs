@@ -42,9 +42,10 @@ public sealed class TipWindowPanel : Component
             Instantiate(dailyPrefab, Transform);
         }
         GameManager game = GameManager.Instance;
-        // A failed attempt opens nothing.
+        // A failed attempt opens nothing; the hunting ground and the shooting challenge open with the main line's
+        // forest levels, not a pack's.
         bool passed = FindObjectOfType<GameEndCheck>() is not { isSuccess: false };
-        if (game.checkData is not null && game.SceneID == 1 && passed)
+        if (game.checkData is not null && game.levelPack is null && game.SceneID == 1 && passed)
         {
             List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
             if (game.LevelID == 3 && results.Count > 4 && results[4].totalStar_get == 0)

@@ -2,7 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The data keepers as the scenes hold them. The start scene makes them all, after the game state (the
-/// daily counters read its day test); the level lists, achievements, shooting statistics and daily counters live on from there.
+/// daily counters read its day test); the level lists, achievements, shooting statistics, the duel ladder, daily
+/// counters and level packs live on from there.
 /// The equipment, animal placement and translation keepers are made afresh by every main-menu scene
 /// (<see cref="AddSceneKeepers"/>), each new copy taking over from the last.
 /// </summary>
@@ -15,11 +16,13 @@ public static class DataKeepers
         new GameObject(nameof(checkDataManager)).AddComponent<checkDataManager>();
         new GameObject(nameof(achieveDataManger)).AddComponent<achieveDataManger>();
         new GameObject(nameof(ShotStatistics)).AddComponent<ShotStatistics>();
+        new GameObject(nameof(DuelLadder)).AddComponent<DuelLadder>();
         TaskManager tasks = new GameObject(nameof(TaskManager)).AddComponent<TaskManager>();
         tasks.dailyData = DailyMissionTable.Create();
         tasks.currentDailyData = new DailyData?[DailyGrid.Slots];
         MessionManager missions = new GameObject(nameof(MessionManager)).AddComponent<MessionManager>();
         missions.dailyData = DailyMissionTable.Create();
+        new GameObject(nameof(LevelPacks)).AddComponent<LevelPacks>();
     }
 
     /// <summary>The keepers every main-menu scene makes for itself.</summary>

@@ -4,7 +4,8 @@ namespace Fletchwood.Game;
 /// A region scene holding one level: the sky and the sun, the ground with its collider and the hunting ground's
 /// walkable surface, the woods round the clearing, the player's rig at the stand, the game camera with the
 /// opening presentation, the level play controller with its target templates, the shot tracker and the replay of
-/// great shots, and the wind. The regions differ only in their <see cref="RegionStyle"/>.
+/// great shots, and the wind; in a duel also the rival on its stand beside the player's (<see cref="DuelStage"/>).
+/// The regions differ only in their <see cref="RegionStyle"/>.
 /// </summary>
 public abstract class LevelSceneBuilder : SceneBuilder
 {
@@ -45,14 +46,26 @@ public abstract class LevelSceneBuilder : SceneBuilder
         CameraController director = camera.GameObject.AddComponent<CameraController>();
         director.Player = rig.Transform.Find(PlayerRig.HandName)!.GameObject;
         director.PlayerBody = rig.Transform.Find(PlayerRig.BodyName);
+        bool duel = DuelStage.IsDuel;
+        if (duel)
+        {
+            DuelStage.BuildWorld(style.Region, director, BowLevels, ArrowLevels, lit, trail);
+        }
 
         // The controller first: the HUD's rows read its arrow count when they first run.
         BuildPlay(style.Region, lit);
         new GameObject(nameof(ShotTracker)).AddComponent<ShotTracker>().hand = director.Player.GetComponent<HandCtl>();
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
         ReplayBuilder.Build(camera, canvas);
-        LevelHud.Build(canvas.Transform);
-        LevelPanels.Build(canvas.Transform);
+        if (duel)
+        {
+            DuelStage.BuildScreens(canvas.Transform);
+        }
+        else
+        {
+            LevelHud.Build(canvas.Transform);
+            LevelPanels.Build(canvas.Transform);
+        }
         // The tutorial's level and results steps lie over everything else.
         GuideOverlays.ForLevel(canvas.Transform);
         SucessEndManager results = canvas.Transform.FindDeep("SuccessPanel")!.GameObject.GetComponent<SucessEndManager>()!;

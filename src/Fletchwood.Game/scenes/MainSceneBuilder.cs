@@ -3,8 +3,9 @@ using static Fletchwood.Game.MenuWidgets;
 namespace Fletchwood.Game;
 
 /// <summary>
-/// The main scene: the menu over a painted forest clearing, the top bar, level select, the two challenge
-/// screens, the settings, the quit pop-up and the toast. The keepers of equipment, placements and texts are made afresh here.
+/// The main scene: the menu over a painted forest clearing, the top bar, level select with its Packs screen, the
+/// two challenge screens and the duel ladder, the settings, the quit pop-up and the toast. The keepers of
+/// equipment, placements and texts are made afresh here.
 /// </summary>
 public sealed class MainSceneBuilder : SceneBuilder
 {
@@ -27,8 +28,11 @@ public sealed class MainSceneBuilder : SceneBuilder
 
         CanvasGroup shooting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Shooting);
         CanvasGroup hunting = ChallengeScreenBuilder.Build(canvas.Transform, ChallengeTrack.Hunting);
+        CanvasGroup duel = DuelLadderBuilder.Build(canvas.Transform);
         TopPanel bar = BuildTopBar(canvas.Transform, art);
-        bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting });
+        bar.screens.AddRange(new[] { levels.canvasGroup, shooting, hunting, duel });
+        // The Packs screen lies over the top bar; the range warning and the energy panel its cards open lie over it.
+        PacksScreenBuilder.Build(canvas.Transform, levels);
         LevelSelectBuilder.BuildWarning(canvas.Transform, levels);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
@@ -165,13 +169,13 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The energy counter is the energy panel's button; level cards launch their flying icon from it.
         EnergyPanels.EnergyButton(bar.Transform, new Vector2(-520f, 0f), new Vector2(1f, 0.5f)).GameObject.Name = "EnergyNumber";
 
-        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements, statistics.
+        // The screen titles, under the bar: shop, daily, hunting, shooting, achievements, statistics, duel.
         RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));
         titles.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         (string Name, string Key)[] names =
         {
             ("Shop", "title_shop"), ("Daily Missions", "title_daily"), ("Hunting Challenge", "title_hunting"), ("Marksman Challenge", "title_marksman"), ("Achievements", "title_achievements"),
-            ("Statistics", "title_statistics"),
+            ("Statistics", "title_statistics"), ("Duel", "title_duel"),
         };
         foreach ((string name, string key) in names)
         {

@@ -22,6 +22,12 @@ public sealed class Arrow : Component
     public bool isShoot;
     public float liveTime;
 
+    /// <summary>
+    /// Whether the arrow is the player's, nocked on the hand and launched by the release; another archer's arrow
+    /// stays where it was made until that archer looses it (<see cref="Loose"/>).
+    /// </summary>
+    public bool onPlayersBow = true;
+
     private CallBack _shoot = null!;
     private CallBack _destroy = null!;
     private CallBack _blood = null!;
@@ -31,9 +37,13 @@ public sealed class Arrow : Component
         _shoot = ShootArrow;
         _destroy = ArrowDestroy;
         _blood = ShowBlood;
-        EventCenter.AddListener(EventType.ShootArrow, _shoot);
         EventCenter.AddListener(EventType.ArrowDestroy, _destroy);
         EventCenter.AddListener(EventType.ArrowShowEffectBlood, _blood);
+        if (!onPlayersBow)
+        {
+            return;
+        }
+        EventCenter.AddListener(EventType.ShootArrow, _shoot);
         GameObject? bone = GameObject.Find("jian02");
         if (bone is not null)
         {
@@ -44,7 +54,11 @@ public sealed class Arrow : Component
 
     protected override void Start()
     {
-        speed = ArrowTuning.EquippedSpeed;
+        // The player's arrows leave at the equipped arrow's speed; another archer's keeps its own.
+        if (onPlayersBow)
+        {
+            speed = ArrowTuning.EquippedSpeed;
+        }
         rb = GetComponent<Rigidbody>();
         rb?.Sleep();
         coll = GetComponent<BoxCollider>();
@@ -60,7 +74,10 @@ public sealed class Arrow : Component
 
     protected override void OnDestroy()
     {
-        EventCenter.RemoveListener(EventType.ShootArrow, _shoot);
+        if (onPlayersBow)
+        {
+            EventCenter.RemoveListener(EventType.ShootArrow, _shoot);
+        }
         EventCenter.RemoveListener(EventType.ArrowDestroy, _destroy);
         EventCenter.RemoveListener(EventType.ArrowShowEffectBlood, _blood);
     }
@@ -82,13 +99,24 @@ public sealed class Arrow : Component
 
     private void ShootArrow()
     {
-        rb?.WakeUp();
         Transform? aim = Hand?.GetComponent<HandCtl>()?.BowInUseBlank;
-        if (aim is not null)
-        {
-            Transform.Position = aim.Position;
-        }
-        Vector3 direction = tempDir.Normalized();
+        Launch(aim?.Position ?? Transform.Position, tempDir.Normalized());
+    }
+
+    /// <summary>
+    /// Another archer's release: the arrow leaves <paramref name="from"/> along <paramref name="direction"/> and
+    /// takes the wind's turn at once, so that its flight does not hang on when the next frame comes.
+    /// </summary>
+    public void Loose(Vector3 from, Vector3 direction)
+    {
+        Launch(from, direction.Normalized());
+        WindEffect();
+    }
+
+    private void Launch(Vector3 from, Vector3 direction)
+    {
+        rb?.WakeUp();
+        Transform.Position = from;
         Transform.Rotation = Quat.LookRotation(direction);
         // The model's long axis is its local x: a quarter turn lays it along the flight, with a touch of roll.
         Transform.Rotate(new Vector3(0f, -90f, 0.15f));
@@ -133,7 +161,7 @@ public sealed class Arrow : Component
     }
 
     /// <summary>Strips the arrow to its model: no body, no collision box, no trail, no behaviour.</summary>
-    private void ArrowDestroy()
+    public void ArrowDestroy()
     {
         Destroy(rb);
         Destroy(coll);

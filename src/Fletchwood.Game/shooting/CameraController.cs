@@ -16,6 +16,9 @@ public sealed class CameraController : Component
     /// <summary>How long the close view of a hit target lasts before the return, in game seconds.</summary>
     public const float CloseViewSeconds = 2.5f;
 
+    /// <summary>Where a duel's close view stands from the bull's-eye: across the face (x), below it (y) and out in front (z), in metres.</summary>
+    public static readonly Vector3 DuelCloseView = new(1.1f, 0.5f, 3.9f);
+
     public ShowPlayerState showPlayerState = ShowPlayerState.NoShow;
     public Vector3 CameraStartPos;
     public Quaternion CameraStartRoa;
@@ -31,6 +34,9 @@ public sealed class CameraController : Component
     public Transform? blank;
     public float followTime = 1f;
     public float currentTime;
+
+    /// <summary>What the camera keeps turning to from where it stands: another archer's arrow in flight.</summary>
+    public Transform? watched;
 
     private Camera? _camera;
     private CallBack _chance = null!;
@@ -96,6 +102,10 @@ public sealed class CameraController : Component
         {
             Transform.LookAt(currentLookBird!.Transform);
         }
+        if (watched)
+        {
+            Transform.LookAt(watched!);
+        }
         bool aiming = RigCtl?.playerGameState == PlayerGameState.Ready;
         if (aiming)
         {
@@ -137,7 +147,7 @@ public sealed class CameraController : Component
     public void CameraFollow()
     {
         isFollow = true;
-        currentTime = GameManager.Instance.LevelType is 2 or 3 or 6 ? followTime : followTime * 0.5f;
+        currentTime = GameManager.Instance.LevelType is 2 or 3 or 6 or DuelMatch.LevelType ? followTime : followTime * 0.5f;
         Player?.SetActive(false);
     }
 
@@ -153,10 +163,11 @@ public sealed class CameraController : Component
             CameraComeBack();
             return;
         }
-        if (type is not (2 or 3 or 6))
+        if (type is not (2 or 3 or 6 or DuelMatch.LevelType))
         {
             return;
         }
+        watched = null;
         if (GameManager.Instance.isVib)
         {
             Nativebridge.Instance.ShowVib();
@@ -170,6 +181,11 @@ public sealed class CameraController : Component
             return;
         }
         blank = target.Transform.GetChild(0);
+        if (type == DuelMatch.LevelType)
+        {
+            CloseViewOfDuel();
+            return;
+        }
         Transform yawSource;
         if (type == 2)
         {
@@ -190,32 +206,84 @@ public sealed class CameraController : Component
         Invoke(CameraComeBack, CloseViewSeconds);
     }
 
-    /// <summary>Back to the player for the next shot, or, when the level is used up, the hand-over to the end check.</summary>
+    /// <summary>
+    /// Back to the player for the next shot, or, when the level is used up, the hand-over to the end check. In a duel
+    /// the rival may shoot next instead: its turn then takes the camera.
+    /// </summary>
     public void CameraComeBack()
     {
         isFollow = false;
+        watched = null;
         if (LevelUsedUp())
         {
             RigCtl?.playerGameState = PlayerGameState.NotReady;
             EventCenter.Broadcast(EventType.CheckEnd);
             return;
         }
+        if (DuelManager.Instance?.TakeTurn() == true)
+        {
+            return;
+        }
+        PlayerBody?.GameObject.SetActive(false);
         Player?.SetActive(true);
         AudioManager.CamaraMoveMusicAudio();
         SetFieldOfView(AimFieldOfView);
         Transform.DOKill();
         Transform.DOMove(CameraStartPos, MoveSeconds);
         Transform.DORotateQuaternion(CameraStartRoa, MoveSeconds);
-        int region = GameManager.Instance.SceneID;
-        if (region is >= 1 and <= 3 && Player is not null)
-        {
-            Rig.EulerAngles = new Vector3(0f, RegionLayout.StartYaw[region - 1], 0f);
-        }
+        ResetRig();
         EventCenter.Broadcast(EventType.WindClear);
         EventCenter.Broadcast(EventType.WindRange);
         EventCenter.Broadcast(EventType.WindUI);
         EventCenter.Broadcast(EventType.SwitchTarget);
         EventCenter.Broadcast(EventType.DrawBow);
+    }
+
+    /// <summary>
+    /// Another archer's turn: the camera flies to <paramref name="position"/> and <paramref name="rotation"/>, and the
+    /// player is seen there as the others see them, body and bow, standing square to the lane.
+    /// </summary>
+    public void ViewFrom(Vector3 position, Quaternion rotation)
+    {
+        isFollow = false;
+        watched = null;
+        ResetRig();
+        Player?.SetActive(false);
+        PlayerBody?.GameObject.SetActive(true);
+        AudioManager.CamaraMoveMusicAudio();
+        SetFieldOfView(AimFieldOfView);
+        Transform.DOKill();
+        Transform.DOMove(position, MoveSeconds);
+        Transform.DORotateQuaternion(rotation, MoveSeconds);
+    }
+
+    /// <summary>Keeps turning the camera to <paramref name="target"/> from where it stands, until the next look at a target or return.</summary>
+    public void Watch(Transform target)
+    {
+        Transform.DOKill();
+        watched = target;
+    }
+
+    // The duel's close view: nearer than a level's and from the side, so that both archers' arrows read in the face.
+    private void CloseViewOfDuel()
+    {
+        tempPos = blank!.Position - DuelCloseView.Z * blank.Up - DuelCloseView.Y * blank.Forward + DuelCloseView.X * blank.Right;
+        isFollow = false;
+        Time.TimeScale = 1f;
+        Transform.DOKill();
+        Transform.DORotateQuaternion(Quat.LookRotation(blank.Position - tempPos), MoveSeconds);
+        Transform.DOMove(tempPos, MoveSeconds);
+        Invoke(CameraComeBack, CloseViewSeconds);
+    }
+
+    // The rig squared to the region's start facing, as every shot begins.
+    private void ResetRig()
+    {
+        int region = GameManager.Instance.SceneID;
+        if (region is >= 1 and <= 3 && Player is not null)
+        {
+            Rig.EulerAngles = new Vector3(0f, RegionLayout.StartYaw[region - 1], 0f);
+        }
     }
 
     /// <summary>The first call starts watching the bird, the next one stops.</summary>
@@ -245,6 +313,7 @@ public sealed class CameraController : Component
             2 or 3 or 6 => play.arrowNum == 0,
             4 or 5 => !(play.countTime > 0f),
             1 => play.arrowNum == 0 || play.animalNum == 0,
+            DuelMatch.LevelType => DuelManager.Instance?.match.IsOver == true,
             _ => false,
         };
     }

@@ -142,7 +142,7 @@ public sealed class PlayerCtl : Component
             play.arrowNum -= 1;
             Transform.GetChild(0).GetComponent<Animator>()?.SetTrigger("she");
             EventCenter.Broadcast(EventType.ShowArrow);
-            if (GameManager.Instance.LevelType is 1 or 2 or 3 or 6)
+            if (GameManager.Instance.LevelType is 1 or 2 or 3 or 6 or DuelMatch.LevelType)
             {
                 EventCenter.Broadcast(EventType.CameraFollow);
             }

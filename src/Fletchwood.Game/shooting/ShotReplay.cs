@@ -101,7 +101,8 @@ public sealed class ShotReplay : Component
         }
     }
 
-    // The skip and the end come first in a frame, so that everything after them sees the game as it was.
+    // The skip and the end in the update, so that the late phase (the camera director watching the arrow among it)
+    // already finds everything back where it was.
     protected override void Update()
     {
         if (!Playing)

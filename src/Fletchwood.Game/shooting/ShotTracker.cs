@@ -27,9 +27,6 @@ public sealed class ShotTracker : Component
     // Game seconds of physics steps: the moments the recorded poses belong to.
     private double _clock;
 
-    /// <summary>An arrow has left the bow and its shot is not resolved yet.</summary>
-    public bool InFlight => _inFlight;
-
     protected override void Awake()
     {
         Instance = this;

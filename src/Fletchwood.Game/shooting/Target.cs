@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-/// <summary>The ring target of the standing (level type 2) and moving (type 3) target levels.</summary>
+/// <summary>The ring target of the standing (level type 2) and moving (type 3) target levels; a duel shoots at a standing one.</summary>
 public sealed class Target : RingFace
 {
     protected override float RayLength => 1000f;
@@ -9,7 +9,7 @@ public sealed class Target : RingFace
 
     protected override int Score() => GameManager.Instance.LevelType switch
     {
-        2 => SwitchScore(),
+        2 or DuelMatch.LevelType => SwitchScore(),
         3 => SwitchScore_Move(),
         _ => -1,
     };

@@ -35,6 +35,12 @@ public static class TargetScoring
         PlayManager play = PlayManager.Instance;
         GameManager game = GameManager.Instance;
         bool miss = false;
+        if (play.isRivalShot)
+        {
+            // The duel books the rival's ring from the pop-up's event; the player's counters and rewards stay as they are.
+            EventCenter.Broadcast(EventType.ScoreShow, ring);
+            return ring == 0;
+        }
         switch (ring)
         {
             case 11 when knockDown:

@@ -104,6 +104,16 @@ public sealed class Wind : Component
             PlayManager.Instance.trueWind = velocity.Normalized();
             return;
         }
+        tempWind = Push();
+        PlayManager.Instance.trueWind = (velocity + tempWind).Normalized();
+    }
+
+    /// <summary>The direction an arrow flying at <paramref name="velocity"/> takes after the wind's turn, leaving the wind's state as it is.</summary>
+    public Vector3 Turned(Vector3 velocity) => WindFactor == 0 ? velocity.Normalized() : (velocity + Push()).Normalized();
+
+    // The sideways push: the region's wind axis, to the wind's side, by its factor and what the arrow's resistance leaves of it.
+    private Vector3 Push()
+    {
         Vector3 direction = GameManager.Instance.SceneID switch
         {
             1 or 3 => new Vector3(0f, 0f, 1f),
@@ -118,7 +128,6 @@ public sealed class Wind : Component
         {
             direction = -direction;
         }
-        tempWind = direction * WindFactor * k;
-        PlayManager.Instance.trueWind = (velocity + tempWind).Normalized();
+        return direction * WindFactor * k;
     }
 }

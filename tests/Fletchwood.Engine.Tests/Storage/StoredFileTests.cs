@@ -21,19 +21,19 @@ public sealed class StoredFileTests : IDisposable
         Assert.Equal("{\"a\": 1}", StoredFile.ReadText(PathOf("marked"), 1000));
     }
 
-    public static readonly TheoryData<string, Action<string>, string> NotStoredData = new()
+    public static readonly TheoryData<string, Action<string>, string, StoredFileProblem> NotStoredData = new()
     {
-        { "invalid UTF-8", path => File.WriteAllBytes(path, [.. "{\"lastDay\": \""u8, 0xC3, 0x28, .. "\"}"u8]), "not UTF-8" },
-        { "a truncated character", path => File.WriteAllBytes(path, [(byte)'"', 0xE5, 0x86]), "not UTF-8" },
-        { "one byte too many", path => File.WriteAllBytes(path, new byte[101]), "larger than the 100 bytes" },
-        { "a FIFO", path => Assert.Equal(0, mkfifo(path, 0b110_100_100)), "a FIFO" },
-        { "a link to an endless device", path => File.CreateSymbolicLink(path, "/dev/zero"), "a device" },
-        { "a folder", path => Directory.CreateDirectory(path), "a folder" },
+        { "invalid UTF-8", path => File.WriteAllBytes(path, [.. "{\"lastDay\": \""u8, 0xC3, 0x28, .. "\"}"u8]), "not UTF-8", StoredFileProblem.NotUtf8 },
+        { "a truncated character", path => File.WriteAllBytes(path, [(byte)'"', 0xE5, 0x86]), "not UTF-8", StoredFileProblem.NotUtf8 },
+        { "one byte too many", path => File.WriteAllBytes(path, new byte[101]), "larger than the 100 bytes", StoredFileProblem.TooLarge },
+        { "a FIFO", path => Assert.Equal(0, mkfifo(path, 0b110_100_100)), "a FIFO", StoredFileProblem.NotAFile },
+        { "a link to an endless device", path => File.CreateSymbolicLink(path, "/dev/zero"), "a device", StoredFileProblem.NotAFile },
+        { "a folder", path => Directory.CreateDirectory(path), "a folder", StoredFileProblem.NotAFile },
     };
 
     [Theory]
     [MemberData(nameof(NotStoredData))]
-    public async Task Anything_but_a_bounded_UTF8_file_is_refused_at_once(string what, Action<string> make, string reason)
+    public async Task Anything_but_a_bounded_UTF8_file_is_refused_at_once(string what, Action<string> make, string reason, StoredFileProblem problem)
     {
         string path = PathOf(what);
         make(path);
@@ -42,6 +42,8 @@ public sealed class StoredFileTests : IDisposable
         Task<InvalidDataException> read = Task.Run(() => Assert.Throws<InvalidDataException>(() => StoredFile.ReadText(path, 100)));
         Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(30))));
         Assert.Contains(reason, (await read).Message, StringComparison.Ordinal);
+        Assert.False(StoredFile.TryReadText(path, 100, out _, out StoredFileProblem told, out string why));
+        Assert.Equal((problem, (await read).Message), (told, why));
     }
 
     [Fact]

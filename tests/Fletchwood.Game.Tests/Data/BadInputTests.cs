@@ -93,7 +93,7 @@ public sealed class BadInputTests
 
     public static readonly TheoryData<string> Resources = new()
     {
-        "checkData", "specialCheckData", "ScoreData", "equipment", "achieveData", "animalSetData", "translateData",
+        "checkData", "specialCheckData", "ScoreData", "equipment", "achieveData", "animalSetData", "translateData", "rivalData",
     };
 
     [Theory]

@@ -19,6 +19,7 @@ public sealed class LanguageChangeTests
     {
         "", "PlayButton", "OpenRegion", EventType.OpenShooting.ToString(), EventType.OpenShop.ToString(), EventType.OpenAchievement.ToString(),
         EventType.OpenDaily.ToString(), EventType.OpenSign.ToString(), EventType.OpenCoin.ToString(), EventType.ShowEnergyPanel.ToString(), EventType.OpenStatistics.ToString(), "OptionsButton", "QuitButton",
+        "Duel", "Packs",
     };
 
     [Theory]
@@ -30,6 +31,17 @@ public sealed class LanguageChangeTests
         if (opener == "OpenRegion")
         {
             menu.OpenRegion(1);
+        }
+        else if (opener == "Packs")
+        {
+            menu.Click("PlayButton");
+            menu.Click("PacksButton", settle: 1.5f);
+        }
+        else if (opener == "Duel")
+        {
+            EventCenter.Broadcast(EventType.OpenShooting);
+            EventCenter.Broadcast(EventType.OpenDuel);
+            menu.Host.StepSeconds(1.5f);
         }
         else if (Enum.TryParse(opener, out EventType open))
         {
@@ -61,6 +73,21 @@ public sealed class LanguageChangeTests
         run.Host.Step(2);
         AssertAll(ShownTexts.InChinese, "Chinese");
         run.Host.Click("PauseBtn");
+        Switch(run.Host, 1);
+        AssertAll(ShownTexts.InEnglish, "English");
+    }
+
+    [Fact]
+    public void A_change_of_language_reaches_the_scoreboard_of_a_paused_duel()
+    {
+        using var run = new DuelRun();
+        run.Enter(1);
+        run.StartPlaying();
+        run.Shoot();
+        run.Host.Click("PauseBtn");
+
+        Switch(run.Host, 2);
+        AssertAll(ShownTexts.InChinese, "Chinese");
         Switch(run.Host, 1);
         AssertAll(ShownTexts.InEnglish, "English");
     }

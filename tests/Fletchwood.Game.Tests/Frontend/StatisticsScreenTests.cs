@@ -1,6 +1,6 @@
 namespace Fletchwood.Game.Tests.Frontend;
 
-// The statistics screen of the main menu shows the player's own shots: after a level, and again after a restart.
+// The statistics screen of the main menu shows the player's own shots: after a few levels, and again after a restart.
 public sealed class StatisticsScreenTests
 {
     private static StatisticsScreen Screen => EngineObject.FindObjectOfType<StatisticsScreen>()!;
@@ -8,48 +8,56 @@ public sealed class StatisticsScreenTests
     private static string RowCell(int region, int column) =>
         GameObject.Find("Region" + region)!.Transform.Find("Cell" + column)!.GameObject.GetComponent<Text>()!.Content;
 
-    // What forest level 1, shot with four bull's-eyes and one arrow into the ground, shows.
-    private static void AssertShowsTheAttempt(StatisticsScreen screen, bool english)
+    // Plays a forest level to its results with the arrows given (true at the bull's-eye, false into the ground), and goes back to the menu.
+    private static void PlayLevel(LevelRun run, int number, params bool[] arrows)
+    {
+        run.Enter(run.Level(1, number));
+        run.StartPlaying();
+        run.ShootInTurn(arrows);
+        run.Host.StepUntil(() => EngineObject.FindObjectOfType<SucessEndManager>() is { canvasGroup.Alpha: > 0.99f }, 900, "the results");
+        run.Host.StepSeconds(3f);
+        EventCenter.Broadcast(EventType.ComeBack);
+        run.Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.Main, 600, "the main menu");
+        run.Host.Step(3);
+    }
+
+    // What forest level 1 (four bull's-eyes, one arrow into the ground, the last two hits in a row) and forest level 2
+    // (five bull's-eyes) show: ten arrows, nine hits, seven in a row across the two levels.
+    private static void AssertShowsTheAttempts(StatisticsScreen screen, bool english)
     {
         Assert.True(screen.canvasGroup.Alpha > 0.99f && screen.canvasGroup.BlocksRaycasts, "the screen is open");
         Assert.Equal(PanelType.Statistics, TopPanel.Instance.panelType);
-        Assert.Equal(("5", "80%", "8.0", "2"), (screen.arrows.Content, screen.hitRate.Content, screen.averageRing.Content, screen.bestStreak.Content));
-        Assert.Equal(("5", "80%", "8.0", "2"), (RowCell(1, 1), RowCell(1, 2), RowCell(1, 3), RowCell(1, 4)));
-        int stars = checkDataManager.Instance.mainScoreData[0].totalStar_get;
-        Assert.Equal($"{stars}/60", RowCell(1, 5));
+        Assert.Equal(("10", "90%", "9.0", "7"), (screen.arrows.Content, screen.hitRate.Content, screen.averageRing.Content, screen.bestStreak.Content));
+        Assert.Equal(("10", "90%", "9.0", "7"), (RowCell(1, 1), RowCell(1, 2), RowCell(1, 3), RowCell(1, 4)));
+        List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
+        Assert.Equal($"{results[0].totalStar_get + results[1].totalStar_get}/60", RowCell(1, 5));
         Assert.Equal(("0", "—", "0/120"), (RowCell(2, 1), RowCell(2, 2), RowCell(2, 5)));
-        Assert.Equal(4, screen.pins.Count(pin => pin.GameObject.ActiveSelf));
+        Assert.Equal(9, screen.pins.Count(pin => pin.GameObject.ActiveSelf));
         Assert.True(screen.noAnimals.ActiveSelf);
-        Assert.Equal(english ? "Your last 4 ring hits" : "最近4次命中", screen.groupingCaption.Content);
-        // The first level's bar is the tallest (the only best score), the others stubs.
-        int best = checkDataManager.Instance.mainScoreData[0].totalScore_get;
-        Assert.Equal(40, best);
-        Assert.Equal(screen.barHeight, screen.bars[0].RectTransform.SizeDelta.Y);
-        Assert.All(screen.bars.Skip(1), bar => Assert.Equal(StatisticsScreen.StubHeight, bar.RectTransform.SizeDelta.Y));
-        Assert.Equal("40", screen.barTop.Content);
+        Assert.Equal(english ? "Your last 9 ring hits" : "最近9次命中", screen.groupingCaption.Content);
+        // Each level's bar stands as high as its best score against the best of all; the levels not yet played are stubs.
+        Assert.Equal((40, 50), (results[0].totalScore_get, results[1].totalScore_get));
+        Assert.Equal(screen.barHeight * 0.8f, screen.bars[0].RectTransform.SizeDelta.Y, 3);
+        Assert.Equal(screen.barHeight, screen.bars[1].RectTransform.SizeDelta.Y);
+        Assert.All(screen.bars.Skip(2), bar => Assert.Equal(StatisticsScreen.StubHeight, bar.RectTransform.SizeDelta.Y));
+        Assert.Equal("50", screen.barTop.Content);
     }
 
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.ChineseSimplified)]
-    public void After_a_level_the_menus_statistics_show_its_shots_and_again_after_a_restart(SystemLanguage language)
+    public void After_two_levels_the_menus_statistics_show_their_shots_and_again_after_a_restart(SystemLanguage language)
     {
         using var folder = new TemporaryFolder();
         using (var run = new LevelRun(language: language, dataFolder: folder.Path))
         {
             // A returning player: neither the tutorial nor the sign-in covers the menu afterwards.
             (run.Game.tapNum, run.Game.isSign) = (7, 1);
-            run.Enter(run.Level(1, 1));
-            run.StartPlaying();
-            run.ShootInTurn(true, true, false, true, true);
-            run.Host.StepUntil(() => EngineObject.FindObjectOfType<SucessEndManager>() is { canvasGroup.Alpha: > 0.99f }, 900, "the results");
-            run.Host.StepSeconds(3f);
-            EventCenter.Broadcast(EventType.ComeBack);
-            run.Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.Main, 600, "the main menu");
-            run.Host.Step(3);
+            PlayLevel(run, 1, true, true, false, true, true);
+            PlayLevel(run, 2, true, true, true, true, true);
             run.Host.Click("StatisticsButton");
             run.Host.Step();
-            AssertShowsTheAttempt(Screen, language == SystemLanguage.English);
+            AssertShowsTheAttempts(Screen, language == SystemLanguage.English);
 
             // Back returns to the menu.
             run.Host.Click("BackButton");
@@ -60,7 +68,7 @@ public sealed class StatisticsScreenTests
 
         using var again = new MenuRun(language, dataFolder: folder.Path);
         again.Click("StatisticsButton");
-        AssertShowsTheAttempt(Screen, language == SystemLanguage.English);
+        AssertShowsTheAttempts(Screen, language == SystemLanguage.English);
     }
 
     [Fact]

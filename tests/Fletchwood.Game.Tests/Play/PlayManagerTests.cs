@@ -164,6 +164,19 @@ public sealed class PlayManagerTests : IDisposable
         Assert.True(Quat.Angle(Quat.Euler(0, -90, 0), play.Transform.GetChild(0).Rotation) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(11)]
+    public void A_packs_drone_level_flies_one_drone_whatever_its_number(int number)
+    {
+        _run.Game.levelPack = new LevelPack();
+        _run.Game.LevelID = number;
+        _run.Game.target_DronePrefab = new Prefab("Drone", () => new GameObject("Drone"));
+        _run.Game.target_DronePos = new[] { new Vector3(1, 2, 3), new Vector3(4, 5, 6), new Vector3(7, 8, 9) };
+        PlayManager play = StartLevel(6);
+        Assert.Equal(new Vector3(1, 2, 3), Assert.Single(play.Transform.Children).Position);
+    }
+
     [Fact]
     public void Placed_animals_of_unknown_kinds_are_skipped()
     {

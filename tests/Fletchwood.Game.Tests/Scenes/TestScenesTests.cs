@@ -23,6 +23,19 @@ public sealed class TestScenesTests : IDisposable
     }
 
     [Fact]
+    public void The_bonus_card_scene_takes_its_card_away_when_the_next_scene_is_loaded()
+    {
+        _host.Load("TestSceneBonusCard");
+        _host.Step(5);
+        Assert.True(Nativebridge.Instance.currentActivity!.BonusShowing);
+
+        _host.Load("TestScenePacks");
+        _host.Step(5);
+
+        Assert.False(Nativebridge.Instance.currentActivity!.BonusShowing);
+    }
+
+    [Fact]
     public void The_3D_scene_is_a_full_forest_range_seen_by_its_main_camera()
     {
         _host.Load(TestScene3D.Name);

@@ -36,17 +36,18 @@ public static class ShownTexts
         {
             words = words.Replace(same, "", StringComparison.Ordinal);
         }
-        // "x 3" is a count in both languages.
+        // "x 3" is a count in both languages, and a path is a path.
         words = System.Text.RegularExpressions.Regex.Replace(words, @"x\s*(?=\d)", "");
+        words = System.Text.RegularExpressions.Regex.Replace(words, @"\S*/\S*", "");
         return !words.Any(char.IsAsciiLetter);
     }
 
     /// <summary>Whether a text reads in English: no Chinese character in it (the game's English keeps a few full-width colons).</summary>
     public static bool InEnglish(Text text) => !text.Content.Any(c => c is >= '\u3400' and <= '\u9fff');
 
-    // The game's name, the levels' type labels, a language's own name, and the keys' and pad buttons' own names.
+    // The game's name, the levels' type labels, a language's own name, the keys' and pad buttons' own names, and the packs folder's.
     private static readonly string[] SameInBothLanguages =
     {
-        "FLETCHWOOD", "HUNT", "SHOT", "Lv.", "English", "Space", "Shift", "Enter", "Esc", "Tab", "Start", "F11", "F12", "LB", "RT",
+        "FLETCHWOOD", "packs", "HUNT", "SHOT", "Lv.", "English", "Space", "Shift", "Enter", "Esc", "Tab", "Start", "F11", "F12", "LB", "RT",
     };
 }

@@ -31,21 +31,43 @@ public static class LevelHud
     /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
     public static void Build(Transform canvas)
     {
-        // The displays wait, see-through, for the start of play; the overlays above them have their own faders.
+        Transform hud = BuildDisplays(canvas);
+        BuildScore(hud);
+        BuildArrows(hud);
+        BuildWind(hud);
+        BuildRingPopUp(hud);
+        ShotCardBuilder.Build(hud);
+        BuildAimMark(canvas);
+        BuildRangeWarning(canvas);
+        BuildStartPanel(canvas);
+    }
+
+    /// <summary>
+    /// Builds a duel's HUD under <paramref name="canvas"/>: the wind gauge, the ring pop-up, the shot card, the aiming
+    /// mark and the start panel, and returns the displays' node, where the duel's scoreboard takes the place of the
+    /// score and the arrows.
+    /// </summary>
+    public static Transform BuildForDuel(Transform canvas)
+    {
+        Transform hud = BuildDisplays(canvas);
+        BuildWind(hud);
+        BuildRingPopUp(hud);
+        ShotCardBuilder.Build(hud);
+        BuildAimMark(canvas);
+        BuildStartPanel(canvas);
+        return hud;
+    }
+
+    // The displays wait, see-through, for the start of play; the overlays above them have their own faders.
+    private static Transform BuildDisplays(Transform canvas)
+    {
         RectTransform hud = UIKit.Node(canvas, "Hud", Vector2.Zero, new Vector2(1920f, 1080f));
         hud.Stretch();
         CanvasGroup group = hud.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         hud.GameObject.AddComponent<HudReveal>().group = group;
-        BuildScore(hud.Transform);
-        BuildArrows(hud.Transform);
-        BuildWind(hud.Transform);
-        BuildRingPopUp(hud.Transform);
-        ShotCardBuilder.Build(hud.Transform);
-        BuildAimMark(canvas);
-        BuildRangeWarning(canvas);
-        BuildStartPanel(canvas);
+        return hud.Transform;
     }
 
     // Over the view, under the panels: the level's rig is found when play starts.
@@ -267,13 +289,26 @@ public static class LevelHud
         RectTransform.Of(veil.GameObject).Stretch();
         // The mission rows must be the intro's fourth to sixth children: the plate, the goal and the call come first.
         Transform intro = UIKit.Node(root.Transform, "Intro", Vector2.Zero, new Vector2(1920f, 1080f)).Transform;
-        Image plate = UIKit.Picture(intro, "Level", UISprites.Instance.TitlePlate, new Vector2(0f, 350f), new Vector2(500f, 130f));
-        LevelBadge.Build(plate.Transform, new Vector2(0f, 4f), 88f, TypeScale.Title);
         GameManager? game = GameManager.Instance;
-        Text goal = UIKit.Label(intro, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
-        if (game is { LevelType: not (4 or 5) })
+        if (game is { LevelType: DuelMatch.LevelType, duelData: rivalOne rival })
         {
-            LanguagePair.On(goal, $"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分");
+            // A duel is named by its rival: who, where and how far, and the rival's own line.
+            Image plate = UIKit.TitlePlate(intro, "Level", "", new Vector2(0f, 350f), new Vector2(820f, 130f));
+            LanguagePair.On(plate.Transform.Find("Label")!.GameObject.GetComponent<Text>()!, () => DuelTexts.Heading(rival));
+            Text ground = LanguagePair.On(UIKit.Label(intro, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1400f, 80f), outline: true),
+                () => DuelTexts.Ground(rival));
+            LanguagePair.On(UIKit.Label(ground.Transform, "Trait", "", TypeScale.Body, Palette.GoldLight, new Vector2(0f, -66f), new Vector2(1400f, 60f), outline: true),
+                () => DuelTexts.Trait(rival));
+        }
+        else
+        {
+            Image plate = UIKit.Picture(intro, "Level", UISprites.Instance.TitlePlate, new Vector2(0f, 350f), new Vector2(500f, 130f));
+            LevelBadge.Build(plate.Transform, new Vector2(0f, 4f), 88f, TypeScale.Title);
+            Text goal = UIKit.Label(intro, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
+            if (game is { LevelType: not (4 or 5) })
+            {
+                LanguagePair.On(goal, $"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分");
+            }
         }
         Text tap = UIKit.Label(intro, "Tap", "", TypeScale.Display, Palette.GoldLight, new Vector2(0f, -350f), new Vector2(1000f, 130f), outline: true);
         tap.OutlineColor = Palette.BarkDark;

@@ -20,4 +20,20 @@ public static class ShotAim
         }
         return new Vector3(-pitch * Mathf.Rad2Deg, MathF.Atan2(flat.X, flat.Z) * Mathf.Rad2Deg, 0f);
     }
+
+    /// <summary>
+    /// The rig's angles for a shot onto <paramref name="point"/> held into the wind drawn for it: the turn the wind
+    /// will give the arrow just after the launch is asked of the wind beforehand and taken off the yaw.
+    /// </summary>
+    public static Vector3 AnglesIntoTheWind(Vector3 eye, Vector3 point)
+    {
+        Vector3 angles = AnglesTo(eye, point);
+        if (GameManager.Instance.levelWindStrength != 0 && EngineObject.FindObjectOfType<Wind>() is Wind wind)
+        {
+            Vector3 launch = Vector3.Transform(Vector3.UnitZ, Quat.Euler(angles)) * ArrowTuning.EquippedSpeed;
+            Vector3 turned = wind.Turned(launch);
+            angles.Y -= (MathF.Atan2(turned.X, turned.Z) - MathF.Atan2(launch.X, launch.Z)) * Mathf.Rad2Deg;
+        }
+        return angles;
+    }
 }

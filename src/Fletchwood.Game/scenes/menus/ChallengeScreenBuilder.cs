@@ -6,12 +6,18 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The screens of the two challenge tracks: a ladder of level medallions joined by a rope, each locked one
 /// priced in medals, the open ones with their best score and an enter button, and the ticket counter with
-/// its video. Also their unlock pop-ups.
+/// its video; the marksman's screen also holds the duel's card, which opens the duel ladder. Also their unlock pop-ups.
 /// </summary>
 public static class ChallengeScreenBuilder
 {
     public const int SlotsPerTrack = 4;
     public const float SlotSpacing = 360f;
+
+    /// <summary>On the marksman's screen the levels close up to the left to make room for the duel's card.</summary>
+    public const float DuelSlotSpacing = 330f;
+
+    public const float DuelTrackShift = -170f;
+    public static readonly Vector2 DuelCardSize = new(300f, 440f);
 
     /// <summary>Adds a track's screen under the canvas, hidden; returns its group fader.</summary>
     public static CanvasGroup Build(Transform canvas, ChallengeTrack track)
@@ -20,28 +26,33 @@ public static class ChallengeScreenBuilder
         CanvasGroup screen = HiddenScreen(canvas, shooting ? "ShootingScreen" : "HuntingScreen");
         ScreenBackdrop(screen.GameObject);
         ChallengePanel panel = shooting ? screen.GameObject.AddComponent<ShootingPanel>() : screen.GameObject.AddComponent<HuntingPanel>();
-        Transform frame = UIKit.Panel(screen.Transform, "Frame", new Vector2(0f, -100f), new Vector2(1560f, 700f)).Transform;
+        float spacing = shooting ? DuelSlotSpacing : SlotSpacing, shift = shooting ? DuelTrackShift : 0f;
+        Transform frame = UIKit.Panel(screen.Transform, "Frame", new Vector2(0f, -100f), new Vector2(shooting ? 1800f : 1560f, 700f)).Transform;
         UIKit.Label(frame, "Goal", shooting ? "challenge_shooting_goal" : "challenge_hunting_goal",
-            TypeScale.Body, Palette.InkSoft, new Vector2(0f, -90f), new Vector2(1300f, 50f), anchor: new Vector2(0.5f, 1f));
+            TypeScale.Body, Palette.InkSoft, new Vector2(shift, -90f), new Vector2(1300f, 50f), anchor: new Vector2(0.5f, 1f));
 
-        Transform ladder = UIKit.Node(frame, "Track", new Vector2(0f, 30f), new Vector2(1440f, 380f)).Transform;
+        Transform ladder = UIKit.Node(frame, "Track", new Vector2(shift, 30f), new Vector2(spacing * SlotsPerTrack, 380f)).Transform;
         Sprite icon = shooting ? MenuArt.Instance.Target : MenuArt.Instance.Antlers;
         for (int k = 0; k < SlotsPerTrack; k++)
         {
-            Slot(ladder, k, icon, shooting);
+            Slot(ladder, k, icon, shooting, spacing);
         }
-        TicketBar(frame, panel, shooting);
+        TicketBar(frame, panel, shooting, shift);
+        if (shooting)
+        {
+            DuelCard(frame);
+        }
         return screen;
     }
 
-    private static void Slot(Transform ladder, int k, Sprite icon, bool shooting)
+    private static void Slot(Transform ladder, int k, Sprite icon, bool shooting, float spacing)
     {
         UISprites sprites = UISprites.Instance;
-        RectTransform slot = UIKit.Node(ladder, "Level" + (k + 1).ToString(CultureInfo.InvariantCulture), new Vector2((k - (SlotsPerTrack - 1) / 2f) * SlotSpacing, 0f), new Vector2(300f, 380f));
+        RectTransform slot = UIKit.Node(ladder, "Level" + (k + 1).ToString(CultureInfo.InvariantCulture), new Vector2((k - (SlotsPerTrack - 1) / 2f) * spacing, 0f), new Vector2(300f, 380f));
         Image? line = null;
         if (k < SlotsPerTrack - 1)
         {
-            line = UIKit.Picture(slot.Transform, "Line", sprites.Button(ButtonStyle.Orange), new Vector2(SlotSpacing / 2f, 60f), new Vector2(SlotSpacing - 190f, 30f));
+            line = UIKit.Picture(slot.Transform, "Line", sprites.Button(ButtonStyle.Orange), new Vector2(spacing / 2f, 60f), new Vector2(spacing - 190f, 30f));
             line.BorderScale = 0.25f;
         }
         string number = (k + 1).ToString(CultureInfo.InvariantCulture);
@@ -89,21 +100,38 @@ public static class ChallengeScreenBuilder
         }
     }
 
-    // A round medal face: a coloured ring, a lighter face and the symbol.
-    private static void Medallion(Transform parent, Color ring, Color face, Sprite symbol)
+    // A round medal face at height y: a coloured ring, a lighter face and the symbol.
+    private static void Medallion(Transform parent, Color ring, Color face, Sprite symbol, float y = 60f)
     {
         UISprites sprites = UISprites.Instance;
-        Image shadow = UIKit.Picture(parent, "Shadow", sprites.Disc, new Vector2(0f, 52f), new Vector2(206f));
+        Image shadow = UIKit.Picture(parent, "Shadow", sprites.Disc, new Vector2(0f, y - 8f), new Vector2(206f));
         shadow.Color = Palette.Shade;
-        UIKit.Picture(parent, "Ring", sprites.Disc, new Vector2(0f, 60f), new Vector2(200f)).Color = ring;
-        UIKit.Picture(parent, "Face", sprites.Disc, new Vector2(0f, 60f), new Vector2(168f)).Color = face;
-        UIKit.Picture(parent, "Symbol", symbol, new Vector2(0f, 60f), new Vector2(118f)).Color = symbol == sprites.Lock ? Color.White : Palette.WoodDark;
+        UIKit.Picture(parent, "Ring", sprites.Disc, new Vector2(0f, y), new Vector2(200f)).Color = ring;
+        UIKit.Picture(parent, "Face", sprites.Disc, new Vector2(0f, y), new Vector2(168f)).Color = face;
+        UIKit.Picture(parent, "Symbol", symbol, new Vector2(0f, y), new Vector2(118f)).Color = symbol == sprites.Lock ? Color.White : Palette.WoodDark;
     }
 
-    private static void TicketBar(Transform frame, ChallengePanel panel, bool shooting)
+    // The duel's card at the right end of the marksman's screen: its emblem, what it is, and the button to its ladder.
+    private static void DuelCard(Transform frame)
     {
         UISprites sprites = UISprites.Instance;
-        Transform bar = UIKit.Panel(frame, "Tickets", new Vector2(0f, 60f), new Vector2(900f, 100f), dark: true, new Vector2(0.5f, 0f)).Transform;
+        Image card = UIKit.Panel(frame, "DuelCard", new Vector2(715f, 30f), DuelCardSize, dark: true);
+        Medallion(card.Transform, Palette.Berry, Palette.Paper, sprites.Bow, 110f);
+        UIKit.Label(card.Transform, "Name", "title_duel", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, -22f), new Vector2(280f, 60f), outline: true).Bold = true;
+        UIKit.Label(card.Transform, "About", "duel_about", TypeScale.Caption, Palette.PaperShade, new Vector2(0f, -82f), new Vector2(270f, 70f), outline: true).BestFit = true;
+        Button open = UIKit.TextButton(card.Transform, "DuelButton", "title_duel", ButtonStyle.Green, new Vector2(0f, -166f), new Vector2(240f, 84f), sprites.Bow);
+        Image mask = UIKit.Picture(open.Transform, "Mask", sprites.Button(ButtonStyle.Blue, ButtonState.Disabled), Vector2.Zero, new Vector2(240f, 84f));
+        mask.RectTransform.Stretch();
+        mask.Color = new Color(0.25f, 0.25f, 0.25f, 0.8f);
+        mask.RaycastTarget = false;
+        UIKit.Picture(mask.Transform, "Lock", sprites.Lock, new Vector2(-80f, 4f), new Vector2(60f));
+        open.GameObject.AddComponent<OpenDuelBtn>().mask = mask.GameObject;
+    }
+
+    private static void TicketBar(Transform frame, ChallengePanel panel, bool shooting, float shift)
+    {
+        UISprites sprites = UISprites.Instance;
+        Transform bar = UIKit.Panel(frame, "Tickets", new Vector2(shift, 60f), new Vector2(900f, 100f), dark: true, new Vector2(0.5f, 0f)).Transform;
         UIKit.Picture(bar, "Icon", sprites.Ticket, new Vector2(-380f, 4f), new Vector2(96f));
         UIKit.Label(bar, "Caption", "challenge_tickets", TypeScale.Body, Palette.TextLight, new Vector2(-230f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft, outline: true);
         Text count = UIKit.Label(bar, "Count", "", TypeScale.Heading, Palette.GoldLight, new Vector2(-40f, 0f), new Vector2(160f, 70f), outline: true);

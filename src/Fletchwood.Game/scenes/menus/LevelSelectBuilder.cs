@@ -163,26 +163,36 @@ public static class LevelSelectBuilder
         }
         headings.GameObject.AddComponent<RegionHeading>().levels = levels;
 
-        Image window = HitArea(frame, "Cards", new Vector2(0f, 10f), ViewSize);
+        (RectTransform content, LevelScrollView snap) = CardPages(frame, new Vector2(0f, 10f), "");
+        for (int region = 1; region <= 3; region++)
+        {
+            CardRow(content.Transform, RegionListNames[region - 1]);
+        }
+        levels.contentFrame = content.Transform;
+        snap.scrollRect.Content = RectTransform.Of(content.Transform.GetChild(0).GameObject);
+        levels.lunFrame = snap.lunF;
+        view.GameObject.SetActive(false);
+        return view.GameObject;
+    }
+
+    /// <summary>
+    /// A window of level cards turned a page at a time (by a drag, the arrows beside it or the keys), with its page
+    /// dots under it; the rows of card pages go into the returned content. <paramref name="prefix"/> starts the
+    /// arrows' names, for a second window in the same scene.
+    /// </summary>
+    public static (RectTransform Content, LevelScrollView Snap) CardPages(Transform frame, Vector2 at, string prefix)
+    {
+        Image window = HitArea(frame, prefix + "Cards", at, ViewSize);
         window.GameObject.AddComponent<RectMask>();
         ScrollRect scroll = window.GameObject.AddComponent<ScrollRect>();
         scroll.Inertia = false;
         scroll.MovementType = ScrollMovement.Unrestricted;
         RectTransform content = RectTransform.Create("Content", window.Transform);
         content.Stretch();
-        for (int region = 1; region <= 3; region++)
-        {
-            RectTransform cards = RectTransform.Create(RegionListNames[region - 1], content.Transform);
-            cards.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
-            cards.Pivot = new Vector2(0f, 0.5f);
-            cards.SizeDelta = new Vector2(LevelsUIManager.PageWidth, ViewSize.Y);
-            cards.AnchoredPosition = Vector2.Zero;
-        }
-        levels.contentFrame = content.Transform;
-        scroll.Content = RectTransform.Of(content.Transform.GetChild(0).GameObject);
         LevelScrollView snap = window.GameObject.AddComponent<LevelScrollView>();
+        snap.scrollRect = scroll;
 
-        RectTransform dots = UIKit.Node(frame, "Dots", new Vector2(0f, -262f), new Vector2(400f, 40f));
+        RectTransform dots = UIKit.Node(frame, prefix + "Dots", at + new Vector2(0f, -272f), new Vector2(400f, 40f));
         lunPointFrame pager = dots.GameObject.AddComponent<lunPointFrame>();
         pager.intX = DotSpacing;
         pager.preFrame = UIKit.Node(dots.Transform, "Frame", Vector2.Zero, new Vector2(400f, 40f)).Transform;
@@ -195,19 +205,28 @@ public static class LevelSelectBuilder
         Image marker = UIKit.Picture(dots.Transform, "Marker", UISprites.Instance.Disc, Vector2.Zero, new Vector2(30f));
         marker.Color = Palette.Gold;
         pager.theP = marker.Transform;
-        levels.lunFrame = pager;
         snap.lunF = pager;
 
-        Button previous = UIKit.IconButton(frame, "PreviousPage", UISprites.Instance.Chevron, ButtonStyle.Blue, new Vector2(-670f, 10f), 96f);
+        Button previous = UIKit.IconButton(frame, prefix + "PreviousPage", UISprites.Instance.Chevron, ButtonStyle.Blue, at + new Vector2(-670f, 0f), 96f);
         previous.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         previous.OnClick(() => snap.turnPage(-1));
-        UIKit.IconButton(frame, "NextPage", UISprites.Instance.Chevron, ButtonStyle.Blue, new Vector2(670f, 10f), 96f).OnClick(() => snap.turnPage(1));
-        view.GameObject.SetActive(false);
-        return view.GameObject;
+        UIKit.IconButton(frame, prefix + "NextPage", UISprites.Instance.Chevron, ButtonStyle.Blue, at + new Vector2(670f, 0f), 96f).OnClick(() => snap.turnPage(1));
+        return (content, snap);
     }
 
-    // One level card: the picture, the number, the star slots and stars, the medal and the animal mark.
-    private static Prefab CardTemplate() => new("LevelCard", () =>
+    /// <summary>A row of card pages (a region's, a pack's), one page wide until its cards are counted.</summary>
+    public static RectTransform CardRow(Transform content, string name)
+    {
+        RectTransform cards = RectTransform.Create(name, content);
+        cards.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        cards.Pivot = new Vector2(0f, 0.5f);
+        cards.SizeDelta = new Vector2(LevelsUIManager.PageWidth, ViewSize.Y);
+        cards.AnchoredPosition = Vector2.Zero;
+        return cards;
+    }
+
+    /// <summary>One level card: the picture, the number, the star slots and stars, the medal and the animal mark.</summary>
+    public static Prefab CardTemplate() => new("LevelCard", () =>
     {
         MenuArt art = MenuArt.Instance;
         UISprites sprites = UISprites.Instance;

@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The statistics screen, below the main scene's top bar and its title, on one board: the four numbers of every
-/// region together and a row per region under them, the animals taken, the grouping on its target face at the
+/// region together and a row per region under them, the animals taken, the duel's record, the grouping on its target face at the
 /// right, and the chart of the best scores along the main line at the foot. The regions and the levels are the
 /// level table's, so a region added there appears here too.
 /// </summary>
@@ -39,7 +39,7 @@ public static class StatisticsScreenBuilder
         BuildOverall(root, screen);
         BuildRegions(root, screen, regions);
         BuildAnimals(root, screen);
-        // The duel's record joins the animals' column, under their list, once the duel keeps its ladder.
+        BuildDuel(root, screen);
         BuildGrouping(root, screen);
         BuildChart(root, screen, regions);
         return screen;
@@ -131,6 +131,14 @@ public static class StatisticsScreenBuilder
         Text none = CasualWidgets.Ink(root, "NoAnimals", "stats_none_taken", TypeScale.Label, new Vector2(215f, 226f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
         none.Color = Palette.InkSoft;
         screen.noAnimals = none.GameObject;
+    }
+
+    // The duel's record joins the animals' column, under their list.
+    private static void BuildDuel(Transform root, StatisticsScreen screen)
+    {
+        Heading(root, "DuelTitle", "title_duel", new Vector2(215f, -78f), 380f);
+        screen.duelRecord = CasualWidgets.Ink(root, "DuelRecord", "", TypeScale.Label, new Vector2(215f, -122f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
+        screen.duelRecord.BestFit = true;
     }
 
     private static void BuildGrouping(Transform root, StatisticsScreen screen)

@@ -10,6 +10,9 @@ public static class ArrowTemplates
 {
     public const string ArrowTag = "Arrow";
 
+    /// <summary>What the duel rival's arrows are called, in flight and where they stick.</summary>
+    public const string RivalArrowName = "RivalArrow";
+
     /// <summary>Templates for arrow levels 1 to <paramref name="levels"/>, index 0 first.</summary>
     public static Prefab[] ForLevels(int levels, Material lit, Material trailMaterial)
     {
@@ -21,6 +24,24 @@ public static class ArrowTemplates
             prefabs[level] = new Prefab($"Arrow {level + 1}", () => Build(model, fletch, lit, trailMaterial));
         }
         return prefabs;
+    }
+
+    /// <summary>
+    /// The duel rival's arrow: an arrow of level index <paramref name="level"/> fletched in the rival's colour, leaving
+    /// at <paramref name="speed"/>, which waits where it is made until the rival looses it.
+    /// </summary>
+    public static Prefab ForRival(int level, float speed, Material lit, Material trailMaterial)
+    {
+        Mesh model = ArrowArt.Model(level, GearPalette.RivalFletch);
+        return new Prefab("Rival Arrow", () =>
+        {
+            GameObject arrow = Build(model, GearPalette.RivalFletch, lit, trailMaterial);
+            arrow.Name = RivalArrowName;
+            Arrow flight = arrow.GetComponent<Arrow>()!;
+            flight.onPlayersBow = false;
+            flight.speed = speed;
+            return arrow;
+        });
     }
 
     private static GameObject Build(Mesh model, Color fletch, Material lit, Material trailMaterial)

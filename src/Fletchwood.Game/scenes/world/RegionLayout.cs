@@ -24,6 +24,10 @@ public static class RegionLayout
 
     public const float FarTargetDistance = 78f;
 
+    /// <summary>The bow range whose target stands <paramref name="distance"/> metres from the stand (the lane's scale runs on past either end).</summary>
+    public static int RangeAt(float distance) =>
+        (int)MathF.Round(350f + (distance - NearTargetDistance) * 650f / (FarTargetDistance - NearTargetDistance));
+
     /// <summary>The eye stands this high above the ground of the stand.</summary>
     public const float EyeHeight = 1.6f;
 

@@ -15,6 +15,7 @@ public sealed class FileFormLintTests
         { "achieveData", typeof(achieveData) },
         { "animalSetData", typeof(animalDatas) },
         { "translateData", typeof(translateData) },
+        { "rivalData", typeof(rivalData) },
     };
 
     [Theory]
@@ -22,7 +23,10 @@ public sealed class FileFormLintTests
     public void Every_record_has_exactly_its_fields_in_declaration_order(string name, Type wrapper)
     {
         using JsonDocument document = JsonDocument.Parse(ShippedResources.Text(name));
-        AssertRecord(document.RootElement, wrapper, name);
+
+        List<FormFault> faults = RecordForm.Faults(document.RootElement, wrapper, inOrder: true);
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Select(f => $"{name} item {f.Item} {f.Fault.Field} {f.Fault.Why.English}")));
     }
 
     [Theory]
@@ -61,47 +65,5 @@ public sealed class FileFormLintTests
         MethodInfo read = typeof(JsonUtility).GetMethod(nameof(JsonUtility.FromJson))!.MakeGenericMethod(wrapper);
         object table = read.Invoke(null, new object[] { ShippedResources.Text(name) })!;
         return JsonUtility.ToJson(table, prettyPrint: true);
-    }
-
-    private static void AssertRecord(JsonElement element, Type type, string where)
-    {
-        Assert.True(element.ValueKind == JsonValueKind.Object, $"{where} is not an object");
-        FieldInfo[] fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(f => f.MetadataToken).ToArray();
-        string[] members = element.EnumerateObject().Select(p => p.Name).ToArray();
-        Assert.True(fields.Select(f => f.Name).SequenceEqual(members),
-            $"{where}: members [{string.Join(", ", members)}], fields [{string.Join(", ", fields.Select(f => f.Name))}]");
-        foreach (FieldInfo field in fields)
-        {
-            AssertValue(element.GetProperty(field.Name), field.FieldType, $"{where}.{field.Name}");
-        }
-    }
-
-    private static void AssertValue(JsonElement value, Type type, string where)
-    {
-        if (type == typeof(int))
-        {
-            Assert.True(value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _), $"{where} is not a whole number");
-        }
-        else if (type == typeof(float))
-        {
-            Assert.True(value.ValueKind == JsonValueKind.Number, $"{where} is not a number");
-        }
-        else if (type == typeof(string))
-        {
-            Assert.True(value.ValueKind == JsonValueKind.String, $"{where} is not a text");
-        }
-        else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            Assert.True(value.ValueKind == JsonValueKind.Array, $"{where} is not a list");
-            int i = 0;
-            foreach (JsonElement item in value.EnumerateArray())
-            {
-                AssertRecord(item, type.GetGenericArguments()[0], $"{where}[{i++}]");
-            }
-        }
-        else
-        {
-            AssertRecord(value, type, where);
-        }
     }
 }

@@ -3,10 +3,6 @@ namespace Fletchwood.Game.Tests.Data.Lint;
 /// <summary>The main line as the level design note lays it out.</summary>
 public sealed class LevelCurveLintTests
 {
-    private const int ShortestRange = 350;
-    private const int LongestRange = 1000;
-    private const int StrongestWind = 1200;
-
     [Fact]
     public void The_main_line_is_twenty_forest_levels_then_forty_snow_levels_in_order()
     {
@@ -34,67 +30,22 @@ public sealed class LevelCurveLintTests
 
     [Theory]
     [MemberData(nameof(Shipped.MainLine), MemberType = typeof(Shipped))]
-    public void Every_mission_is_valid_for_its_level_and_reachable_with_its_arrows(int region, int id)
+    public void Every_level_keeps_the_rules_of_a_playable_level(int region, int id)
     {
         checkOne level = Shipped.Level(region, id);
-        (int Kind, int Aim)[] missions = Shipped.Missions(level);
-        string tag = Shipped.Tag(level);
 
-        // The first mission is the score that passes the level.
-        Assert.True(missions[0].Kind == 1 && missions[0].Aim > 0, $"{tag}: the first mission is not a score");
-        Assert.True(missions.Select(m => m.Kind).Distinct().Count() == 3, $"{tag}: a mission kind repeats");
-        Assert.All(missions, m => Assert.True(m.Aim > 0, $"{tag}: mission {m.Kind} has no aim"));
+        IEnumerable<DataFault> faults = LevelRules.LevelFaults(level, Shipped.PlacementsOf(level), Shipped.LongestBow);
 
-        int arrows = level.initialArrowNum;
-        if (level.targetType == 1)
-        {
-            int prey = Shipped.PlacementsOf(level).Count;
-            Assert.True(arrows >= prey, $"{tag}: fewer arrows than animals");
-            foreach ((int kind, int aim) in missions)
-            {
-                Assert.True(kind switch
-                {
-                    1 => aim <= Shipped.BestHuntingScore(level),
-                    6 => aim == prey,
-                    8 => aim == 1,
-                    _ => false,
-                }, $"{tag}: mission {kind} with aim {aim} does not fit a hunting level");
-            }
-        }
-        else
-        {
-            foreach ((int kind, int aim) in missions)
-            {
-                Assert.True(kind switch
-                {
-                    1 => aim <= 10 * arrows, // a bull's-eye is worth 10
-                    2 or 3 or 4 or 5 => aim <= arrows,
-                    8 => aim == 1,
-                    _ => false,
-                }, $"{tag}: mission {kind} with aim {aim} does not fit a target level");
-            }
-        }
+        Assert.True(!faults.Any(), $"{Shipped.Tag(level)}: {Shipped.Describe(faults)}");
     }
 
     [Theory]
     [MemberData(nameof(Shipped.MainLine), MemberType = typeof(Shipped))]
-    public void Every_level_is_reachable_by_a_bow_the_shop_sells_and_keeps_its_numbers_in_bounds(int region, int id)
+    public void Every_main_line_level_gives_experience_and_only_the_first_is_open_as_shipped(int region, int id)
     {
         checkOne level = Shipped.Level(region, id);
-        string tag = Shipped.Tag(level);
 
-        Assert.InRange(level.range, ShortestRange, LongestRange);
-        Assert.True(Shipped.Bows.Any(b => b.attribute_1 >= level.range), $"{tag}: no bow reaches range {level.range}");
-        Assert.InRange(level.windMax, 0, StrongestWind);
-        Assert.InRange(level.initialArrowNum, 5, 12);
-        Assert.True(level.totalCoin > 0, $"{tag} pays nothing");
-        Assert.True(level.totalExp > 0, $"{tag} gives no experience");
-        int best = level.targetType == 1 ? Shipped.BestHuntingScore(level) : 10 * level.initialArrowNum;
-        Assert.InRange(level.medalScore, level.task_1_aim, best);
-        // Moving targets run at the level's speed less 0.1; drones fly at it.
-        bool moves = level.targetType is 3 or 6;
-        Assert.True(moves ? level.moveSpeed > 0.1f : level.moveSpeed == 0f, $"{tag}: speed {level.moveSpeed}");
-        Assert.Equal((0, 0), (level.totalStar_get, level.totalScore_get));
+        Assert.True(level.totalExp > 0, $"{Shipped.Tag(level)} gives no experience");
         Assert.Equal(region == 1 && id == 1 ? 1 : 0, level.inOpen);
     }
 

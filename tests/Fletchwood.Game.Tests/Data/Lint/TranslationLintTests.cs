@@ -15,8 +15,8 @@ public sealed class TranslationLintTests
         Assert.All(KeysInUse(), key =>
         {
             Assert.True(table.TryGetValue(key, out translateOne? entry), $"\"{key}\" has no translation");
-            Assert.False(string.IsNullOrWhiteSpace(entry!.english), $"\"{key}\" has no English text");
-            Assert.True(entry.chinese.Any(c => c >= '\u4e00' && c <= '\u9fff'), $"\"{key}\" has no Chinese text");
+            IEnumerable<DataFault> faults = TextRules.Faults(key, entry!.english, entry.chinese);
+            Assert.True(!faults.Any(), Shipped.Describe(faults));
         });
     }
 
