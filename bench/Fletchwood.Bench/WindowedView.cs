@@ -20,13 +20,14 @@ internal static class WindowedView
         Measure.Print(prefix + "_cpu_ratio", run.ProcessorRatio, "0.00");
     }
 
-    /// <summary>What the renderer drew in the last frame: draw calls, triangles, and cube faces of the cached static world drawn and held.</summary>
+    /// <summary>What the renderer drew in the last frame: draw calls, triangles, cube faces of the cached static world drawn and held, and copies of a still view drawn.</summary>
     public static void PrintDrawn(WindowHost host, string prefix)
     {
         RenderStats stats = host.Renderer.LastFrame;
         Measure.Print(prefix + "_drawn_triangles", stats.Triangles, "0");
         Measure.Print(prefix + "_draw_calls", stats.DrawCalls, "0");
         Measure.Print(prefix + "_cube_faces_drawn", stats.CubeFacesDrawn, "0");
+        Measure.Print(prefix + "_view_copies_drawn", stats.ViewCopiesDrawn, "0");
         Measure.Print(prefix + "_cube_faces_held", host.Renderer.StaticViewFaces, "0");
     }
 

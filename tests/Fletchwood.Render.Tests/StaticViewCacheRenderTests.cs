@@ -28,11 +28,11 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         camera.Transform.Rotation = Quat.Euler(pitch, yaw, 0f);
         camera.FieldOfView = fieldOfView;
         CapturedFrame cached = Settle(SettleFrames);
-        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The view was not drawn from its pictures.");
+        Assert.True(Host.Renderer.LastFrame.StaticWorldFromPictures, "The view was not drawn from its pictures.");
 
         camera.CachesStaticWorld = false;
         CapturedFrame full = Host.Capture();
-        Assert.Equal(0, Host.Renderer.LastFrame.CubeFacesDrawn);
+        Assert.False(Host.Renderer.LastFrame.StaticWorldFromPictures);
         cached.SavePng(Path.Combine(UIRenderer.OutputFolder, $"CachedRange-{yaw:0}-{pitch:0}-{fieldOfView:0}.png"));
 
         (double mean, double farOff) = Compare(cached, full);
@@ -56,7 +56,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         }
         sky.Rotation += 3f;
         CapturedFrame cached = Host.Capture();
-        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The view was not drawn from its pictures.");
+        Assert.True(Host.Renderer.LastFrame.StaticWorldFromPictures, "The view was not drawn from its pictures.");
 
         camera.CachesStaticWorld = false;
         CapturedFrame full = Host.Capture();
@@ -77,7 +77,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         Camera camera = GameObject.Find(LevelSceneBuilder.CameraName)!.GetComponent<Camera>()!;
         camera.FieldOfView = fieldOfView;
         level.Step(SettleFrames);
-        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The aiming view was not drawn from its pictures.");
+        Assert.True(Host.Renderer.LastFrame.StaticWorldFromPictures, "The aiming view was not drawn from its pictures.");
         CapturedFrame cached = Host.Capture();
 
         camera.CachesStaticWorld = false;
@@ -107,11 +107,42 @@ public sealed class StaticViewCacheRenderTests : RenderTest
             Cube("beside", At(-6f, 12f), 1f, Flat(Red));
         }, frames: 12);
 
-        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The view was not drawn from its pictures.");
+        Assert.True(Host.Renderer.LastFrame.StaticWorldFromPictures, "The view was not drawn from its pictures.");
         AssertColor(Green, PixelAt(frame, camera, At(-0.5f, 8f)), 0.05f, "the wall over the hidden cube");
         AssertColor(Blue, PixelAt(frame, camera, At(1.2f, 5.5f)), 0.05f, "the cube in front of the wall");
         AssertColor(Red, PixelAt(frame, camera, At(-6f, 11.5f)), 0.05f, "the cube beside the wall");
         AssertColor(Color.Black, PixelAt(frame, camera, At(0f, 20f) + new Vector3(0f, 8f, 0f)), 0.05f, "the background above the wall");
+    }
+
+    // A view that stands still is laid over from its copy of the frame before: the same pixels as drawn from its faces,
+    // with the animals and arrows still hiding behind the woods by the copy's depth.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_still_aiming_view_drawn_from_its_copy_is_the_one_drawn_from_its_faces(int region)
+    {
+        var level = new LevelAim(Host);
+        level.PlayTo(region);
+        level.Step(SettleFrames);
+        Camera camera = GameObject.Find(LevelSceneBuilder.CameraName)!.GetComponent<Camera>()!;
+        // A turn never seen before: the first drawing of it comes from the faces, the next from the copy made of it.
+        camera.Transform.Rotation *= Quat.Euler(0.7f, -1.3f, 0f);
+        CapturedFrame faces = Host.Capture();
+        Assert.Equal(0, Host.Renderer.LastFrame.ViewCopiesDrawn);
+        Assert.True(Host.Renderer.LastFrame.CubeFacesDrawn > 0, "The aiming view was not drawn from its pictures.");
+        CapturedFrame copied = Host.Capture();
+        Assert.True(Host.Renderer.LastFrame.ViewCopiesDrawn > 0, "The still view was not drawn from its copy.");
+        copied.SavePng(Path.Combine(UIRenderer.OutputFolder, $"CopiedAim-{region}.png"));
+        Assert.Equal(0, Differing(faces, copied));
+        // A copy made while drawing into the window, then laid over into another target, stays the right way up.
+        camera.Transform.Rotation *= Quat.Euler(-1.1f, 0.6f, 0f);
+        Host.Step(1f / 60f);
+        Host.Step(1f / 60f);
+        CapturedFrame again = Host.Capture();
+        Assert.True(Host.Renderer.LastFrame.ViewCopiesDrawn > 0, "The still view was not drawn from its copy.");
+        camera.CachesStaticWorld = false;
+        (double mean, double farOff) = Compare(again, Host.Capture());
+        Assert.True(mean < 0.01 && farOff < 0.01, $"The copy laid over after a frame in the window differs from the full drawing by {mean:0.0000} on average.");
     }
 
     // The camera's foreground (a hand and bow held before the eye) is drawn over everything, even what stands nearer.
@@ -132,7 +163,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
             camera.Foreground = rig.Transform;
         }, frames: 12);
 
-        Assert.Equal(cached, Host.Renderer.LastFrame.CubeFacesDrawn > 0);
+        Assert.Equal(cached, Host.Renderer.LastFrame.StaticWorldFromPictures);
         AssertColor(Blue, PixelAt(frame, camera, new Vector3(0.6f, 0f, 8f)), 0.05f, "the foreground behind the wall");
         AssertColor(Green, PixelAt(frame, camera, new Vector3(-0.6f, 0f, 8f)), 0.05f, "the wall over the cube that is not held");
     }
@@ -144,6 +175,19 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         Assert.True(Host.Renderer.StaticViewFaces > 0, "The range's camera took no pictures.");
         RenderScene(TestSceneUIShowcase.Name, frames: 2);
         Assert.Equal(0, Host.Renderer.StaticViewFaces);
+    }
+
+    private static int Differing(CapturedFrame a, CapturedFrame b)
+    {
+        int count = 0;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                count += a.GetPixel(x, y) == b.GetPixel(x, y) ? 0 : 1;
+            }
+        }
+        return count;
     }
 
     // Mean absolute difference over the channels, and the share of pixels whose colour is clearly off.

@@ -15,7 +15,7 @@ internal sealed class LevelTour
     public LevelTour(TourDriver driver) => _driver = driver;
 
     /// <summary>
-    /// Plays the first level of <paramref name="levelType"/> in region <paramref name="region"/> (1 forest, 2 snow);
+    /// Plays the first level of <paramref name="levelType"/> in region <paramref name="region"/> (1 forest, 2 snow, 3 desert);
     /// with <paramref name="range"/> its target stands at that range instead of the level's own (1000 is the
     /// longest shot). With <paramref name="toTheEnd"/> the rest of the arrows follow the first, each aimed at the
     /// bull's-eye, and the results screen is photographed. False when a stop failed.
@@ -23,7 +23,7 @@ internal sealed class LevelTour
     public bool Visit(int region, int levelType, bool english, int? range = null, bool toTheEnd = false)
     {
         _driver.Host.Loop.ClearUnhandledExceptions();
-        string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
+        string scene = Regions.ByNumber(region)!.SceneName;
         string prefix = scene + (range is null ? "" : "_Far") + (english ? "" : "_Zh");
         _driver.OpenStartScene();
         checkDataManager levels = checkDataManager.Instance;

@@ -123,12 +123,12 @@ internal sealed unsafe class CubeFacePainter : IDisposable
         }
     }
 
-    private static Shader Load(string vertex, string fragment)
+    public static Shader Load(string vertex, string fragment)
     {
         Shader shader = LoadShaderFromMemory(vertex, fragment);
         if (!IsShaderValid(shader))
         {
-            throw new InvalidOperationException("A cube face shader did not compile; see the raylib log above.");
+            throw new InvalidOperationException("A static view shader did not compile; see the raylib log above.");
         }
         return shader;
     }
@@ -139,23 +139,23 @@ internal sealed unsafe class CubeFacePainter : IDisposable
     /// <paramref name="trueDepth"/> each pixel gets the depth of what it shows, else the far end of the depth range
     /// (cheaper: one read, no depth written by the shader), which serves where nothing is drawn over the static world.
     /// </summary>
-    public void Paint(int face, CubeFaceTarget target, Vector3 eye, float near, float far, bool trueDepth)
+    public void Paint(int face, PictureTarget target, Vector3 eye, float near, float far, bool trueDepth)
     {
         Raylib_cs.Material material = trueDepth ? _material : _farMaterial;
         if (trueDepth)
         {
             SetShaderValue(_shader, _clipRange, new Vector2(near, far), ShaderUniformDataType.Vec2);
-            material.Maps[(int)MaterialMapIndex.Metalness].Texture = TextureOf(target.DepthTexture, target.Size);
+            material.Maps[(int)MaterialMapIndex.Metalness].Texture = TextureOf(target.DepthTexture, target.Width, target.Height);
         }
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(target.ColorTexture, target.Size);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureOf(target.ColorTexture, target.Width, target.Height);
         DrawMesh(_quads[face], material, GlSpace.ToRaylib(Matrix4x4.CreateTranslation(eye)));
     }
 
-    private static Raylib_cs.Texture2D TextureOf(uint id, int size) => new()
+    public static Raylib_cs.Texture2D TextureOf(uint id, int width, int height) => new()
     {
         Id = id,
-        Width = size,
-        Height = size,
+        Width = width,
+        Height = height,
         Mipmaps = 1,
         Format = PixelFormat.UncompressedR8G8B8A8,
     };

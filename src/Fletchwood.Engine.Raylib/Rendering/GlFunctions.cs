@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Fletchwood.Engine.Raylib;
 
 /// <summary>
-/// The few OpenGL calls that raylib does not wrap: the driver's name, and multisampled renderbuffers and their
-/// resolve, for anti-aliasing that can be switched while the game runs (Raylib-cs binds raylib's blit without its
+/// The few OpenGL calls that raylib does not wrap: the driver's name, the depth range, and multisampled renderbuffers
+/// and their resolve, for anti-aliasing that can be switched while the game runs (Raylib-cs binds raylib's blit without its
 /// arguments). They are looked up in the system's GL library once a context is current; where one cannot be found,
 /// <see cref="Load"/> gives null and the caller goes without.
 /// </summary>
@@ -35,6 +35,7 @@ internal sealed unsafe class GlFunctions
     private readonly delegate* unmanaged<int, int, int, uint, void> _framebufferRenderbuffer;
     private readonly delegate* unmanaged<int, uint, void> _bindFramebuffer;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> _blitFramebuffer;
+    private readonly delegate* unmanaged<double, double, void> _depthRange;
 
     private GlFunctions(Func<string, IntPtr> lookUp)
     {
@@ -47,6 +48,7 @@ internal sealed unsafe class GlFunctions
         _framebufferRenderbuffer = (delegate* unmanaged<int, int, int, uint, void>)Require(lookUp, "glFramebufferRenderbuffer");
         _bindFramebuffer = (delegate* unmanaged<int, uint, void>)Require(lookUp, "glBindFramebuffer");
         _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Require(lookUp, "glBlitFramebuffer");
+        _depthRange = (delegate* unmanaged<double, double, void>)Require(lookUp, "glDepthRange");
     }
 
     /// <summary>Why <see cref="Load"/> gave null, or null.</summary>
@@ -107,6 +109,9 @@ internal sealed unsafe class GlFunctions
         _bindFramebuffer(DrawFramebufferTarget, to);
         _blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
     }
+
+    /// <summary>Maps the depth of what is drawn next into <paramref name="near"/>..<paramref name="far"/> of the depth buffer's range (0..1 is the whole).</summary>
+    public void DepthRange(double near, double far) => _depthRange(near, far);
 
     private static IntPtr Require(Func<string, IntPtr> lookUp, string name)
     {

@@ -34,6 +34,11 @@ public sealed class SceneRenderer : IDisposable
         Blend = BlendMode.Additive,
         DoubleSided = true,
     };
+    // The share of the depth range the camera's foreground is drawn into: what the world could put before it lies within
+    // a sixteenth of the near distance past the near plane (3 mm at the aiming view's 5 cm), and the foreground keeps
+    // enough depth steps that its own parts meet where they do in the whole range.
+    private const double ForegroundDepthRange = 1.0 / 16.0;
+
     // After about this many triangles the driver is handed the work so far (see GlFlush).
     private const int FlushTriangles = 8000;
 
@@ -122,9 +127,9 @@ public sealed class SceneRenderer : IDisposable
             _staticViews.KeepOnly(world.Cameras);
         }
         _meshes.EndFrame();
-        // Each face drawn from a picture is one draw call of two triangles.
-        LastFrame = new RenderStats(_drawCalls + _staticViews.FacesDrawn, _triangles + 2 * _staticViews.FacesDrawn, _batches.Batches.Count, _culled,
-            _staticViews.FacesDrawn, _staticViews.FacesTaken);
+        // Each face or copy drawn from a picture is one draw call of two triangles.
+        LastFrame = new RenderStats(_drawCalls + _staticViews.FacesDrawn + _staticViews.CopiesDrawn, _triangles + 2 * (_staticViews.FacesDrawn + _staticViews.CopiesDrawn),
+            _batches.Batches.Count, _culled, _staticViews.FacesDrawn, _staticViews.FacesTaken, _staticViews.CopiesDrawn);
     }
 
     // Whether a camera drawn after the one at index draws over its depth without clearing it.
@@ -246,19 +251,31 @@ public sealed class SceneRenderer : IDisposable
         DrawForeground(eye, x, y, w, h);
     }
 
-    // The camera's foreground over the rest, tested only against its own depth.
+    // The camera's foreground over the rest: its depth squeezed into the front of the depth range, where only what lies
+    // right on the near plane could be, so that it is tested against its own depth alone without clearing the view's
+    // (a whole-view clear costs a software renderer as much as a pass). Without the GL call, the depth is cleared.
     private void DrawForeground(Vector3 eye, int x, int y, int w, int h)
     {
         if (_foregroundOpaque.Count == 0 && _foregroundTransparent.Count == 0)
         {
             return;
         }
-        ClearDepth(x, y, w, h);
+        GlFunctions? gl = GlFunctions.Load();
+        Rlgl.DrawRenderBatchActive();
+        if (gl is null)
+        {
+            ClearDepth(x, y, w, h);
+        }
+        else
+        {
+            gl.DepthRange(0.0, ForegroundDepthRange);
+        }
         foreach ((MeshRenderer renderer, Mesh mesh) in _foregroundOpaque)
         {
             Draw(mesh, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
         }
         DrawTransparent(_foregroundTransparent, eye);
+        gl?.DepthRange(0.0, 1.0);
     }
 
     // A trail's ribbon lies within its points' box grown by its widest half.

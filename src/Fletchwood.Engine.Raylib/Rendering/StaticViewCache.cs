@@ -17,12 +17,16 @@ internal sealed class StaticViewCache : IDisposable
     private readonly Dictionary<Camera, Pictures> _pictures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _gone = new();
     private CubeFacePainter? _painter;
+    private ViewCopyPainter? _copyPainter;
 
     /// <summary>Faces drawn from pictures since <see cref="ResetCounts"/>, once for each rectangle of true depth and once more for the rest.</summary>
     public int FacesDrawn { get; private set; }
 
     /// <summary>Faces taken since <see cref="ResetCounts"/>.</summary>
     public int FacesTaken { get; private set; }
+
+    /// <summary>Copies of a still view drawn since <see cref="ResetCounts"/> instead of its faces, once for each rectangle of true depth and once more for the rest.</summary>
+    public int CopiesDrawn { get; private set; }
 
     /// <summary>How many faces are held for all cameras, for tests and the benchmark.</summary>
     public int FaceCount => _pictures.Values.Sum(p => p.Faces.Count(f => f is not null));
@@ -64,6 +68,7 @@ internal sealed class StaticViewCache : IDisposable
             try
             {
                 Take(pictures, step.TakeFace, camera, drawStatic, paintSky);
+                pictures.Version++;
                 FacesTaken++;
             }
             catch (InvalidOperationException e)
@@ -82,25 +87,83 @@ internal sealed class StaticViewCache : IDisposable
         _painter ??= new CubeFacePainter();
         skyDrawn = pictures.Plan.Look.Sky is not null;
         Rlgl.DisableBackfaceCulling();
+        // A view that stood still since the last frame is drawn from its copy, made from the faces once.
+        var key = new ViewKey(pictures.Version, t.Rotation, camera.FieldOfView, viewport.Width, viewport.Height);
+        if (pictures.CopyKey != key && pictures.LastKey == key && !pictures.CopyFailed && TryCopy(pictures, visible, camera, viewport))
+        {
+            pictures.CopyKey = key;
+        }
+        pictures.LastKey = key;
+        bool fromCopy = pictures.CopyKey == key;
+        if (fromCopy)
+        {
+            _copyPainter ??= new ViewCopyPainter();
+        }
+        // True depth only where moving things may be; the rest of the view at the far end of the depth range, which
+        // fails where the true depth was written first.
         if (moving.Whole)
         {
-            PaintFaces(pictures, visible, camera, trueDepth: true);
+            Paint(pictures, visible, camera, fromCopy, trueDepth: true);
         }
         else
         {
-            // True depth only where moving things may be; the rest of the view at the far end, which fails where
-            // the true depth was written first.
             Rlgl.EnableScissorTest();
             foreach (PixelRect rect in moving.Rects)
             {
                 Rlgl.Scissor(viewport.X + rect.X, viewport.Y + rect.Y, rect.Width, rect.Height);
-                PaintFaces(pictures, visible, camera, trueDepth: true);
+                Paint(pictures, visible, camera, fromCopy, trueDepth: true);
             }
             Rlgl.DisableScissorTest();
-            PaintFaces(pictures, visible, camera, trueDepth: false);
+            Paint(pictures, visible, camera, fromCopy, trueDepth: false);
         }
         Rlgl.EnableBackfaceCulling();
         return true;
+    }
+
+    private void Paint(Pictures pictures, int visible, Camera camera, bool fromCopy, bool trueDepth)
+    {
+        if (fromCopy)
+        {
+            _copyPainter!.Paint(pictures.Copy!, trueDepth);
+            CopiesDrawn++;
+        }
+        else
+        {
+            PaintFaces(pictures, visible, camera, trueDepth);
+        }
+    }
+
+    // Draws the view from its faces, with their true depth everywhere, into a copy of the viewport's size; false
+    // (the view then goes on from its faces) when no copy can be made on this GL.
+    private bool TryCopy(Pictures pictures, int visible, Camera camera, (int X, int Y, int Width, int Height) viewport)
+    {
+        try
+        {
+            if (pictures.Copy is not { } copy || copy.Width != viewport.Width || copy.Height != viewport.Height)
+            {
+                pictures.Copy?.Dispose();
+                pictures.Copy = null;
+                pictures.Copy = copy = new PictureTarget(viewport.Width, viewport.Height);
+            }
+            using (new KeptFramebuffer())
+            {
+                Rlgl.EnableFramebuffer(copy.Framebuffer);
+                Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
+                // Alpha 0 where nothing is taken, so that the sky still shows there when the copy is laid over.
+                Rlgl.ClearColor(0, 0, 0, 0);
+                Rlgl.ClearScreenBuffers();
+                PaintFaces(pictures, visible, camera, trueDepth: true);
+                Rlgl.DrawRenderBatchActive();
+            }
+            Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            Debug.LogWarning($"Camera '{camera.Name}' draws its still view from its faces every frame: {e.Message}");
+            pictures.CopyFailed = true;
+            return false;
+        }
     }
 
     private void PaintFaces(Pictures pictures, int visible, Camera camera, bool trueDepth)
@@ -115,7 +178,7 @@ internal sealed class StaticViewCache : IDisposable
         }
     }
 
-    public void ResetCounts() => FacesDrawn = FacesTaken = 0;
+    public void ResetCounts() => FacesDrawn = FacesTaken = CopiesDrawn = 0;
 
     /// <summary>Lets go of the pictures of every camera not among <paramref name="cameras"/>.</summary>
     public void KeepOnly(IReadOnlyList<Camera> cameras)
@@ -138,7 +201,7 @@ internal sealed class StaticViewCache : IDisposable
     private static void Take(Pictures pictures, int face, Camera camera, Action<Camera, Vector3, Frustum> drawStatic, Action<Quaternion> paintSky)
     {
         int size = pictures.Plan.FaceSize;
-        CubeFaceTarget target = pictures.Faces[face] ??= new CubeFaceTarget(size);
+        PictureTarget target = pictures.Faces[face] ??= new PictureTarget(size, size);
         Vector3 eye = pictures.Plan.Eye;
         Quaternion rotation = CubeFaces.Rotation(face);
         using var keep = new KeptFramebuffer();
@@ -171,13 +234,18 @@ internal sealed class StaticViewCache : IDisposable
         _pictures.Clear();
         _painter?.Dispose();
         _painter = null;
+        _copyPainter?.Dispose();
+        _copyPainter = null;
     }
+
+    /// <summary>What a view drawn from the faces depends on: the faces, where the camera looks, how wide, into how many pixels.</summary>
+    private readonly record struct ViewKey(int PicturesVersion, Quaternion Rotation, float FieldOfView, int Width, int Height);
 
     private sealed class Pictures
     {
         public StaticViewPlan Plan { get; } = new();
 
-        public CubeFaceTarget?[] Faces { get; } = new CubeFaceTarget?[CubeFaces.Count];
+        public PictureTarget?[] Faces { get; } = new PictureTarget?[CubeFaces.Count];
 
         /// <summary>The camera's sky as it was last frame, to tell a still sky from a turning one.</summary>
         public SkyLook? LastSky { get; set; }
@@ -185,8 +253,24 @@ internal sealed class StaticViewCache : IDisposable
         /// <summary>A face could not be made on this GL: the camera draws the usual way for good.</summary>
         public bool Failed { get; set; }
 
+        /// <summary>Moves on whenever a face is taken or let go, so that a copy of the view made from older faces is not used.</summary>
+        public int Version { get; set; }
+
+        /// <summary>The view as last drawn from the faces, and what it was drawn for; the view of the frame before.</summary>
+        public PictureTarget? Copy { get; set; }
+
+        public ViewKey CopyKey { get; set; }
+
+        public ViewKey LastKey { get; set; }
+
+        /// <summary>No copy can be made on this GL: the view is drawn from its faces every frame.</summary>
+        public bool CopyFailed { get; set; }
+
         public void Release()
         {
+            Version++;
+            Copy?.Dispose();
+            Copy = null;
             for (int face = 0; face < Faces.Length; face++)
             {
                 Faces[face]?.Dispose();

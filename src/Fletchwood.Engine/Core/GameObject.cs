@@ -151,9 +151,11 @@ public sealed class GameObject : EngineObject
         {
             return own;
         }
-        foreach (Transform child in Transform.Children)
+        // By index: a loop over the read-only list would allocate an enumerator at every object, and game code
+        // looks objects up every frame.
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            T? found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            T? found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -183,9 +185,9 @@ public sealed class GameObject : EngineObject
                 list.Add(match);
             }
         }
-        foreach (Transform child in Transform.Children)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            child.GameObject.CollectInChildren(list, includeInactive);
+            Transform.GetChild(i).GameObject.CollectInChildren(list, includeInactive);
         }
     }
 

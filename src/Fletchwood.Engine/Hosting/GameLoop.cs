@@ -104,8 +104,20 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>The first added service of type <typeparamref name="T"/>, or null.</summary>
-    public T? GetSystem<T>() where T : class, IFrameSystem =>
-        _inputSystems.OfType<T>().FirstOrDefault() ?? _fixedSystems.OfType<T>().FirstOrDefault() ?? _lateSystems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IFrameSystem => First<T>(_inputSystems) ?? First<T>(_fixedSystems) ?? First<T>(_lateSystems);
+
+    // Asked for several times a frame (the event system above all): a plain loop, where a query would make garbage.
+    private static T? First<T>(List<IFrameSystem> systems) where T : class, IFrameSystem
+    {
+        foreach (IFrameSystem system in systems)
+        {
+            if (system is T found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
     public void Frame(float realDelta)

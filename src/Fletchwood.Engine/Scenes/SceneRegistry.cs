@@ -179,11 +179,11 @@ public sealed class SceneRegistry
         SceneLoaded?.Invoke(scene);
     }
 
-    private IEnumerable<Scene> LiveScenes()
-    {
-        yield return Persistent;
-        yield return Active;
-    }
+    // The scenes whose objects are live: the one that survives loads, then the active one. Walked by index, as is
+    // everything below, so that finding objects every frame makes no garbage.
+    private const int LiveSceneCount = 2;
+
+    private Scene LiveScene(int index) => index == 0 ? Persistent : Active;
 
     internal GameObject? FindByName(string name) => FindFirst(go => go.Name == name);
 
@@ -191,11 +191,12 @@ public sealed class SceneRegistry
 
     private GameObject? FindFirst(Func<GameObject, bool> match)
     {
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
-            foreach (GameObject root in scene.RootObjects)
+            IReadOnlyList<GameObject> roots = LiveScene(s).RootObjects;
+            for (int r = 0; r < roots.Count; r++)
             {
-                GameObject? found = FindIn(root, match);
+                GameObject? found = FindIn(roots[r], match);
                 if (found is not null)
                 {
                     return found;
@@ -215,9 +216,9 @@ public sealed class SceneRegistry
         {
             return go;
         }
-        foreach (Transform child in go.Transform.Children)
+        for (int i = 0; i < go.Transform.ChildCount; i++)
         {
-            GameObject? found = FindIn(child.GameObject, match);
+            GameObject? found = FindIn(go.Transform.GetChild(i).GameObject, match);
             if (found is not null)
             {
                 return found;
@@ -228,11 +229,12 @@ public sealed class SceneRegistry
 
     internal T? FindObjectOfType<T>(bool includeInactive) where T : Component
     {
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
-            foreach (GameObject root in scene.RootObjects)
+            IReadOnlyList<GameObject> roots = LiveScene(s).RootObjects;
+            for (int r = 0; r < roots.Count; r++)
             {
-                T? found = root.GetComponentInChildren<T>(includeInactive);
+                T? found = roots[r].GetComponentInChildren<T>(includeInactive);
                 if (found is not null)
                 {
                     return found;
@@ -245,9 +247,9 @@ public sealed class SceneRegistry
     internal List<T> FindAll<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
-            foreach (GameObject root in scene.RootObjects)
+            foreach (GameObject root in LiveScene(s).RootObjects)
             {
                 list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
             }
@@ -258,9 +260,9 @@ public sealed class SceneRegistry
     internal List<T> FindObjectsOfType<T>() where T : Component
     {
         var list = new List<T>();
-        foreach (Scene scene in LiveScenes())
+        for (int s = 0; s < LiveSceneCount; s++)
         {
-            foreach (GameObject root in scene.RootObjects)
+            foreach (GameObject root in LiveScene(s).RootObjects)
             {
                 list.AddRange(root.GetComponentsInChildren<T>());
             }

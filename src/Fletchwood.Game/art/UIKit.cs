@@ -107,6 +107,9 @@ public static class UIKit
         return button;
     }
 
+    /// <summary>The label of a button made by <see cref="TextButton"/> with a label, or of a <see cref="TitlePlate"/>.</summary>
+    public static Text LabelOf(Component widget) => widget.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+
     /// <summary>Gives a button made by <see cref="TextButton"/> the looks of another colour family.</summary>
     public static void Restyle(Button button, ButtonStyle style)
     {

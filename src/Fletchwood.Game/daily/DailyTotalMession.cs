@@ -12,12 +12,14 @@ public sealed class DailyTotalMession : Component, ILanguageFollower
     public Sprite yilingqu = null!;
     public int total = Videos;
 
+    private readonly CountText _count = new();
+
     protected override void Start() => FreshBtn();
 
     protected override void Update()
     {
         int claimed = GameManager.Instance.totalMessionClaimNum;
-        text.Content = claimed + "/" + total;
+        _count.Show(text, claimed, total);
         slider.FillAmount = Math.Min(1f, claimed / (float)total);
     }
 

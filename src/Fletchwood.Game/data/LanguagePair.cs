@@ -11,6 +11,9 @@ public sealed class LanguagePair : Component, ILanguageFollower
     /// <summary>Gives <paramref name="label"/> the two texts and shows the player's.</summary>
     public static Text On(Text label, string english, string chinese) => On(label, () => GameText.Say(english, chinese));
 
+    /// <summary>Gives <paramref name="label"/> the two texts and shows the player's.</summary>
+    public static Text On(Text label, Words words) => On(label, words.English, words.Chinese);
+
     /// <summary>Gives <paramref name="label"/> a text worked out in the player's language (by <see cref="GameText.Say"/>) and shows it.</summary>
     public static Text On(Text label, Func<string> text)
     {

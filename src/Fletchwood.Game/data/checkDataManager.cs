@@ -33,7 +33,7 @@ public sealed class checkDataManager : Component
     public List<ScoreOne> mainScoreData = new();
 
     /// <summary>Region scene names, indexed by region − 1.</summary>
-    public string[] sceneName = new string[3];
+    public string[] sceneName = Regions.All.Select(region => region.SceneName).ToArray();
 
     protected override void Awake()
     {
@@ -50,11 +50,6 @@ public sealed class checkDataManager : Component
         readCheckData();
         ReadHuntData();
         ReadScoreData();
-    }
-
-    protected override void Start()
-    {
-        sceneName = LevelRegions.Scenes();
     }
 
     public void readCheckData()

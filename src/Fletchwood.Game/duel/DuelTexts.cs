@@ -28,7 +28,12 @@ public static class DuelTexts
         Say($"{Region(rival)} · {rival.distance} m · first to {DuelMatch.PointsToWin} set points",
             $"{Region(rival)} · {rival.distance}米 · 先得{DuelMatch.PointsToWin}局分者胜");
 
-    public static string Region(rivalOne rival) => rival.checkType == 2 ? Say("Snow", "雪原") : Say("Forest", "森林");
+    // The region's name from the one list of regions, as the start of a line.
+    private static string Region(rivalOne rival)
+    {
+        Words name = Regions.ByNumber(rival.checkType)!.InText;
+        return Say(char.ToUpperInvariant(name.English[0]) + name.English[1..], name.Chinese);
+    }
 
     /// <summary>A distance from the centre as a player reads it: centimetres, or metres past one.</summary>
     public static string Distance(float metres) =>

@@ -89,6 +89,8 @@ public sealed class AnimalBornPot : Component
 
     public IEnumerator CreatAnimal()
     {
+        // One wait serves every round (it holds only its length), so the spawner makes no garbage as it ticks.
+        var wait = new WaitForSeconds(intervalTime);
         while (PlayManager.Instance.countTime > 0)
         {
             if (GameManager.Instance.animalCount[Challenge] > PlayManager.Instance.ReptilesList.Count)
@@ -104,12 +106,13 @@ public sealed class AnimalBornPot : Component
                     }
                 }
             }
-            yield return new WaitForSeconds(intervalTime);
+            yield return wait;
         }
     }
 
     public IEnumerator CreatBird()
     {
+        var wait = new WaitForSeconds(intervalTime);
         while (PlayManager.Instance.countTime > 0)
         {
             if (GameManager.Instance.birdCount[Challenge] > PlayManager.Instance.BirdList.Count)
@@ -125,7 +128,7 @@ public sealed class AnimalBornPot : Component
                     }
                 }
             }
-            yield return new WaitForSeconds(intervalTime);
+            yield return wait;
         }
     }
 

@@ -76,7 +76,7 @@ public sealed class BonusCard : Component
         Button cancel = UIKit.TextButton(body.Transform, "CancelBonus", "Cancel", ButtonStyle.Blue, new Vector2(0f, -262f), new Vector2(300f, 96f), sprites.Close);
         cancel.OnClick.AddListener(() => host.CancelBonus());
         cancel.IsCancel = true;
-        cancelLabel = cancel.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        cancelLabel = UIKit.LabelOf(cancel);
         card.SetActive(false);
     }
 

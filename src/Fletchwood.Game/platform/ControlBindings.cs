@@ -17,8 +17,8 @@ public static class ControlBindings
     private static readonly ControlInput PadA = ControlInput.Of(GamepadButton.A, "A");
     private static readonly ControlInput LeftStick = new(ControlInputKind.PadLeftStick, KeyCode.None, GamepadButton.LeftStick, "L");
 
-    /// <summary>The table, grouped by device: mouse, keyboard, gamepad.</summary>
-    public static readonly IReadOnlyList<ControlBinding> All = new ControlBinding[]
+    // Walked as an array every frame: a loop over the read-only list would allocate its enumerator each time.
+    private static readonly ControlBinding[] Table =
     {
         new(ControlAction.Aim, InputDevice.Mouse, new[] { ControlInput.Mouse(ControlInputKind.MouseDrag, "LMB") },
             "Aim: hold and drag, the bow turns towards the pointer", "瞄准：按住并拖动，弓转向指针一侧"),
@@ -59,10 +59,13 @@ public static class ControlBindings
         new(ControlAction.Confirm, InputDevice.Gamepad, new[] { PadA }, "Press the chosen button; skip", "按下选中的按钮；跳过"),
     };
 
+    /// <summary>The table, grouped by device: mouse, keyboard, gamepad.</summary>
+    public static IReadOnlyList<ControlBinding> All => Table;
+
     /// <summary>The binding of an action on a device, or null when that device does not do it.</summary>
     public static ControlBinding? For(ControlAction action, InputDevice device)
     {
-        foreach (ControlBinding binding in All)
+        foreach (ControlBinding binding in Table)
         {
             if (binding.Action == action && binding.Device == device)
             {
@@ -91,7 +94,7 @@ public static class ControlBindings
     public static Vector2 Pointing(ControlAction action, bool pressedThisFrame)
     {
         Vector2 sum = Vector2.Zero;
-        foreach (ControlBinding binding in All)
+        foreach (ControlBinding binding in Table)
         {
             if (binding.Action != action)
             {
@@ -110,7 +113,7 @@ public static class ControlBindings
 
     private static bool Any(ControlAction action, Func<ControlInput, bool> test)
     {
-        foreach (ControlBinding binding in All)
+        foreach (ControlBinding binding in Table)
         {
             if (binding.Action != action)
             {

@@ -7,6 +7,8 @@ public sealed class ScoreText : Component
 {
     private Text? _text;
     private CallBack<int, int> _show = null!;
+    // What the text shows, so that the frame's call builds it again only when the score or the level changed.
+    private (int Current, int Total, int LevelType, int Best)? _shown;
 
     protected override void Awake()
     {
@@ -20,6 +22,12 @@ public sealed class ScoreText : Component
     public void ScoreTextShow(int current, int Total)
     {
         GameManager game = GameManager.Instance;
+        var shown = (current, Total, game.LevelType, game.huntingData?.totalScore_get ?? 0);
+        if (_shown == shown)
+        {
+            return;
+        }
+        _shown = shown;
         string? content = game.LevelType switch
         {
             1 or 2 or 3 or 6 => WithTarget(current, Total),

@@ -7,6 +7,7 @@ public sealed class ScoreText_Total : Component
 {
     private Text? _text;
     private CallBack<int, int> _show = null!;
+    private (int Total, int LevelType, int Best)? _shown;
 
     protected override void Awake()
     {
@@ -20,6 +21,13 @@ public sealed class ScoreText_Total : Component
     public void ScoreTextShow(int current, int Total)
     {
         GameManager game = GameManager.Instance;
+        // Called every frame: the text is built again only when what it shows changed.
+        var shown = (Total, game.LevelType, game.huntingData?.totalScore_get ?? 0);
+        if (_shown == shown)
+        {
+            return;
+        }
+        _shown = shown;
         switch (game.LevelType)
         {
             case 1 or 2 or 3 or 6:

@@ -15,10 +15,10 @@ public static class DuelHud
     public const float RimWidth = 6f;
     public const float BoxPitch = 80f;
 
-    /// <summary>Builds the HUD of the duel against <paramref name="rival"/> under <paramref name="canvas"/>.</summary>
-    public static DuelScoreboard Build(Transform canvas, rivalOne rival)
+    /// <summary>Builds the HUD of the duel against <paramref name="rival"/> over the region's <paramref name="land"/> under <paramref name="canvas"/>.</summary>
+    public static DuelScoreboard Build(Transform canvas, rivalOne rival, RegionLand land)
     {
-        Transform hud = LevelHud.BuildForDuel(canvas);
+        Transform hud = LevelHud.BuildForDuel(canvas, land);
         DuelScoreboard board = UIKit.Node(hud, "DuelBoard", Vector2.Zero, new Vector2(1920f, 1080f)).GameObject.AddComponent<DuelScoreboard>();
         RectTransform.Of(board.GameObject).Stretch();
         Card(board, Archer.Player, () => DuelTexts.You);

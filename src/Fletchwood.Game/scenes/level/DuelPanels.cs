@@ -21,7 +21,7 @@ public static class DuelPanels
         PanelKit.Shade(layer, alpha: 0.72f);
         DuelResults results = layer.GameObject.AddComponent<DuelResults>();
         results.canvasGroup = layer.GameObject.GetComponent<CanvasGroup>()!;
-        results.title = UIKit.TitlePlate(layer, "Title", "", new Vector2(0f, -92f), new Vector2(760f, 120f), new Vector2(0.5f, 1f)).Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        results.title = UIKit.LabelOf(UIKit.TitlePlate(layer, "Title", "", new Vector2(0f, -92f), new Vector2(760f, 120f), new Vector2(0.5f, 1f)));
 
         Image frame = UIKit.Panel(layer, "MatchFrame", new Vector2(-470f, 70f), new Vector2(760f, 460f), dark: true);
         LanguagePair.On(UIKit.Label(frame.Transform, "Rival", "", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, 170f), new Vector2(700f, 64f), outline: true),

@@ -28,13 +28,13 @@ public static class LevelHud
     /// <summary>The aiming mark's size in canvas units: small enough to leave what it lies on in view.</summary>
     public const float AimMarkSize = 44f;
 
-    /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
-    public static void Build(Transform canvas)
+    /// <summary>Builds the HUD under <paramref name="canvas"/>; the wind carries what blows over the region's <paramref name="land"/>.</summary>
+    public static void Build(Transform canvas, RegionLand land = RegionLand.Forest)
     {
         Transform hud = BuildDisplays(canvas);
         BuildScore(hud);
         BuildArrows(hud);
-        BuildWind(hud);
+        BuildWind(hud, land);
         BuildRingPopUp(hud);
         ShotCardBuilder.Build(hud);
         BuildAimMark(canvas);
@@ -43,14 +43,14 @@ public static class LevelHud
     }
 
     /// <summary>
-    /// Builds a duel's HUD under <paramref name="canvas"/>: the wind gauge, the ring pop-up, the shot card, the aiming
+    /// Builds a duel's HUD under <paramref name="canvas"/>: the wind gauge (carrying what blows over <paramref name="land"/>), the ring pop-up, the shot card, the aiming
     /// mark and the start panel, and returns the displays' node, where the duel's scoreboard takes the place of the
     /// score and the arrows.
     /// </summary>
-    public static Transform BuildForDuel(Transform canvas)
+    public static Transform BuildForDuel(Transform canvas, RegionLand land)
     {
         Transform hud = BuildDisplays(canvas);
-        BuildWind(hud);
+        BuildWind(hud, land);
         BuildRingPopUp(hud);
         ShotCardBuilder.Build(hud);
         BuildAimMark(canvas);
@@ -120,9 +120,10 @@ public static class LevelHud
         row.GameObject.AddComponent<T>();
     }
 
-    private static void BuildWind(Transform canvas)
+    private static void BuildWind(Transform canvas, RegionLand land)
     {
         HudSprites sprites = HudSprites.Instance;
+        Sprite[] streaks = land == RegionLand.Desert ? sprites.SandStreaks : sprites.Streaks;
         Image panel = UIKit.Panel(canvas, "WindPanel", new Vector2(0f, -30f), new Vector2(720f, 130f), dark: true, new Vector2(0.5f, 1f));
         foreach (bool left in new[] { true, false })
         {
@@ -160,7 +161,7 @@ public static class LevelHud
         for (int i = 0; i < 6; i++)
         {
             bool leftward = i % 2 == 1;
-            Image layer = UIKit.Picture(effect.Transform, $"Streaks {i + 1}", sprites.Streaks[i / 2], Vector2.Zero, new Vector2(1920f, 620f));
+            Image layer = UIKit.Picture(effect.Transform, $"Streaks {i + 1}", streaks[i / 2], Vector2.Zero, new Vector2(1920f, 620f));
             layer.PreserveAspect = false;
             layer.Transform.LocalScale = new Vector3(leftward ? -1f : 1f, 1f, 1f);
             layer.GameObject.SetActive(false);
@@ -293,8 +294,7 @@ public static class LevelHud
         if (game is { LevelType: DuelMatch.LevelType, duelData: rivalOne rival })
         {
             // A duel is named by its rival: who, where and how far, and the rival's own line.
-            Image plate = UIKit.TitlePlate(intro, "Level", "", new Vector2(0f, 350f), new Vector2(820f, 130f));
-            LanguagePair.On(plate.Transform.Find("Label")!.GameObject.GetComponent<Text>()!, () => DuelTexts.Heading(rival));
+            LanguagePair.On(UIKit.LabelOf(UIKit.TitlePlate(intro, "Level", "", new Vector2(0f, 350f), new Vector2(820f, 130f))), () => DuelTexts.Heading(rival));
             Text ground = LanguagePair.On(UIKit.Label(intro, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1400f, 80f), outline: true),
                 () => DuelTexts.Ground(rival));
             LanguagePair.On(UIKit.Label(ground.Transform, "Trait", "", TypeScale.Body, Palette.GoldLight, new Vector2(0f, -66f), new Vector2(1400f, 60f), outline: true),

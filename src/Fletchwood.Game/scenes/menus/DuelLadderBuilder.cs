@@ -101,7 +101,7 @@ public static class DuelLadderBuilder
 
         string DuelAndCost() => DuelTexts.Title + "  -" + LevelCont.EnergyCost.ToString(CultureInfo.InvariantCulture);
         Button duel = UIKit.TextButton(body, "EnterDuel", DuelAndCost(), ButtonStyle.Green, new Vector2(0f, -235f), new Vector2(420f, 120f), sprites.Energy);
-        LanguagePair.On(duel.Transform.Find("Label")!.GameObject.GetComponent<Text>()!, DuelAndCost);
+        LanguagePair.On(UIKit.LabelOf(duel), DuelAndCost);
         duel.OnClick(card.Challenge);
         card.duelButton = duel.GameObject;
         RectTransform note = UIKit.Node(body, "LockedNote", new Vector2(0f, -235f), new Vector2(760f, 120f));

@@ -19,11 +19,6 @@ public static class LevelSelectBuilder
     // centre on the page.
     private static readonly Vector2 CardPivot = new((LevelCards.Width / 2f - 50f) / LevelCards.Width, 0.5f);
 
-    private static readonly string[] RegionKeys = { "region_forest", "region_snow", "region_desert" };
-
-    // The regions' card lists are named in English, whatever the player's language.
-    private static readonly string[] RegionListNames = { "Forest", "Snowfield", "Desert" };
-
     /// <summary>Adds level select under the canvas, hidden; returns its manager. Its range warning comes with <see cref="BuildWarning"/>.</summary>
     public static LevelsUIManager Build(Transform canvas)
     {
@@ -39,8 +34,8 @@ public static class LevelSelectBuilder
         return levels;
     }
 
-    /// <summary>The translation key of a region's name (1 forest, 2 snow, 3 desert).</summary>
-    public static string RegionKey(int region) => RegionKeys[region - 1];
+    /// <summary>Names <paramref name="label"/> after a region (1 forest, 2 snow, 3 desert), in the player's language as it changes.</summary>
+    public static Text NameRegion(Text label, int region) => LanguagePair.On(label, Regions.All[region - 1].Title);
 
     // The carousel: the desert on the left, the snow on the right and the forest in the centre, in front.
     private static Transform BuildCarousel(Transform regionView, LevelsUIManager levels)
@@ -96,22 +91,11 @@ public static class LevelSelectBuilder
         Image veil = UIKit.Picture(closed, "Veil", UISprites.Instance.DarkPanel, Vector2.Zero, PageSize - new Vector2(24f));
         veil.Color = new Color(1f, 1f, 1f, 0.55f);
         UIKit.Picture(closed, "Padlock", UISprites.Instance.Lock, new Vector2(0f, 130f), new Vector2(160f));
-        Text progress = UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
-        if (region == 2)
-        {
-            UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
-            UIKit.Label(closed, "Need", "level_collect_stars", TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
-            UIKit.TextButton(closed, "VideoButton", "level_ten_fewer", ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
-                .OnClick(regionLock.LookVideo);
-        }
-        else
-        {
-            HitArea(closed, "Tip", Vector2.Zero, PageSize).GameObject.AddComponent<Button>().OnClick(((LockLevel_Desert)regionLock).ShowTip);
-            LanguagePair.On(progress, "Coming soon...", "即将开放……");
-            progress.FontSize = TypeScale.Heading - 6;
-            progress.RectTransform.SizeDelta = new Vector2(440f, 70f);
-            progress.RectTransform.AnchoredPosition = new Vector2(0f, 0f);
-        }
+        UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
+        UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
+        UIKit.Label(closed, "Need", "level_collect_stars", TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
+        UIKit.TextButton(closed, "VideoButton", "level_ten_fewer", ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
+            .OnClick(regionLock.LookVideo);
     }
 
     // A region's label. Child 0 sits under the page: the name plate, then the facts (its child 1 → child 0 is
@@ -127,16 +111,12 @@ public static class LevelSelectBuilder
         group.Alpha = centre ? 1f : 0f;
         group.Interactable = centre;
         RectTransform info = UIKit.Node(label.Transform, "Info", new Vector2(centre ? slide : 0f, 30f), new Vector2(700f, 100f));
-        UIKit.TitlePlate(info.Transform, "Name", RegionKey(region), new Vector2(-slide, 0f), new Vector2(340f, 104f));
+        NameRegion(UIKit.LabelOf(UIKit.TitlePlate(info.Transform, "Name", "", new Vector2(-slide, 0f), new Vector2(340f, 104f))), region);
         Transform count = UIKit.Panel(info.Transform, "Count", new Vector2(-slide + 300f, -6f), new Vector2(230f, 76f), dark: true).Transform;
         Text text = UIKit.Label(count, "Text", region == 1 ? "0/0" : "", TypeScale.Body, Palette.TextLight, new Vector2(26f, 0f), new Vector2(150f, 64f), outline: true);
-        if (region == 2)
+        if (region != 1)
         {
-            LanguagePair.On(text, LevelCount(2) + " levels", LevelCount(2) + " 关");
-        }
-        else if (region == 3)
-        {
-            LanguagePair.On(text, "Soon", "敬请期待");
+            LanguagePair.On(text, LevelCount(region) + " levels", LevelCount(region) + " 关");
         }
         text.BestFit = true;
         text.MinFontSize = TypeScale.Small;
@@ -159,14 +139,14 @@ public static class LevelSelectBuilder
         RectTransform headings = UIKit.Node(frame, "Headings", new Vector2(0f, 6f), new Vector2(600f, 110f), new Vector2(0.5f, 1f));
         for (int region = 1; region <= 3; region++)
         {
-            UIKit.TitlePlate(headings.Transform, "Heading" + region.ToString(CultureInfo.InvariantCulture), RegionKey(region), Vector2.Zero, new Vector2(560f, 110f));
+            NameRegion(UIKit.LabelOf(UIKit.TitlePlate(headings.Transform, "Heading" + region.ToString(CultureInfo.InvariantCulture), "", Vector2.Zero, new Vector2(560f, 110f))), region);
         }
         headings.GameObject.AddComponent<RegionHeading>().levels = levels;
 
         (RectTransform content, LevelScrollView snap) = CardPages(frame, new Vector2(0f, 10f), "");
         for (int region = 1; region <= 3; region++)
         {
-            CardRow(content.Transform, RegionListNames[region - 1]);
+            CardRow(content.Transform, Regions.All[region - 1].Title.English);
         }
         levels.contentFrame = content.Transform;
         snap.scrollRect.Content = RectTransform.Of(content.Transform.GetChild(0).GameObject);

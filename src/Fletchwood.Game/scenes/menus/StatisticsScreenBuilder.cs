@@ -108,7 +108,7 @@ public static class StatisticsScreenBuilder
             band.Color = RegionColour(region).WithAlpha(r % 2 == 0 ? 0.16f : 0.1f);
             StatisticsRegionRow row = band.GameObject.AddComponent<StatisticsRegionRow>();
             row.region = region;
-            Text name = CasualWidgets.Ink(band.Transform, "Name", LevelSelectBuilder.RegionKey(region), TypeScale.Label, new Vector2(ColumnX[0] - BandX, 0f), new Vector2(180f, 40f), TextAnchor.MiddleLeft);
+            Text name = LevelSelectBuilder.NameRegion(CasualWidgets.Ink(band.Transform, "Name", "", TypeScale.Label, new Vector2(ColumnX[0] - BandX, 0f), new Vector2(180f, 40f), TextAnchor.MiddleLeft), region);
             name.Bold = true;
             Text Cell(int column) => CasualWidgets.Ink(band.Transform, "Cell" + column, "", TypeScale.Label, new Vector2(ColumnX[column] - BandX, 0f), new Vector2(124f, 40f));
             (row.arrows, row.hitRate, row.averageRing, row.bestStreak, row.stars) = (Cell(1), Cell(2), Cell(3), Cell(4), Cell(5));
@@ -203,7 +203,7 @@ public static class StatisticsScreenBuilder
             string count = (last - first + 1).ToString(CultureInfo.InvariantCulture);
             Text name = CasualWidgets.Ink(chart.Transform, "Region" + region, "", TypeScale.Caption,
                 new Vector2(middle, -22f), new Vector2(MathF.Max(slot * (last - first + 1), 200f), 34f));
-            (string English, string Chinese) named = translateManager.Pair(LevelSelectBuilder.RegionKey(region));
+            Words named = Fletchwood.Game.Regions.All[region - 1].Title;
             LanguagePair.On(name, named.English + $" · {count} levels", named.Chinese + $" · {count}关");
             name.RectTransform.Place(Vector2.Zero, new Vector2(middle - name.RectTransform.SizeDelta.X / 2f, -38f), name.RectTransform.SizeDelta);
             name.Color = Palette.Brighten(RegionColour(region), -0.35f);

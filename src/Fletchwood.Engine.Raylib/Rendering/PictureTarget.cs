@@ -3,19 +3,21 @@ using Raylib_cs;
 namespace Fletchwood.Engine.Raylib;
 
 /// <summary>
-/// One face of the pictures of a static world: a square framebuffer whose colour and depth are both textures, so
-/// that the picture can later be drawn with the depth it was taken at. Colour is filtered smoothly and clamped at
-/// the edges (neighbouring faces meet there); depth is read texel by texel. A face of side s takes 8·s² bytes.
+/// A picture of a static world (a face of the cube round the eye, or the view as last drawn): a framebuffer whose
+/// colour and depth are both textures, so that the picture can later be drawn with the depth it was taken at. Colour
+/// is filtered smoothly and clamped at the edges (neighbouring faces meet there); depth is read texel by texel. A
+/// picture of w × h pixels takes 8·w·h bytes.
 /// </summary>
-internal sealed unsafe class CubeFaceTarget : IDisposable
+internal sealed unsafe class PictureTarget : IDisposable
 {
-    public CubeFaceTarget(int size)
+    public PictureTarget(int width, int height)
     {
-        Size = size;
+        Width = width;
+        Height = height;
         using var keep = new KeptFramebuffer();
         Framebuffer = Rlgl.LoadFramebuffer();
-        ColorTexture = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
-        DepthTexture = Rlgl.LoadTextureDepth(size, size, false);
+        ColorTexture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        DepthTexture = Rlgl.LoadTextureDepth(width, height, false);
         Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
@@ -25,12 +27,13 @@ internal sealed unsafe class CubeFaceTarget : IDisposable
         if (Framebuffer == 0 || ColorTexture == 0 || DepthTexture == 0 || !Rlgl.FramebufferComplete(Framebuffer))
         {
             Dispose();
-            throw new InvalidOperationException($"A {size} × {size} framebuffer with a depth texture could not be made; see the raylib log above.");
+            throw new InvalidOperationException($"A {width} × {height} framebuffer with a depth texture could not be made; see the raylib log above.");
         }
     }
 
-    /// <summary>The side in pixels.</summary>
-    public int Size { get; }
+    public int Width { get; }
+
+    public int Height { get; }
 
     public uint Framebuffer { get; private set; }
 
