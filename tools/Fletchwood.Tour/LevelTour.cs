@@ -90,6 +90,39 @@ internal sealed class LevelTour
         return _driver.Host.Loop.UnhandledExceptions.Count == 0;
     }
 
+    /// <summary>
+    /// Plays to the aim of the first hunting level of <paramref name="region"/>, turns the bow onto the nearest
+    /// animal and photographs the aiming mark over it. False when a stop failed.
+    /// </summary>
+    public bool VisitHunt(int region)
+    {
+        _driver.Host.Loop.ClearUnhandledExceptions();
+        string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
+        _driver.OpenStartScene();
+        checkDataManager levels = checkDataManager.Instance;
+        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == 1);
+        GameManager.Instance.isEnglish = true;
+        GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
+        if (!_driver.ReachScene(scene) || !_driver.WaitForStartPanel())
+        {
+            return false;
+        }
+        _driver.Tap();
+        PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
+        _driver.StepUntil(() => rig.playerGameState == PlayerGameState.Ready, 600);
+        Vector3 eye = rig.Transform.Position;
+        ReptilesAnimal? nearest = EngineObject.FindObjectsOfType<ReptilesAnimal>().MinBy(a => Vector3.Distance(eye, a.Transform.Position));
+        if (nearest is null)
+        {
+            Console.Error.WriteLine($"{scene}: the hunt has no animal to aim at");
+            return false;
+        }
+        rig.Transform.EulerAngles = ShotAim.AnglesTo(eye, nearest.Transform.Position + 0.8f * Vector3.UnitY);
+        _driver.Step(3);
+        _driver.Photo($"{scene}_Hunt_AimMark");
+        return _driver.Host.Loop.UnhandledExceptions.Count == 0;
+    }
+
     // Shoots every arrow left at the bull's-eye, each after the camera's return has drawn it, then waits for the
     // results screen to count up.
     private bool PlayToTheResults(PlayerCtl rig, string scene, string prefix)

@@ -73,6 +73,8 @@ public static class Program
         failures += levels.Visit(2, levelType: 2, english: true, range: 1000) ? 0 : 1;
         failures += levels.Visit(3, levelType: 2, english: true, toTheEnd: true) ? 0 : 1;
         failures += levels.Visit(3, levelType: 2, english: false) ? 0 : 1;
+        failures += levels.VisitHunt(1) ? 0 : 1;
+        failures += new FocusTour(driver).Visit() ? 0 : 1;
         // A duel won in the forest, and one lost in the snow in Chinese with the rival's turns skipped.
         var duels = new DuelTour(driver);
         failures += duels.Visit(5, english: true) ? 0 : 1;

@@ -43,7 +43,7 @@ public static class TextKeys
         "range_bow_short", "range_bow_range", "range_advice", "button_ok", "challenge_shooting_goal", "challenge_hunting_goal",
         "challenge_best", "challenge_play", "challenge_tickets", "challenge_ticket_video", "challenge_unlock_title",
         "challenge_unlock", "trophy_certify", "button_watch", "trophy_unfinished", "daily_go", "daily_claimed",
-        "daily_video_explain", "sign_tomorrow", "guide_welcome", "guide_enter_forest", "guide_first_level", "guide_next_level",
+        "daily_video_explain", "sign_tomorrow", "guide_enter_forest", "guide_first_level", "guide_next_level",
         "guide_real_archer", "guide_home", "guide_aim", "guide_wind", "guide_wind_arrow", "guide_wind_aim", "guide_drag",
         "guide_look_arrows", "guide_better_bow", "guide_better_arrows", "button_got_it",
     };

@@ -27,7 +27,8 @@ public static partial class GuideOverlays
         Transform hand = CasualWidgets.Box(demo, "Hand", Vector2.Zero, new Vector2(10f));
         CasualWidgets.Mark(hand, "Pointer", CasualWidgets.Casual.Pointer, new Vector2(0f, -80f), new Vector2(96f, 120f));
         Text drag = CasualWidgets.Bright(demo, "Hint", "guide_drag", TypeScale.Heading, new Vector2(0f, 90f), new Vector2(400f, 70f));
-        ControlWidgets.DeviceHint(demo, drag.GameObject, hand.GameObject, new Vector2(0f, 90f), ControlAction.Aim, ControlAction.Draw);
+        // The keys' and the pad's lines stand higher than the word "Drag", clear of the target at the aim.
+        ControlWidgets.DeviceHint(demo, drag.GameObject, hand.GameObject, new Vector2(0f, 215f), ControlAction.Aim, ControlAction.Draw);
 
         // Child 1: the pages, in three holders of one object per page.
         Transform pages = CasualWidgets.Box(root.Transform, "Pages", Vector2.Zero, new Vector2(1920f, 1080f));

@@ -10,9 +10,17 @@ namespace Fletchwood.Game;
 /// </summary>
 public static partial class GuideOverlays
 {
-    /// <summary>The main menu's first step: a tap on the adventure button.</summary>
-    public static guideOneTap ForMainMenu(Transform canvas, GameObject levelButton) =>
-        TapStep(canvas, "tap_0_Start", levelButton, "guide_welcome", new Vector2(0f, -400f));
+    /// <summary>The main menu's first step: a tap on the adventure button, in the words of the device in hand.</summary>
+    public static guideOneTap ForMainMenu(Transform canvas, GameObject levelButton)
+    {
+        (string, string) touch = ("Welcome, archer! Tap Play to begin.", "欢迎你，弓箭手！点击开始游戏。");
+        guideOneTap step = TapStep(canvas, "tap_0_Start", levelButton, touch.Item1, new Vector2(0f, -400f));
+        DeviceWording.On(step.Transform.Find("Bubble/Words")!.GameObject.GetComponent<Text>()!, touch,
+            ("Welcome, archer! Click Play to begin.", "欢迎你，弓箭手！单击开始游戏。"),
+            ("Welcome, archer! Choose Play with the arrow keys, then press Enter.", "欢迎你，弓箭手！用方向键选中开始游戏，再按回车键。"),
+            ("Welcome, archer! Choose Play with the D-pad, then press A.", "欢迎你，弓箭手！用十字键选中开始游戏，再按 A 键。"));
+        return step;
+    }
 
     /// <summary>
     /// The level select's steps: enter the forest region (lit with its name plate, <paramref name="forestName"/>),
