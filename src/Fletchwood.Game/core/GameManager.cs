@@ -177,15 +177,7 @@ public sealed partial class GameManager : Component
     {
         // A second copy (the start scene entered again) goes away at the end of the frame, but still
         // re-reads and re-saves the stored progress below.
-        if (!Instance)
-        {
-            Instance = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref Instance, this);
         SetLanguage();
         Nativebridge.Instance.Init();
         energyCoverCurrenTime = energyCoverTime;

@@ -33,15 +33,7 @@ public sealed class TaskManager : Component
     protected override void Awake()
     {
         // A second copy (the start scene entered again) goes away at the end of the frame.
-        if (!Instance)
-        {
-            Instance = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref Instance, this);
         int i = 0;
         foreach (DailyData entry in dailyData)
         {

@@ -31,15 +31,7 @@ public sealed class achieveDataManger : Component
     protected override void Awake()
     {
         // A second copy (the start scene entered again) goes away at the end of the frame but still loads.
-        if (!instance)
-        {
-            instance = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref instance, this);
         readAchiceveData();
     }
 

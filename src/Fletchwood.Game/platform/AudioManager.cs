@@ -71,15 +71,7 @@ public sealed class AudioManager : Component
     {
         // A second copy (the start scene entered again) goes away at the end of the frame; it still sets
         // itself up below.
-        if (!current)
-        {
-            current = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref current, this);
         ambientSource = GameObject.AddComponent<AudioSource>();
         musicSource = GameObject.AddComponent<AudioSource>();
         fxSource = GameObject.AddComponent<AudioSource>();
