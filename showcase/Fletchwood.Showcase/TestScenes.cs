@@ -18,7 +18,7 @@ public static class TestScenes
         (TestSceneConsent.Name, () => new TestSceneConsent()),
     }.Concat(TestSceneLevel.Staged).Concat(TestSceneCasual.All()).Concat(TestSceneLevelSelect.All()).Concat(TestSceneBonusCard.All())
         .Concat(TestSceneReplay.Both()).Concat(TestSceneShotCard.Both()).Concat(TestScenePacks.All()).Concat(TestSceneDuel.All())
-        .Concat(TestSceneDuelMenu.All()).ToArray();
+        .Concat(TestSceneDuelMenu.All()).Concat(TestSceneSettings.All()).Concat(TestSceneQuitConfirm.All()).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>
     public static void Register(SceneRegistry scenes)

@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 /// One of today's three daily missions (its sibling position is its slot): title, description, progress,
 /// reward, and a button by its state: go to where it is played, claim, or already claimed.
 /// </summary>
-public sealed class DailyMessionPanel : Component
+public sealed class DailyMessionPanel : Component, ILanguageFollower
 {
     public int dailyId;
     public DailyData? dailyData;
@@ -56,6 +56,14 @@ public sealed class DailyMessionPanel : Component
     }
 
     protected override void OnEnable()
+    {
+        if (_started)
+        {
+            FreshMession(dailyId);
+        }
+    }
+
+    public void FollowLanguage()
     {
         if (_started)
         {

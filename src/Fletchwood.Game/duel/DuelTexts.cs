@@ -5,17 +5,18 @@ namespace Fletchwood.Game;
 /// <summary>The duel's words, in the player's language: the rivals' names and traits, and what the displays say about a match.</summary>
 public static class DuelTexts
 {
-    private static bool English => !GameManager.Instance || GameManager.Instance.isEnglish;
-
-    private static string Say(string english, string chinese) => English ? english : chinese;
+    private static string Say(string english, string chinese) => GameText.Say(english, chinese);
 
     public static string Name(rivalOne rival) => Say(rival.nameEnglish, rival.nameChinese);
 
     public static string Trait(rivalOne rival) => Say(rival.traitEnglish, rival.traitChinese);
 
-    public static string You => Say("You", "你");
+    public static string You => translateManager.TextOf("duel_you");
 
-    public static string Title => Say("Duel", "对决");
+    public static string Title => translateManager.TextOf("title_duel");
+
+    /// <summary>A duel's heading: "Duel · " and the rival's name.</summary>
+    public static string Heading(rivalOne rival) => Title + " · " + Name(rival);
 
     public static string Of(Archer archer, rivalOne rival) => archer == Archer.Player ? You : Name(rival);
 

@@ -36,9 +36,7 @@ public sealed class LoadSceneBuilder : SceneBuilder
     {
         Canvas canvas = UIKit.CreateCanvas("LoadCanvas");
         Transform t = canvas.Transform;
-        Image backdrop = UIKit.Picture(t, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, new Vector2(1920f, 1080f));
-        backdrop.PreserveAspect = false;
-        RectTransform.Of(backdrop.GameObject).Stretch();
+        UIKit.Backdrop(t, UISprites.Instance.Backdrop);
 
         Text title = UIKit.Label(t, "Title", english ? "Fletchwood" : "弓箭森林", TypeScale.Display + 40, Palette.TextLight, new Vector2(0f, 170f), new Vector2(1400f, 180f), outline: true);
         title.OutlineColor = Palette.BarkDark;

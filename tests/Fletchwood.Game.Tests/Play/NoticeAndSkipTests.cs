@@ -25,6 +25,38 @@ public sealed class NoticeAndSkipTests : IDisposable
         Assert.Empty(GameObject.Find("TipWindowPanel")!.Transform.Children);
     }
 
+    private Transform EndForestThree(bool pass)
+    {
+        PlayManager? previous = PlayManager.Instance ? PlayManager.Instance : null;
+        _run.Game.EnterGame(AttemptRun.Level(1, 3), AttemptRun.Result(1, 3));
+        PlayManager play = _run.WaitForLevel(previous);
+        play.resurrectionNum = 1;
+        play.scoreTotal = pass ? 60 : 1;
+        play.shootAimNum = 3;
+        play.arrowNum = 0;
+        _run.EndAttempt();
+        _run.Host.StepSeconds(4f);
+        return GameObject.Find("TipWindowPanel")!.Transform;
+    }
+
+    [Fact]
+    public void The_hunting_ground_notice_comes_with_the_pass_that_opens_it_and_only_once()
+    {
+        Transform failed = EndForestThree(pass: false);
+        Assert.True(AttemptRun.Shown("DefeatCanvas"));
+        Assert.Null(failed.Find("TipHunt"));
+
+        Transform passed = EndForestThree(pass: true);
+        Assert.True(AttemptRun.Shown("SuccessPanel"));
+        Assert.NotNull(passed.Find("TipHunt"));
+        Assert.Equal("1", _run.Run.StoredPrefs()[TipWindowPanel.HuntShownKey]);
+
+        Transform again = EndForestThree(pass: true);
+        Assert.Null(again.Find("TipHunt"));
+        Transform failedAgain = EndForestThree(pass: false);
+        Assert.Null(failedAgain.Find("TipHunt"));
+    }
+
     [Fact]
     public void The_hunting_grounds_notice_shows_an_animal_that_hops_once_the_notice_has_come_up()
     {

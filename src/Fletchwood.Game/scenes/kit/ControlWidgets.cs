@@ -89,11 +89,15 @@ public static class ControlWidgets
             {
                 x += Glyph(line.Transform, input, new Vector2(x, 0f)) + gap;
             }
-            string words = CasualWidgets.L(HintWords[bindings[i].Action].English, HintWords[bindings[i].Action].Chinese);
-            Text label = UIKit.Label(line.Transform, "Words", words, TypeScale.Label, Palette.TextLight, Vector2.Zero, new Vector2(10f, GlyphSize), TextAnchor.MiddleLeft, outline: true);
+            (string english, string chinese) = HintWords[bindings[i].Action];
+            Text label = UIKit.Label(line.Transform, "Words", english, TypeScale.Label, Palette.TextLight, Vector2.Zero, new Vector2(10f, GlyphSize), TextAnchor.MiddleLeft, outline: true);
             label.Wrap = TextWrap.Overflow;
+            // As wide as the longer of the two, so that the line holds either language.
+            float englishWidth = label.PreferredSize.X;
+            label.Content = chinese;
+            float width = Math.Max(englishWidth, label.PreferredSize.X);
+            LanguagePair.On(label, english, chinese);
             label.RaycastTarget = false;
-            float width = label.PreferredSize.X;
             RectTransform.Of(label.GameObject).SizeDelta = new Vector2(width, GlyphSize);
             RectTransform.Of(label.GameObject).AnchoredPosition = new Vector2(x + wordGap - gap + width / 2f, 0f);
             x += wordGap - gap + width;
