@@ -315,7 +315,8 @@ public static class LevelHud
             LevelBadge.Build(plate.Transform, new Vector2(0f, 4f), 88f, TypeScale.Title);
             // A challenge's goal says what its countdown is for; a main-line level's, what its arrows must score.
             string goalKey = game?.LevelType switch { 4 => "challenge_shooting_goal", 5 => "challenge_hunting_goal", _ => "" };
-            Text goal = UIKit.Label(intro, "Goal", goalKey, TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
+            Text goal = UIKit.Label(intro, "Goal", goalKey, TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1700f, 80f), outline: true);
+            goal.BestFit = true;
             if (game is { LevelType: not (4 or 5) })
             {
                 LanguagePair.On(goal, $"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分");
