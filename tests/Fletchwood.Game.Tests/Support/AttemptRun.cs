@@ -73,5 +73,13 @@ public sealed class AttemptRun : IDisposable
         Host.Step();
     }
 
+    /// <summary>Ends the attempt out of arrows with its revive already used, so that it goes straight to defeat.</summary>
+    public void EndPastRevive(PlayManager play)
+    {
+        play.resurrectionNum = 1;
+        play.arrowNum = 0;
+        EndAttempt();
+    }
+
     public void Dispose() => Run.Dispose();
 }
