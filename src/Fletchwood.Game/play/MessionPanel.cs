@@ -20,11 +20,9 @@ public sealed class MessionPanel : Component
 
     protected override void Update()
     {
-        int i = Transform.GetSiblingIndex();
-        GameManager game = GameManager.Instance;
-        if (i < 3 && PlayManager.Instance)
+        if (MessionText.TryRow(Transform, out int kind, out int aim))
         {
-            SwitchMession(game.MessionID[i], game.MessionData[i]);
+            SwitchMession(kind, aim);
         }
     }
 
