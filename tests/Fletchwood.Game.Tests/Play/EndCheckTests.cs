@@ -126,12 +126,7 @@ public sealed class EndCheckTests : IDisposable
     {
         AttemptRun.Result(1, 2).totalStar_get = storedStars;
         PlayManager play = _run.Enter(1, 2);
-        play.scoreTotal = 30;
-        play.shootAimNum = missions >= 2 ? 4 : 0;
-        play.nineRingNum = missions >= 3 ? 2 : 0;
-        play.arrowNum = 0;
-        _run.Host.Step();
-        _run.EndAttempt();
+        _run.EndForestTwo(play, missions);
         Assert.Equal(offered, AttemptRun.Shown("RevivePanel"));
         Assert.Equal(!offered, AttemptRun.Shown("SuccessPanel"));
         if (offered)
