@@ -47,7 +47,7 @@ public sealed class MessionPanel : Component
             case <= 6:
                 int q = MessionText.Quotient(v, MessionNum);
                 ShowProgress(v, MessionNum);
-                slide.FillAmount = q;
+                slide.FillAmount = MessionText.CountFill(v, MessionNum);
                 met = q >= 1;
                 break;
             case 7:

@@ -44,7 +44,7 @@ public sealed class MessionPanel_Pause : Component
             case <= 6:
                 int q = MessionText.Quotient(v, MessionNum);
                 ShowProgress(v, MessionNum);
-                Slider.FillAmount = q;
+                Slider.FillAmount = MessionText.CountFill(v, MessionNum);
                 if (q >= 1)
                 {
                     getScore.SetActive(true);

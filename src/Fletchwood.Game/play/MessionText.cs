@@ -54,6 +54,12 @@ public static class MessionText
     public static int Quotient(int value, int aim) => aim == 0 ? 0 : value / aim;
 
     /// <summary>
+    /// How full a counted mission's bar is: the share of the aim reached, so that it moves with its "2/3" beside it
+    /// and is full exactly when the mission is met (an aim of 0 is never met, so it stays empty).
+    /// </summary>
+    public static float CountFill(int value, int aim) => Quotient(value, aim) >= 1 ? 1f : aim <= 0 ? 0f : Math.Max(0f, (float)value / aim);
+
+    /// <summary>
     /// The share of the aim reached, divided as floating point: an aim of 0 is met by any score (an infinite
     /// share), and nothing of nothing (not a number) counts as 0, so that it fills no bar and meets nothing.
     /// </summary>
