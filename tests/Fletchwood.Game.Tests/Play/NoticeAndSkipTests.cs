@@ -14,7 +14,7 @@ public sealed class NoticeAndSkipTests : IDisposable
         GameObject notice = GameObject.Find("TipHunt")!;
         TipPrefab tip = notice.GetComponent<TipPrefab>()!;
         Assert.True(tip.isStart);
-        Assert.Equal("Hunting Unlock", tip.text.Content);
+        Assert.Equal("Hunting ground unlocked!", tip.text.Content);
         // A second request on the same screen adds nothing.
         EventCenter.Broadcast(EventType.TipWindow);
         Assert.Single(GameObject.Find("TipWindowPanel")!.Transform.Children);
@@ -55,6 +55,19 @@ public sealed class NoticeAndSkipTests : IDisposable
         Assert.Null(again.Find("TipHunt"));
         Transform failedAgain = EndForestThree(pass: false);
         Assert.Null(failedAgain.Find("TipHunt"));
+    }
+
+    [Fact]
+    public void A_duels_results_take_the_scoreboard_away_and_the_notices_and_pop_ups_lie_over_them()
+    {
+        _run.Host.Load("TestSceneDuelResults");
+        _run.Host.StepSeconds(2f);
+
+        Assert.Equal(0f, GameObject.Find("Hud")!.GetComponent<CanvasGroup>()!.Alpha);
+        int results = GameObject.Find("DuelResults")!.Transform.GetSiblingIndex();
+        Assert.True(GameObject.Find("TipWindowPanel")!.Transform.GetSiblingIndex() > results, "the notices lie under the results");
+        // Next rival or Replay short of energy opens the energy pop-up, over the results too.
+        Assert.True(GameObject.Find("EnergyPanel")!.Transform.GetSiblingIndex() > results, "the energy pop-up lies under the results");
     }
 
     [Fact]
