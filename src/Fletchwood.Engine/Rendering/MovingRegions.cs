@@ -59,16 +59,67 @@ internal sealed class MovingRegions
                 AddWhole();
                 return;
             }
-            float x = local.X / (local.Z * _tanX), y = local.Y / (local.Z * _tanY);
-            left = MathF.Min(left, x);
-            right = MathF.Max(right, x);
-            bottom = MathF.Min(bottom, y);
-            top = MathF.Max(top, y);
+            Extend(local, ref left, ref right, ref bottom, ref top);
         }
-        int x0 = Math.Max(0, (int)MathF.Floor((left * 0.5f + 0.5f) * _width) - 1);
-        int x1 = Math.Min(_width, (int)MathF.Ceiling((right * 0.5f + 0.5f) * _width) + 1);
-        int y0 = Math.Max(0, (int)MathF.Floor((bottom * 0.5f + 0.5f) * _height) - 1);
-        int y1 = Math.Min(_height, (int)MathF.Ceiling((top * 0.5f + 0.5f) * _height) + 1);
+        AddProjected(left, right, bottom, top);
+    }
+
+    /// <summary>
+    /// Adds what a mesh, placed by <paramref name="localToWorld"/>, may cover of the view: its triangles cut at the plane
+    /// <paramref name="near"/> in front of the eye, nothing nearer being drawn, so that a mesh round the eye (a hand held
+    /// before it) covers only the part of the view it shows in, where its box would count the whole view.
+    /// </summary>
+    public void AddMesh(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, Matrix4x4 localToWorld, float near)
+    {
+        if (Whole)
+        {
+            return;
+        }
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        Span<Vector3> corners = stackalloc Vector3[3];
+        for (int t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                corners[k] = Vector3.Transform(Vector3.Transform(vertices[triangles[t + k]], localToWorld) - _eye, _toView);
+            }
+            // The corners in front of the plane, and where the edges cross it.
+            for (int k = 0; k < 3; k++)
+            {
+                Vector3 a = corners[k], b = corners[(k + 1) % 3];
+                if (a.Z >= near)
+                {
+                    Extend(a, ref left, ref right, ref bottom, ref top);
+                }
+                if ((a.Z >= near) != (b.Z >= near))
+                {
+                    Extend(Vector3.Lerp(a, b, (near - a.Z) / (b.Z - a.Z)), ref left, ref right, ref bottom, ref top);
+                }
+            }
+        }
+        if (left <= right)
+        {
+            AddProjected(left, right, bottom, top);
+        }
+    }
+
+    // Widens the box, in units of the half view, by a point in front of the eye.
+    private void Extend(Vector3 local, ref float left, ref float right, ref float bottom, ref float top)
+    {
+        float x = local.X / (local.Z * _tanX), y = local.Y / (local.Z * _tanY);
+        left = MathF.Min(left, x);
+        right = MathF.Max(right, x);
+        bottom = MathF.Min(bottom, y);
+        top = MathF.Max(top, y);
+    }
+
+    // A box in units of the half view (−1..1 across), as whole pixels grown by one, merged into the rest.
+    private void AddProjected(float left, float right, float bottom, float top)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor((Math.Max(left, -2f) * 0.5f + 0.5f) * _width) - 1);
+        int x1 = Math.Min(_width, (int)MathF.Ceiling((Math.Min(right, 2f) * 0.5f + 0.5f) * _width) + 1);
+        int y0 = Math.Max(0, (int)MathF.Floor((Math.Max(bottom, -2f) * 0.5f + 0.5f) * _height) - 1);
+        int y1 = Math.Min(_height, (int)MathF.Ceiling((Math.Min(top, 2f) * 0.5f + 0.5f) * _height) + 1);
         if (x1 > x0 && y1 > y0)
         {
             PixelRect.Merge(_rects, new PixelRect(x0, y0, x1 - x0, y1 - y0));

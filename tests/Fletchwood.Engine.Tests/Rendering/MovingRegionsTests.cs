@@ -69,6 +69,46 @@ public sealed class MovingRegionsTests
     }
 
     [Fact]
+    public void A_mesh_in_front_covers_what_its_triangles_cover()
+    {
+        MovingRegions regions = View();
+        // One triangle at z = 2 from x/z = -0.5 to 0.5 and y/z = 0 to 0.25, moved there by its placement: pixels 50..150
+        // across and 50..62.5 up, grown by one.
+        Vector3[] vertices = [new(-1f, 0f, 0f), new(1f, 0f, 0f), new(0f, 0.5f, 0f)];
+        regions.AddMesh(vertices, [0, 1, 2], Matrix4x4.CreateTranslation(0f, 0f, 2f), near: 0.05f);
+
+        Assert.False(regions.Whole);
+        Assert.Equal(new PixelRect(49, 49, 102, 15), Assert.Single(regions.Rects));
+    }
+
+    // A bow held before the eye: its lower limb runs from behind the eye to 4 units ahead, below the view's centre.
+    [Fact]
+    public void A_mesh_reaching_behind_the_eye_covers_only_the_part_in_front_of_the_near_plane()
+    {
+        MovingRegions regions = View();
+        Vector3[] vertices = [new(0f, -1f, -2f), new(0.2f, -1f, 4f), new(0.4f, -1f, 4f)];
+        regions.AddMesh(vertices, [0, 1, 2], Matrix4x4.Identity, near: 0.5f);
+
+        Assert.False(regions.Whole);
+        PixelRect rect = Assert.Single(regions.Rects);
+        // Cut at z = 0.5 the limb reaches x/z = 1/6 and 1/3 and y/z = -2, past the bottom edge; 4 ahead it spans x/z 0.05 to
+        // 0.1 at y/z = -0.25: pixels 105..133 across, 0..37.5 up, grown by one.
+        Assert.Equal(0, rect.Y);
+        Assert.InRange(rect.Y + rect.Height, 38, 40);
+        Assert.InRange(rect.X, 103, 104);
+        Assert.InRange(rect.X + rect.Width, 134, 136);
+    }
+
+    [Fact]
+    public void A_mesh_wholly_behind_the_near_plane_adds_nothing()
+    {
+        MovingRegions regions = View();
+        regions.AddMesh([new(0f, 0f, -1f), new(1f, 0f, -1f), new(0f, 1f, 0.01f)], [0, 1, 2], Matrix4x4.Identity, near: 0.05f);
+        Assert.False(regions.Whole);
+        Assert.Empty(regions.Rects);
+    }
+
+    [Fact]
     public void Begin_forgets_the_last_frame()
     {
         MovingRegions regions = View();
