@@ -55,7 +55,7 @@ public sealed class SceneRenderer : IDisposable
         _batches = new StaticBatchCache(_meshes);
     }
 
-    /// <summary>What the last <see cref="Render"/> drew.</summary>
+    /// <summary>What the last <see cref="Render(GameLoop, int, int, bool)"/> drew.</summary>
     public RenderStats LastFrame { get; private set; }
 
     /// <summary>The static geometry as it is merged for drawing.</summary>
@@ -71,7 +71,14 @@ public sealed class SceneRenderer : IDisposable
     /// Draws every camera of <paramref name="loop"/> into the current target of <paramref name="width"/> × <paramref name="height"/> pixels:
     /// the cameras under the UI, or with <paramref name="overUI"/> those that draw over it (their figures add to the same frame's).
     /// </summary>
-    public void Render(GameLoop loop, int width, int height, bool overUI = false)
+    public void Render(GameLoop loop, int width, int height, bool overUI = false) => Render(loop, width, height, overUI, null);
+
+    /// <summary>Work on the pictures of still views that must come before anything of the frame is drawn (see <see cref="StaticViewCache.RefoldStillViews"/>).</summary>
+    internal void PrepareFrame(UIFold ui, int width, int height) => _staticViews.RefoldStillViews(ui, width, height);
+
+    // The same, with the UI's layer for this frame when there is one: the last camera under the UI may take it into a
+    // still view's copy, and says so in it.
+    internal void Render(GameLoop loop, int width, int height, bool overUI, UIFold? ui)
     {
         RenderWorld world = RenderWorld.For(loop);
         if (overUI && !AnyOverUI(world))
@@ -97,12 +104,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         try
         {
+            int lastUnderUI = LastUnderUI(world.Cameras);
             for (int i = 0; i < world.Cameras.Count; i++)
             {
                 Camera camera = world.Cameras[i];
                 if (camera.DrawsOverUI == overUI)
                 {
-                    RenderCamera(camera, world, settings, sun, width, height, DepthKeptAfter(world.Cameras, i));
+                    RenderCamera(camera, world, settings, sun, width, height, DepthKeptAfter(world.Cameras, i), !overUI && i == lastUnderUI ? ui : null);
                 }
             }
         }
@@ -145,6 +153,18 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
+    private static int LastUnderUI(IReadOnlyList<Camera> cameras)
+    {
+        for (int i = cameras.Count - 1; i >= 0; i--)
+        {
+            if (!cameras[i].DrawsOverUI)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
     private static bool AnyOverUI(RenderWorld world)
     {
         foreach (Camera camera in world.Cameras)
@@ -157,7 +177,7 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
-    private void RenderCamera(Camera camera, RenderWorld world, SceneRenderSettings settings, Light? sun, int width, int height, bool depthKept)
+    private void RenderCamera(Camera camera, RenderWorld world, SceneRenderSettings settings, Light? sun, int width, int height, bool depthKept, UIFold? ui)
     {
         int x = (int)MathF.Round(camera.Rect.X * width), y = (int)MathF.Round(camera.Rect.Y * height);
         int w = Math.Min((int)MathF.Round(camera.Rect.Width * width), width - x);
@@ -179,6 +199,8 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         _foregroundOpaque.Clear();
         _foregroundTransparent.Clear();
+        // The UI can be taken into a view that covers the whole target and is drawn from pictures.
+        bool foldable = ui is not null && camera.CachesStaticWorld && x == 0 && y == 0 && w == width && h == height;
         if (camera.CachesStaticWorld)
         {
             float tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
@@ -206,6 +228,11 @@ public sealed class SceneRenderer : IDisposable
             {
                 _moving.Add(mesh.Bounds.Transformed(renderer.Transform.LocalToWorldMatrix));
             }
+            else if (foldable && foreground)
+            {
+                // Drawn over the static world and under the UI: the UI is laid over it afterwards, not taken in there.
+                AddForeground(mesh, renderer.Transform.LocalToWorldMatrix, camera.NearClipPlane);
+            }
             if (renderer.Material!.Transparent)
             {
                 (foreground ? _foregroundTransparent : _transparent).Add((Vector3.DistanceSquared(bounds.Center, eye), renderer, mesh, null));
@@ -232,7 +259,7 @@ public sealed class SceneRenderer : IDisposable
         _faceSky = (sky, settings, sun);
         if (!camera.CachesStaticWorld ||
             !_staticViews.TryDraw(camera, StaticViewLook.Of(_batches.Version, camera, settings, sun), (x, y, w, h), _moving, _drawStatic,
-                sky is null ? null : SkyLook.Of(sky), _paintFaceSky, out skyDrawn))
+                sky is null ? null : SkyLook.Of(sky), _paintFaceSky, foldable ? ui : null, out skyDrawn))
         {
             DrawStatic(camera, eye, frustum);
         }
@@ -276,6 +303,16 @@ public sealed class SceneRenderer : IDisposable
         }
         DrawTransparent(_foregroundTransparent, eye);
         gl?.DepthRange(0.0, 1.0);
+    }
+
+    private void AddForeground(Mesh mesh, Matrix4x4 localToWorld, float near)
+    {
+        if (mesh.IsDataReleased)
+        {
+            _moving.AddWhole();
+            return;
+        }
+        _moving.AddMesh(mesh.Vertices, mesh.Triangles, localToWorld, near);
     }
 
     // A trail's ribbon lies within its points' box grown by its widest half.

@@ -38,7 +38,7 @@ internal sealed class StaticViewCache : IDisposable
     /// world the usual way this frame.
     /// </summary>
     public bool TryDraw(Camera camera, StaticViewLook look, (int X, int Y, int Width, int Height) viewport, MovingRegions moving, Action<Camera, Vector3, Frustum> drawStatic,
-        SkyLook? sky, Action<Quaternion> paintSky, out bool skyDrawn)
+        SkyLook? sky, Action<Quaternion> paintSky, UIFold? ui, out bool skyDrawn)
     {
         skyDrawn = false;
         if (!_pictures.TryGetValue(camera, out Pictures? pictures))
@@ -99,6 +99,10 @@ internal sealed class StaticViewCache : IDisposable
         {
             _copyPainter ??= new ViewCopyPainter();
         }
+        // The UI is taken into the copy where the copy fills the whole view (the sky taken with it) and the layer is
+        // of the view's size; outside the rectangles where more is drawn after, the UI then needs no pass of its own.
+        bool folded = ui is not null && fromCopy && skyDrawn && !moving.Whole && !pictures.CopyFailed &&
+            ui.Layer.Width == viewport.Width && ui.Layer.Height == viewport.Height && TryFold(pictures, ui, camera, viewport);
         // True depth only where moving things may be; the rest of the view at the far end of the depth range, which
         // fails where the true depth was written first.
         if (moving.Whole)
@@ -114,10 +118,90 @@ internal sealed class StaticViewCache : IDisposable
                 Paint(pictures, visible, camera, fromCopy, trueDepth: true);
             }
             Rlgl.DisableScissorTest();
-            Paint(pictures, visible, camera, fromCopy, trueDepth: false);
+            if (folded)
+            {
+                _copyPainter!.Paint(pictures.Folded!, trueDepth: false);
+                CopiesDrawn++;
+                ui!.MarkFolded(moving.Rects, viewport.X, viewport.Y);
+            }
+            else
+            {
+                Paint(pictures, visible, camera, fromCopy, trueDepth: false);
+            }
         }
         Rlgl.EnableBackfaceCulling();
         return true;
+    }
+
+    /// <summary>
+    /// Before anything of the frame is drawn, brings the UI taken into still views up to date with the layer, for the
+    /// views that stand as they did: switching targets once the frame's drawing has begun costs a software renderer
+    /// a pass over the whole frame.
+    /// </summary>
+    public void RefoldStillViews(UIFold ui, int width, int height)
+    {
+        foreach ((Camera camera, Pictures pictures) in _pictures)
+        {
+            var key = new ViewKey(pictures.Version, camera.Transform.Rotation, camera.FieldOfView, width, height);
+            if (pictures.Folded is not null && pictures.Copy is not null && key == pictures.CopyKey && pictures.FoldedFor.Copy == key && pictures.FoldedFor.Layer != ui.Version &&
+                ui.Layer.Width == width && ui.Layer.Height == height)
+            {
+                TryFold(pictures, ui, camera, (0, 0, width, height));
+            }
+        }
+    }
+
+    // Brings the copy with the UI laid into it up to date with the copy and the layer: only where the layer changed,
+    // when it was up to date with the layer's previous picture. False when no such copy can be made on this GL.
+    private bool TryFold(Pictures pictures, UIFold ui, Camera camera, (int X, int Y, int Width, int Height) viewport)
+    {
+        PictureTarget copy = pictures.Copy!;
+        try
+        {
+            if (pictures.Folded is not { } folded || folded.Width != copy.Width || folded.Height != copy.Height)
+            {
+                pictures.Folded?.Dispose();
+                pictures.Folded = null;
+                pictures.Folded = folded = new PictureTarget(copy.Width, copy.Height, withDepth: false, smooth: false);
+                pictures.FoldedFor = default;
+            }
+            (ViewKey Copy, int Layer) wanted = (pictures.CopyKey, ui.Version);
+            if (pictures.FoldedFor == wanted)
+            {
+                return true;
+            }
+            bool partly = pictures.FoldedFor == (pictures.CopyKey, ui.Version - 1) && ui.LastChange is not null;
+            using (new KeptFramebuffer())
+            {
+                Rlgl.EnableFramebuffer(folded.Framebuffer);
+                Rlgl.Viewport(0, 0, folded.Width, folded.Height);
+                if (partly)
+                {
+                    Rlgl.EnableScissorTest();
+                    foreach (PixelRect rect in ui.LastChange!)
+                    {
+                        // The layer's rectangles count from the top left; GL's scissor from the bottom left.
+                        Rlgl.Scissor(rect.X, folded.Height - rect.Y - rect.Height, rect.Width, rect.Height);
+                        _copyPainter!.Fold(copy, ui.Layer);
+                    }
+                    Rlgl.DisableScissorTest();
+                }
+                else
+                {
+                    _copyPainter!.Fold(copy, ui.Layer);
+                }
+                Rlgl.DrawRenderBatchActive();
+            }
+            Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            pictures.FoldedFor = wanted;
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            Debug.LogWarning($"Camera '{camera.Name}' lays the UI over its still view every frame: {e.Message}");
+            pictures.CopyFailed = true;
+            return false;
+        }
     }
 
     private void Paint(Pictures pictures, int visible, Camera camera, bool fromCopy, bool trueDepth)
@@ -263,6 +347,11 @@ internal sealed class StaticViewCache : IDisposable
 
         public ViewKey LastKey { get; set; }
 
+        /// <summary>The copy with the UI's layer laid into it, and the copy and layer version it was made from.</summary>
+        public PictureTarget? Folded { get; set; }
+
+        public (ViewKey Copy, int Layer) FoldedFor { get; set; }
+
         /// <summary>No copy can be made on this GL: the view is drawn from its faces every frame.</summary>
         public bool CopyFailed { get; set; }
 
@@ -271,6 +360,8 @@ internal sealed class StaticViewCache : IDisposable
             Version++;
             Copy?.Dispose();
             Copy = null;
+            Folded?.Dispose();
+            Folded = null;
             for (int face = 0; face < Faces.Length; face++)
             {
                 Faces[face]?.Dispose();
