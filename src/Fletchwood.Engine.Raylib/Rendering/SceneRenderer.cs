@@ -13,7 +13,7 @@ namespace Fletchwood.Engine.Raylib;
 /// has its static batches drawn from pictures taken round its eye whenever those can serve (see <see cref="StaticViewCache"/>),
 /// and its sky with them while the sky does not change from frame to frame.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuTextureCache _textures;
     private readonly GpuMeshCache _meshes = new();
@@ -278,33 +278,6 @@ public sealed class SceneRenderer : IDisposable
         DrawForeground(eye, x, y, w, h);
     }
 
-    // The camera's foreground over the rest: its depth squeezed into the front of the depth range, where only what lies
-    // right on the near plane could be, so that it is tested against its own depth alone without clearing the view's
-    // (a whole-view clear costs a software renderer as much as a pass). Without the GL call, the depth is cleared.
-    private void DrawForeground(Vector3 eye, int x, int y, int w, int h)
-    {
-        if (_foregroundOpaque.Count == 0 && _foregroundTransparent.Count == 0)
-        {
-            return;
-        }
-        GlFunctions? gl = GlFunctions.Load();
-        Rlgl.DrawRenderBatchActive();
-        if (gl is null)
-        {
-            ClearDepth(x, y, w, h);
-        }
-        else
-        {
-            gl.DepthRange(0.0, ForegroundDepthRange);
-        }
-        foreach ((MeshRenderer renderer, Mesh mesh) in _foregroundOpaque)
-        {
-            Draw(mesh, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
-        }
-        DrawTransparent(_foregroundTransparent, eye);
-        gl?.DepthRange(0.0, 1.0);
-    }
-
     private void AddForeground(Mesh mesh, Matrix4x4 localToWorld, float near)
     {
         if (mesh.IsDataReleased)
@@ -379,92 +352,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private static void ClearDepth(int x, int y, int w, int h)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
-        // glClear honours the colour mask: with colours masked this clears depth alone.
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableScissorTest();
-    }
-
     private static SkyMaterial? SkyOf(Camera camera, SceneRenderSettings settings) =>
         camera.GetComponent<Skybox>()?.Material ?? settings.Skybox;
-
-    private void DrawTransparent(List<(float DistanceSquared, MeshRenderer? Renderer, Mesh? Mesh, TrailRenderer? Trail)> transparent, Vector3 eye)
-    {
-        if (transparent.Count == 0)
-        {
-            return;
-        }
-        transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
-        Rlgl.EnableColorBlend();
-        Rlgl.DisableDepthMask();
-        foreach ((float _, MeshRenderer? renderer, Mesh? mesh, TrailRenderer? trail) in transparent)
-        {
-            if (renderer is not null)
-            {
-                DrawBlended(mesh!, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
-            }
-            else if (trail is not null)
-            {
-                Mesh ribbon = _ribbons.GetValue(trail, static t => new Mesh(t.Name + " trail"));
-                if (trail.BuildRibbon(eye, ribbon))
-                {
-                    DrawBlended(ribbon, trail.Material ?? _defaultTrailMaterial, Matrix4x4.Identity);
-                }
-            }
-        }
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-        Rlgl.DisableColorBlend();
-        Rlgl.EnableDepthMask();
-    }
-
-    private void DrawBlended(Mesh mesh, Material material, Matrix4x4 model)
-    {
-        Rlgl.SetBlendMode(material.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-        Draw(mesh, material, model);
-    }
-
-    private void Draw(Mesh mesh, Material material, Matrix4x4 model)
-    {
-        GpuMesh gpu = _meshes.Get(mesh);
-        LitShader shader = _shaders.For(material);
-        shader.SetSurface(material, material.MainTexture is null ? DefaultTexture : _textures.Get(material.MainTexture));
-        if (material.DoubleSided)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-        Matrix4x4 transform = GlSpace.ToRaylib(model);
-        foreach (Raylib_cs.Mesh part in gpu.Parts)
-        {
-            DrawMesh(part, shader.Material, transform);
-            _drawCalls++;
-            _triangles += part.TriangleCount;
-            _unflushedTriangles += part.TriangleCount;
-        }
-        if (_unflushedTriangles >= FlushTriangles)
-        {
-            _unflushedTriangles = 0;
-            GlFlush.Now();
-        }
-        if (material.DoubleSided)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-    }
-
-    private static Raylib_cs.Texture2D DefaultTexture => new()
-    {
-        Id = Rlgl.GetTextureIdDefault(),
-        Width = 1,
-        Height = 1,
-        Mipmaps = 1,
-        Format = PixelFormat.UncompressedR8G8B8A8,
-    };
 
     public void Dispose()
     {

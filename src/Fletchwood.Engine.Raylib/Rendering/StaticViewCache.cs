@@ -5,11 +5,13 @@ namespace Fletchwood.Engine.Raylib;
 /// <summary>
 /// The pictures of the static world taken round the eye of each camera that <see cref="Camera.CachesStaticWorld"/>,
 /// following the rules of <see cref="StaticViewPlan"/>: each face a 90° view drawn with the usual shaders into its
-/// own colour and depth textures, drawn back as squares of a cube round the eye, with the depth of what they show inside the rectangles where moving
-/// things may be drawn over them (see <see cref="MovingRegions"/>) and at the far end of the depth range elsewhere.
-/// Pictures are let go as soon as they can no longer serve, and when their camera goes away.
+/// own colour and depth textures, drawn back as squares of a cube round the eye, with the depth of what they show
+/// inside the rectangles where moving things may be drawn over them (see <see cref="MovingRegions"/>) and at the far
+/// end of the depth range elsewhere. A view that stands still is drawn from a copy of itself made from the faces
+/// once, which may also hold the UI laid over it (see <see cref="UIFold"/>). Pictures are let go as soon as they can
+/// no longer serve, and when their camera goes away.
 /// </summary>
-internal sealed class StaticViewCache : IDisposable
+internal sealed partial class StaticViewCache : IDisposable
 {
     private const float FaceFieldOfView = 90f;
     private const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
@@ -101,7 +103,7 @@ internal sealed class StaticViewCache : IDisposable
         }
         // The UI is taken into the copy where the copy fills the whole view (the sky taken with it) and the layer is
         // of the view's size; outside the rectangles where more is drawn after, the UI then needs no pass of its own.
-        bool folded = ui is not null && fromCopy && skyDrawn && !moving.Whole && !pictures.CopyFailed &&
+        bool folded = ui is not null && fromCopy && skyDrawn && !moving.Whole && !pictures.FoldFailed &&
             ui.Layer.Width == viewport.Width && ui.Layer.Height == viewport.Height && TryFold(pictures, ui, camera, viewport);
         // True depth only where moving things may be; the rest of the view at the far end of the depth range, which
         // fails where the true depth was written first.
@@ -133,77 +135,6 @@ internal sealed class StaticViewCache : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Before anything of the frame is drawn, brings the UI taken into still views up to date with the layer, for the
-    /// views that stand as they did: switching targets once the frame's drawing has begun costs a software renderer
-    /// a pass over the whole frame.
-    /// </summary>
-    public void RefoldStillViews(UIFold ui, int width, int height)
-    {
-        foreach ((Camera camera, Pictures pictures) in _pictures)
-        {
-            var key = new ViewKey(pictures.Version, camera.Transform.Rotation, camera.FieldOfView, width, height);
-            if (pictures.Folded is not null && pictures.Copy is not null && key == pictures.CopyKey && pictures.FoldedFor.Copy == key && pictures.FoldedFor.Layer != ui.Version &&
-                ui.Layer.Width == width && ui.Layer.Height == height)
-            {
-                TryFold(pictures, ui, camera, (0, 0, width, height));
-            }
-        }
-    }
-
-    // Brings the copy with the UI laid into it up to date with the copy and the layer: only where the layer changed,
-    // when it was up to date with the layer's previous picture. False when no such copy can be made on this GL.
-    private bool TryFold(Pictures pictures, UIFold ui, Camera camera, (int X, int Y, int Width, int Height) viewport)
-    {
-        PictureTarget copy = pictures.Copy!;
-        try
-        {
-            if (pictures.Folded is not { } folded || folded.Width != copy.Width || folded.Height != copy.Height)
-            {
-                pictures.Folded?.Dispose();
-                pictures.Folded = null;
-                pictures.Folded = folded = new PictureTarget(copy.Width, copy.Height, withDepth: false, smooth: false);
-                pictures.FoldedFor = default;
-            }
-            (ViewKey Copy, int Layer) wanted = (pictures.CopyKey, ui.Version);
-            if (pictures.FoldedFor == wanted)
-            {
-                return true;
-            }
-            bool partly = pictures.FoldedFor == (pictures.CopyKey, ui.Version - 1) && ui.LastChange is not null;
-            using (new KeptFramebuffer())
-            {
-                Rlgl.EnableFramebuffer(folded.Framebuffer);
-                Rlgl.Viewport(0, 0, folded.Width, folded.Height);
-                if (partly)
-                {
-                    Rlgl.EnableScissorTest();
-                    foreach (PixelRect rect in ui.LastChange!)
-                    {
-                        // The layer's rectangles count from the top left; GL's scissor from the bottom left.
-                        Rlgl.Scissor(rect.X, folded.Height - rect.Y - rect.Height, rect.Width, rect.Height);
-                        _copyPainter!.Fold(copy, ui.Layer);
-                    }
-                    Rlgl.DisableScissorTest();
-                }
-                else
-                {
-                    _copyPainter!.Fold(copy, ui.Layer);
-                }
-                Rlgl.DrawRenderBatchActive();
-            }
-            Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-            pictures.FoldedFor = wanted;
-            return true;
-        }
-        catch (InvalidOperationException e)
-        {
-            Debug.LogWarning($"Camera '{camera.Name}' lays the UI over its still view every frame: {e.Message}");
-            pictures.CopyFailed = true;
-            return false;
-        }
-    }
-
     private void Paint(Pictures pictures, int visible, Camera camera, bool fromCopy, bool trueDepth)
     {
         if (fromCopy)
@@ -214,39 +145,6 @@ internal sealed class StaticViewCache : IDisposable
         else
         {
             PaintFaces(pictures, visible, camera, trueDepth);
-        }
-    }
-
-    // Draws the view from its faces, with their true depth everywhere, into a copy of the viewport's size; false
-    // (the view then goes on from its faces) when no copy can be made on this GL.
-    private bool TryCopy(Pictures pictures, int visible, Camera camera, (int X, int Y, int Width, int Height) viewport)
-    {
-        try
-        {
-            if (pictures.Copy is not { } copy || copy.Width != viewport.Width || copy.Height != viewport.Height)
-            {
-                pictures.Copy?.Dispose();
-                pictures.Copy = null;
-                pictures.Copy = copy = new PictureTarget(viewport.Width, viewport.Height);
-            }
-            using (new KeptFramebuffer())
-            {
-                Rlgl.EnableFramebuffer(copy.Framebuffer);
-                Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
-                // Alpha 0 where nothing is taken, so that the sky still shows there when the copy is laid over.
-                Rlgl.ClearColor(0, 0, 0, 0);
-                Rlgl.ClearScreenBuffers();
-                PaintFaces(pictures, visible, camera, trueDepth: true);
-                Rlgl.DrawRenderBatchActive();
-            }
-            Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-            return true;
-        }
-        catch (InvalidOperationException e)
-        {
-            Debug.LogWarning($"Camera '{camera.Name}' draws its still view from its faces every frame: {e.Message}");
-            pictures.CopyFailed = true;
-            return false;
         }
     }
 
@@ -354,6 +252,9 @@ internal sealed class StaticViewCache : IDisposable
 
         /// <summary>No copy can be made on this GL: the view is drawn from its faces every frame.</summary>
         public bool CopyFailed { get; set; }
+
+        /// <summary>No copy with the UI in it can be made on this GL: the UI is laid over the whole view every frame.</summary>
+        public bool FoldFailed { get; set; }
 
         public void Release()
         {
