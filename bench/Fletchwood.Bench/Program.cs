@@ -12,6 +12,7 @@ public static class Program
         new MenuScenario(),
         new RenderScenario(),
         new HuntScenario(),
+        new RegionsScenario(),
         new ShotScenario(),
         new TableScenario(),
     };

@@ -36,21 +36,19 @@ public sealed class CasualStage : Component
     private static void BuildStandInMenu(Transform canvas)
     {
         UISprites sprites = UISprites.Instance;
-        Image backdrop = UIKit.Picture(canvas, "Backdrop", sprites.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RectTransform.Stretch();
+        Image backdrop = UIKit.Backdrop(canvas, sprites.Backdrop);
         backdrop.RaycastTarget = false;
         var top = new Vector2(0f, 1f);
         UIKit.Counter(canvas, "Coins", sprites.Coin, "", new Vector2(150f, -56f), 250f, top).GameObject.AddComponent<ShowCoin>();
         UIKit.Counter(canvas, "Medals", sprites.Medal, "", new Vector2(520f, -56f), 250f, top).GameObject.AddComponent<ShowMedal>();
         // The menu's buttons with their own components, which the screens find them by.
-        Button level = UIKit.TextButton(canvas, "PlayButton", CasualWidgets.L("Play", "开始游戏"), ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(440f, 150f), sprites.Bow);
+        Button level = UIKit.TextButton(canvas, "PlayButton", GameText.Say("Play", "开始游戏"), ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(440f, 150f), sprites.Bow);
         level.GameObject.AddComponent<OpenLevelBtn>();
         UIKit.IconButton(canvas, "CoinButton", sprites.Coin, ButtonStyle.Orange, new Vector2(-545f, 484f), 90f).GameObject.AddComponent<OpenCoinBtn>();
         var size = new Vector2(370f, 110f);
-        UIKit.TextButton(canvas, "AchievementButton", CasualWidgets.T("trophy_1"), ButtonStyle.Blue, new Vector2(-730f, -330f), size, sprites.StarLit).GameObject.AddComponent<OpenAchivementBtn>();
-        UIKit.TextButton(canvas, "DailyButton", CasualWidgets.T("daily_title"), ButtonStyle.Blue, new Vector2(-340f, -330f), size, sprites.Check).GameObject.AddComponent<OpenDailyBtn>();
-        UIKit.TextButton(canvas, "SignButton", CasualWidgets.T("sign_title"), ButtonStyle.Orange, new Vector2(340f, -330f), size, sprites.Medal).GameObject.AddComponent<OpenSignBtn>();
-        UIKit.TextButton(canvas, "ShopButton", CasualWidgets.T("shop_title"), ButtonStyle.Orange, new Vector2(730f, -330f), size, sprites.Arrow).GameObject.AddComponent<OpenShopBtn>();
+        UIKit.TextButton(canvas, "AchievementButton", "trophy_1", ButtonStyle.Blue, new Vector2(-730f, -330f), size, sprites.StarLit).GameObject.AddComponent<OpenAchivementBtn>();
+        UIKit.TextButton(canvas, "DailyButton", "daily_title", ButtonStyle.Blue, new Vector2(-340f, -330f), size, sprites.Check).GameObject.AddComponent<OpenDailyBtn>();
+        UIKit.TextButton(canvas, "SignButton", "sign_title", ButtonStyle.Orange, new Vector2(340f, -330f), size, sprites.Medal).GameObject.AddComponent<OpenSignBtn>();
+        UIKit.TextButton(canvas, "ShopButton", "shop_title", ButtonStyle.Orange, new Vector2(730f, -330f), size, sprites.Arrow).GameObject.AddComponent<OpenShopBtn>();
     }
 }

@@ -2,8 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// A stand-alone hunting ground for the test scenes, tests and benchmarks: the flat band of
-/// <see cref="HuntingGround"/> as a meadow on the ground layer with navigation over it, a sky and a sun,
-/// the player's rig ("Player") at the stand with the main camera looking down the start yaw.
+/// <see cref="HuntingGround"/> as a meadow (sand in the desert) on the ground layer with navigation over it, a
+/// sky and a sun, the player's rig ("Player") at the stand with the main camera looking down the start yaw.
 /// </summary>
 public static class HuntingGroundStage
 {
@@ -17,7 +17,7 @@ public static class HuntingGroundStage
     {
         (Vector2 min, Vector2 max) = Extent(region);
         float height = HuntingGround.GroundHeight(region);
-        BuildGround(min, max, height);
+        BuildGround(min, max, height, desert: region == Regions.Desert.Index);
         NavMesh.AddSurface(NavSurface.Bake(new NavBakeSettings
         {
             Min = min,
@@ -45,7 +45,7 @@ public static class HuntingGroundStage
         return (min, max);
     }
 
-    private static void BuildGround(Vector2 min, Vector2 max, float height)
+    private static void BuildGround(Vector2 min, Vector2 max, float height, bool desert)
     {
         var ground = new GameObject("Ground") { Layer = GroundRay.GroundLayer };
         BoxCollider slab = ground.AddComponent<BoxCollider>();
@@ -59,7 +59,9 @@ public static class HuntingGroundStage
         b.AddHeightField(new Vector3(min.X, height, min.Y), cell, cellsX, cellsZ, (_, _) => 0f, (centre, _) =>
         {
             float n = noise.Fractal(centre.X * 0.05f, centre.Z * 0.05f, 3);
-            return Color.Lerp(Palette.Meadow, n > 0.62f ? Palette.DryGrass : Palette.MeadowLight, Mathf.Clamp01(n));
+            return desert
+                ? Color.Lerp(DesertPalette.Sand, n > 0.62f ? DesertPalette.SandDeep : DesertPalette.SandLight, Mathf.Clamp01(n))
+                : Color.Lerp(Palette.Meadow, n > 0.62f ? Palette.DryGrass : Palette.MeadowLight, Mathf.Clamp01(n));
         });
         var meadow = new GameObject("Meadow");
         meadow.AddComponent<MeshRenderer>().Set(b.ToMesh("hunting ground"), new Material("ground"), isStatic: true);
@@ -67,17 +69,18 @@ public static class HuntingGroundStage
 
     private static void BuildSkyAndSun(int region)
     {
-        RenderSettings.Skybox = SkyArt.Afternoon(3);
+        bool desert = region == Regions.Desert.Index;
+        RenderSettings.Skybox = desert ? SkyArt.Desert(3) : SkyArt.Afternoon(3);
         RenderSettings.Fog = true;
         RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogColor = Palette.Haze;
+        RenderSettings.FogColor = desert ? DesertPalette.Haze : Palette.Haze;
         RenderSettings.FogStartDistance = 60f;
         RenderSettings.FogEndDistance = 600f;
-        RenderSettings.AmbientSkyColor = Palette.AmbientSky;
-        RenderSettings.AmbientGroundColor = Palette.AmbientGround;
+        RenderSettings.AmbientSkyColor = desert ? DesertPalette.AmbientSky : Palette.AmbientSky;
+        RenderSettings.AmbientGroundColor = desert ? DesertPalette.AmbientGround : Palette.AmbientGround;
         var sun = new GameObject("Sun");
         Light light = sun.AddComponent<Light>();
-        light.Color = Palette.SunLight;
+        light.Color = desert ? DesertPalette.Sun : Palette.SunLight;
         light.Intensity = 0.95f;
         // From behind the archer's left shoulder, so that faces turned to the stand catch the light.
         sun.Transform.Rotation = Quat.Euler(40f, RegionLayout.StartYaw[region] + 25f, 0f);

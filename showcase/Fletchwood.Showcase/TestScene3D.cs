@@ -39,7 +39,7 @@ public sealed class TestScene3D : SceneBuilder
 
     public override IEnumerable<float> Build()
     {
-        var ground = new ForestGround(Seed, new Vector2(-4f, 0f), new Vector2(TargetDistance + 14f, 0f), 6f);
+        var ground = new ForestGround(Seed, new GroundLane(new Vector2(-4f, 0f), new Vector2(TargetDistance + 14f, 0f), 6f));
         var lit = new Material("world");
 
         BuildSkyAndLight();
@@ -115,8 +115,8 @@ public sealed class TestScene3D : SceneBuilder
             float r = MathF.Sqrt(noise.Hash(attempt, 1)) * 135f + 8f;
             float angle = noise.Hash(attempt, 2) * MathF.Tau;
             float x = MathF.Sin(angle) * r, z = MathF.Cos(angle) * r;
-            float lane = ground.LaneDistance(x, z);
-            if (lane < ground.LaneHalfWidth + 2.5f || noise.Hash(attempt, 3) > Mathf.Lerp(1f, 0.25f, (lane - 8f) / 90f))
+            float lane = ground.Lane.Distance(x, z);
+            if (lane < ground.Lane.HalfWidth + 2.5f || noise.Hash(attempt, 3) > Mathf.Lerp(1f, 0.25f, (lane - 8f) / 90f))
             {
                 continue;
             }
@@ -178,7 +178,7 @@ public sealed class TestScene3D : SceneBuilder
         for (int attempt = 0; attempt < 4000 && (bushCount < 140 || rockCount < 45); attempt++)
         {
             float x = (noise.Hash(attempt, 10) * 2f - 1f) * 120f, z = (noise.Hash(attempt, 11) * 2f - 1f) * 120f;
-            float lane = ground.LaneDistance(x, z);
+            float lane = ground.Lane.Distance(x, z);
             if (lane < 3.5f || x * x + z * z < 25f)
             {
                 continue;
@@ -210,7 +210,7 @@ public sealed class TestScene3D : SceneBuilder
             float r = 4.5f + MathF.Pow(noise.Hash(attempt, 1), 1.2f) * 20f;
             float angle = noise.Hash(attempt, 2) * MathF.Tau;
             float x = MathF.Sin(angle) * r, z = MathF.Cos(angle) * r;
-            if (ground.LaneDistance(x, z) < 1.6f && noise.Hash(attempt, 3) < 0.9f)
+            if (ground.Lane.Distance(x, z) < 1.6f && noise.Hash(attempt, 3) < 0.9f)
             {
                 continue;
             }

@@ -1,6 +1,9 @@
 namespace Fletchwood.Game;
 
-/// <summary>The desktop's bonus card (its rewarded video) as it opens over the menu's backdrop, in English or Chinese.</summary>
+/// <summary>
+/// The desktop's bonus card (its rewarded video) as it opens over the menu's backdrop, in English or Chinese. The
+/// card lies over every scene while it runs: leaving this scene cancels it, so that it shows in no other.
+/// </summary>
 public sealed class TestSceneBonusCard : SceneBuilder
 {
     public const string Name = "TestSceneBonusCard";
@@ -25,9 +28,7 @@ public sealed class TestSceneBonusCard : SceneBuilder
             yield break;
         }
         Canvas canvas = UIKit.CreateCanvas("MenuCanvas");
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", MenuArt.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RectTransform.Stretch();
+        UIKit.Backdrop(canvas.Transform, MenuArt.Instance.Backdrop);
         new GameObject("Stage").AddComponent<BonusCardStage>().english = _english;
         yield return 1f;
     }

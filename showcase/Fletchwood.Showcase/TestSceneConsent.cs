@@ -10,9 +10,7 @@ public sealed class TestSceneConsent : SceneBuilder
     public override IEnumerable<float> Build()
     {
         Canvas canvas = UIKit.CreateCanvas("Backdrop");
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, new Vector2(1920f, 1080f));
-        backdrop.PreserveAspect = false;
-        RectTransform.Of(backdrop.GameObject).Stretch();
+        UIKit.Backdrop(canvas.Transform, UISprites.Instance.Backdrop);
         EngineObject.Instantiate(ConsentDialog.Template());
         yield return 1f;
     }

@@ -54,7 +54,7 @@ public sealed class TestSceneDuel : SceneBuilder
         DuelRival archer = RivalRig.Build(rival.checkType - 1, rival, game.targetPos, ArrowTemplates.ForRival(0, ArrowTuning.Speed, lit, lit), LevelSceneBuilder.BowLevels, lit);
         DuelManager duel = new GameObject("Duel").AddComponent<DuelManager>();
         duel.rivalArcher = archer;
-        DuelStage.BuildScreens(TestSceneStages.LevelCanvas().Transform);
+        DuelStage.BuildScreens(TestSceneStages.LevelCanvas().Transform, RegionLand.Forest);
         yield return 0.9f;
 
         StartAction stage = new GameObject("Stage").AddComponent<StartAction>();

@@ -16,9 +16,7 @@ public sealed class TestSceneEnergyPanel : SceneBuilder
         GameManager.Instance.energy = 40;
         GameManager.Instance.energyVideoLookNum = 1;
         Canvas canvas = UIKit.CreateCanvas("MenuCanvas");
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RectTransform.Stretch();
+        UIKit.Backdrop(canvas.Transform, UISprites.Instance.Backdrop);
         EnergyPanels.EnergyButton(canvas.Transform, new Vector2(430f, -56f), new Vector2(0f, 1f));
         EnergyPanels.Build(canvas.Transform);
         new GameObject("Stage").AddComponent<StartAction>().action = () => EventCenter.Broadcast(EventType.ShowEnergyPanel);

@@ -27,10 +27,7 @@ public static class TestSceneStages
     public static Canvas LevelCanvas()
     {
         Canvas canvas = UIKit.CreateCanvas("LevelCanvas");
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RaycastTarget = false;
-        backdrop.RectTransform.Stretch();
+        UIKit.Backdrop(canvas.Transform, UISprites.Instance.Backdrop).RaycastTarget = false;
         return canvas;
     }
 

@@ -26,9 +26,7 @@ public sealed class TestSceneUIShowcase : SceneBuilder
     {
         Canvas canvas = UIKit.CreateCanvas();
         UISprites sprites = UISprites.Instance;
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", sprites.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RectTransform.Stretch();
+        Image backdrop = UIKit.Backdrop(canvas.Transform, sprites.Backdrop);
         backdrop.RaycastTarget = false;
         yield return 0.1f;
 

@@ -12,11 +12,13 @@ public static class TestScenes
         (TestSceneUIShowcase.Name, () => new TestSceneUIShowcase()),
         (TestScene3D.Name, () => new TestScene3D()),
         (TestSceneHunt.Name, () => new TestSceneHunt()),
+        (TestSceneHunt.DesertName, () => new TestSceneHunt(Regions.Desert.Index)),
         (TestSceneEnergyPanel.Name, () => new TestSceneEnergyPanel()),
         (TestSceneMissions.Name, () => new TestSceneMissions()),
         (TestSceneConsent.Name, () => new TestSceneConsent()),
-    }.Concat(TestSceneLevel.Staged).Concat(TestSceneCasual.All()).Concat(TestSceneBonusCard.All()).Concat(TestSceneReplay.Both()).Concat(TestSceneShotCard.Both())
-        .Concat(TestScenePacks.All()).Concat(TestSceneDuel.All()).Concat(TestSceneDuelMenu.All()).ToArray();
+    }.Concat(TestSceneLevel.Staged).Concat(TestSceneCasual.All()).Concat(TestSceneLevelSelect.All()).Concat(TestSceneBonusCard.All())
+        .Concat(TestSceneReplay.Both()).Concat(TestSceneShotCard.Both()).Concat(TestScenePacks.All()).Concat(TestSceneDuel.All())
+        .Concat(TestSceneDuelMenu.All()).Concat(TestSceneSettings.All()).Concat(TestSceneQuitConfirm.All()).ToArray();
 
     /// <summary>Registers every test scene by its name.</summary>
     public static void Register(SceneRegistry scenes)

@@ -100,10 +100,13 @@ internal sealed class RaylibWindow : IWindowDevice
 
     public void SetVSync(bool on)
     {
-        if (!_followsPlayer)
+        if (!_followsPlayer || on == VSync)
         {
             return;
         }
+        // raylib's window-state call leaves full screen when the flags it is given do not say full screen; the mode
+        // the window was in is taken up again.
+        WindowMode mode = Mode;
         if (on)
         {
             SetWindowState(ConfigFlags.VSyncHint);
@@ -112,6 +115,7 @@ internal sealed class RaylibWindow : IWindowDevice
         {
             ClearWindowState(ConfigFlags.VSyncHint);
         }
+        SetMode(mode);
     }
 
     private static void Place(WindowPlacement placement)

@@ -42,20 +42,5 @@ public sealed class AimMarkRenderTests : RenderTest
         }
     }
 
-    private static int Light(CapturedFrame frame, Rect box)
-    {
-        int count = 0;
-        for (int y = (int)box.Y; y < (int)box.YMax; y++)
-        {
-            for (int x = (int)box.X; x < (int)box.XMax; x++)
-            {
-                Color c = frame.GetPixel(x, y);
-                if (c.R > 0.9f && c.G > 0.9f && c.B > 0.9f)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
+    private static int Light(CapturedFrame frame, Rect box) => Count(frame, box, c => c.R > 0.9f && c.G > 0.9f && c.B > 0.9f);
 }

@@ -35,21 +35,4 @@ public sealed class AimViewRenderTests : RenderTest
             Host.RemoveOverlay(ui);
         }
     }
-
-    // Pixels in a box (origin bottom left) that pass a test.
-    private static int Count(CapturedFrame frame, int x0, int y0, int x1, int y1, Func<Color, bool> test)
-    {
-        int count = 0;
-        for (int y = y0; y < y1; y++)
-        {
-            for (int x = x0; x < x1; x++)
-            {
-                if (test(frame.GetPixel(x, y)))
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
 }

@@ -22,10 +22,7 @@ public sealed class CasualScreensRenderTests
     [MemberData(nameof(Screens))]
     public void Casual_screen_opens_over_the_menu_on_its_paper(string scene, string paperWidget)
     {
-        using HeadlessHost host = UIRenderer.Host(1280, 720);
-        TestScenes.Register(host.Loop.Scenes);
-        host.Load(scene);
-        host.Step(30);
+        using HeadlessHost host = UIRenderer.TestScene(scene);
         Snapshot shot = UIRenderer.Paint(host);
         shot.SavePng(Path.Combine(UIRenderer.OutputFolder, scene + ".png"));
 

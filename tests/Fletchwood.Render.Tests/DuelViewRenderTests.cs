@@ -33,20 +33,6 @@ public sealed class DuelViewRenderTests : RenderTest
         }
     }
 
-    // Pixels of a box (screen convention: origin bottom left) that pass a test.
-    private static int Count(CapturedFrame frame, Rect box, Func<Color, bool> test)
-    {
-        int count = 0;
-        for (int y = Math.Max(0, (int)box.Y); y < Math.Min(frame.Height, (int)box.YMax); y++)
-        {
-            for (int x = Math.Max(0, (int)box.X); x < Math.Min(frame.Width, (int)box.XMax); x++)
-            {
-                count += test(frame.GetPixel(x, y)) ? 1 : 0;
-            }
-        }
-        return count;
-    }
-
     private static Rect Around(Vector3 screen, float half) => new(screen.X - half, screen.Y - half, 2f * half, 2f * half);
 
     private static Text CardText(string card, string name) => GameObject.Find(card)!.Transform.Find(name)!.GameObject.GetComponent<Text>()!;

@@ -5,7 +5,8 @@ namespace Fletchwood.Render.Tests;
 /// <summary>
 /// Plays a level in a test's window up to the aiming view, as a player does: through the start scene and the loader,
 /// past the presentation, one tap on the start panel, then the frames that let the HUD fade in. The level is the
-/// first ring-target level of a region, or a duel; an arrow can then be held on a point and released.
+/// first ring-target (or hunting) level of a region, or a duel; an arrow can then be held on a point and released,
+/// or loosed at the bull's-eye in still air.
 /// </summary>
 internal sealed class LevelAim
 {
@@ -35,7 +36,27 @@ internal sealed class LevelAim
     public Camera Camera => GameObject.Find(LevelSceneBuilder.CameraName)!.GetComponent<Camera>()!;
 
     /// <summary>
-    /// Plays to the aim in region <paramref name="region"/> (1 forest, 2 snow), in its first level of
+    /// Presses, holds the aim on the bull's-eye in still air (the wind is laid for this shot) and releases;
+    /// returns how long the arrow will be in flight.
+    /// </summary>
+    public float ShootAtTheBullsEye()
+    {
+        _held = true;
+        // The close view is what follows: no replay of the shot before it.
+        GameSettings.Instance.Set("replay", 0);
+        Step(24);
+        GameManager.Instance.levelWindStrength = 0;
+        Transform rig = EngineObject.FindObjectOfType<PlayerCtl>()!.Transform;
+        Vector3 bullsEye = GameObject.Find(TargetTemplates.MarkerName)!.Transform.Position;
+        rig.EulerAngles = ShotAim.AnglesTo(rig.Position, bullsEye);
+        Step(2);
+        _held = false;
+        Step(1);
+        return Vector3.Distance(rig.Position, bullsEye) / ArrowTuning.EquippedSpeed;
+    }
+
+    /// <summary>
+    /// Plays to the aim in region <paramref name="region"/> (1 forest, 2 snow, 3 desert), in its first level of
     /// <paramref name="levelType"/> (2 a standing target, 1 a hunt), and runs <paramref name="settleFrames"/> more frames.
     /// </summary>
     public void PlayTo(int region, int settleFrames = 40, int levelType = 2)
@@ -44,7 +65,7 @@ internal sealed class LevelAim
         checkDataManager levels = checkDataManager.Instance;
         int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == levelType);
         GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
-        PlayIn(region == 1 ? SceneNames.Forest : SceneNames.Snow, settleFrames);
+        PlayIn(Regions.ByNumber(region)!.SceneName, settleFrames);
     }
 
     /// <summary>Plays to the player's first aim in a duel against the rival of ladder step <paramref name="rival"/>, its aim seeded with <paramref name="seed"/>.</summary>

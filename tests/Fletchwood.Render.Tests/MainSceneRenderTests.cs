@@ -130,6 +130,53 @@ public sealed class MainSceneRenderTests
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void The_desert_page_shows_its_progress_against_a_hundred_stars_then_opens_on_its_twenty_levels(SystemLanguage language)
+    {
+        using HeadlessHost host = Menu(language);
+        List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
+        for (int i = 0; i < 30; i++)
+        {
+            results[i].inOpen = 1;
+            results[i].totalStar_get = 2;
+        }
+        host.Click("PlayButton");
+        EngineObject.FindObjectOfType<LevelSceneContent>()!.changePage(-1);
+        LockLevel_Desert desert = EngineObject.FindObjectOfType<LockLevel_Desert>()!;
+        Snapshot locked = Shoot(host, "desert-locked", language);
+
+        // The count in white over the veiled picture, the offer on its orange button.
+        Assert.Equal("60/100", desert.text.Content);
+        Rect progress = desert.text.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(locked.Count(progress, p => p.R > 235 && p.G > 235 && p.B > 235) > 150, "the progress in white");
+        Rect offer = desert.closeBtn.Transform.Find("VideoButton")!.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(locked.Count(offer, p => p.R > 220 && p.G is > 110 and < 205 && p.B < 115) > offer.Width * offer.Height * 0.1f, "the orange video button");
+
+        // A hundred stars open it: the picture in full, a hot blue sky over warm sand and a green saguaro.
+        for (int i = 30; i < 50; i++)
+        {
+            results[i].totalStar_get = 2;
+        }
+        Snapshot open = Shoot(host, "desert-open", language);
+        Rect page = desert.openBtn.GetComponent<RectTransform>()!.WorldRect;
+        var sky = open.AtScreen(new Vector2(page.Center.X - page.Width * 0.3f, page.YMax - page.Height * 0.12f));
+        var sand = open.AtScreen(new Vector2(page.Center.X - page.Width * 0.3f, page.Y + page.Height * 0.12f));
+        Assert.True(sky.B > sky.R + 40, $"desert sky {sky}");
+        Assert.True(sand.R > sand.B + 60 && sand.G > sand.B + 20, $"desert sand {sand}");
+        Assert.True(open.Count(page, Greenish) > 400, "a saguaro on the sand");
+
+        // Its card view: the first desert level open on paper, the second still in stone.
+        LevelsUIManager levels = EngineObject.FindObjectOfType<LevelsUIManager>()!;
+        levels.showContentUI(3);
+        Snapshot cards = Shoot(host, "desert-cards", language);
+        LevelCont[] desertCards = EngineObject.FindObjectsOfType<LevelCont>().Where(c => c.data.checkType == 3).OrderBy(c => c.data.checkID).ToArray();
+        Assert.Equal(20, desertCards.Length);
+        Rect first = desertCards[0].GetComponent<RectTransform>()!.WorldRect, second = desertCards[1].GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(cards.Count(first, p => p.R > 230 && p.G > 215 && p.B > 170) > first.Width * first.Height * 0.2f, "cream paper on the open card");
+        Assert.True(cards.Count(second, p => Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 12 && p.R is > 120 and < 225) > second.Width * second.Height * 0.3f, "grey stone on the closed card");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void The_card_view_shows_open_cards_on_paper_and_closed_ones_in_stone(SystemLanguage language)
     {
         using HeadlessHost host = Menu(language);

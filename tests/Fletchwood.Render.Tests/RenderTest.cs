@@ -107,6 +107,24 @@ public abstract class RenderTest : IDisposable
         return frame.GetPixel((int)screen.X, (int)screen.Y);
     }
 
+    /// <summary>How many pixels of a box (screen convention: origin bottom left, x1 and y1 left out) pass a test; what lies outside the frame counts none.</summary>
+    protected static int Count(CapturedFrame frame, int x0, int y0, int x1, int y1, Func<Color, bool> test)
+    {
+        int count = 0;
+        for (int y = Math.Max(0, y0); y < Math.Min(frame.Height, y1); y++)
+        {
+            for (int x = Math.Max(0, x0); x < Math.Min(frame.Width, x1); x++)
+            {
+                count += test(frame.GetPixel(x, y)) ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>How many pixels of <paramref name="box"/> (screen convention) pass a test.</summary>
+    protected static int Count(CapturedFrame frame, Rect box, Func<Color, bool> test) =>
+        Count(frame, (int)box.X, (int)box.Y, (int)box.XMax, (int)box.YMax, test);
+
     protected static void AssertColor(Color expected, Color actual, float tolerance, string where)
     {
         float error = MathF.Max(MathF.Abs(expected.R - actual.R), MathF.Max(MathF.Abs(expected.G - actual.G), MathF.Abs(expected.B - actual.B)));

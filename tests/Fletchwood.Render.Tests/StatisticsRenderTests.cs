@@ -10,10 +10,7 @@ public sealed class StatisticsRenderTests
     [InlineData("TestSceneStatisticsZh")]
     public void The_grouping_shows_every_hit_where_it_struck_and_the_bars_rise_with_the_best_scores(string scene)
     {
-        using HeadlessHost host = UIRenderer.Host(1280, 720);
-        TestScenes.Register(host.Loop.Scenes);
-        host.Load(scene);
-        host.Step(30);
+        using HeadlessHost host = UIRenderer.TestScene(scene);
         // Characters shown for the first time reach the font atlas during a paint; the picture is the next one.
         UIRenderer.Paint(host);
         host.Step();

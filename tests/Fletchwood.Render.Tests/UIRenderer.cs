@@ -43,6 +43,16 @@ public static class UIRenderer
         ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources"),
     });
 
+    /// <summary>A 1280 × 720 host with the test scenes, on <paramref name="scene"/> after its first <paramref name="frames"/> frames.</summary>
+    public static HeadlessHost TestScene(string scene, int frames = 30)
+    {
+        HeadlessHost host = Host(1280, 720);
+        TestScenes.Register(host.Loop.Scenes);
+        host.Load(scene);
+        host.Step(frames);
+        return host;
+    }
+
     /// <summary>Every text under the named object that is drawn fits its box (wrapped, shrunk to fit where allowed): nothing runs out of its panel.</summary>
     public static void AssertNoOverflow(string screen)
     {

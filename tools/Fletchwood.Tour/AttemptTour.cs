@@ -44,7 +44,7 @@ internal sealed class AttemptTour
         _driver.OpenStartScene();
         checkDataManager levels = checkDataManager.Instance;
         int index = levels.data.FindIndex(c => c.checkType == region && c.checkID == number);
-        string name = $"{(region == 1 ? "Forest" : "Snow")}{number:00}_Type{levels.data[index].targetType}";
+        string name = $"{Regions.ByNumber(region)!.PageName}{number:00}_Type{levels.data[index].targetType}";
         return Play(name, region, () => GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]));
     }
 
@@ -69,7 +69,7 @@ internal sealed class AttemptTour
         _photos.Clear();
         _driver.Host.Loop.ClearUnhandledExceptions();
         enter();
-        if (!_driver.ReachScene(region == 1 ? SceneNames.Forest : SceneNames.Snow) || !_driver.WaitForStartPanel())
+        if (!_driver.ReachScene(Regions.ByNumber(region)!.SceneName) || !_driver.WaitForStartPanel())
         {
             Console.Error.WriteLine($"{name}: the level never showed its start panel");
             return false;

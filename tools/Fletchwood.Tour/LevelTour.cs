@@ -15,7 +15,7 @@ internal sealed class LevelTour
     public LevelTour(TourDriver driver) => _driver = driver;
 
     /// <summary>
-    /// Plays the first level of <paramref name="levelType"/> in region <paramref name="region"/> (1 forest, 2 snow);
+    /// Plays the first level of <paramref name="levelType"/> in region <paramref name="region"/> (1 forest, 2 snow, 3 desert);
     /// with <paramref name="range"/> its target stands at that range instead of the level's own (1000 is the
     /// longest shot). With <paramref name="toTheEnd"/> the rest of the arrows follow the first, each aimed at the
     /// bull's-eye, and the results screen is photographed. False when a stop failed.
@@ -23,7 +23,7 @@ internal sealed class LevelTour
     public bool Visit(int region, int levelType, bool english, int? range = null, bool toTheEnd = false)
     {
         _driver.Host.Loop.ClearUnhandledExceptions();
-        string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
+        string scene = Regions.ByNumber(region)!.SceneName;
         string prefix = scene + (range is null ? "" : "_Far") + (english ? "" : "_Zh");
         _driver.OpenStartScene();
         checkDataManager levels = checkDataManager.Instance;
@@ -87,6 +87,39 @@ internal sealed class LevelTour
         {
             Console.Error.WriteLine($"{scene}: game code threw: {e}");
         }
+        return _driver.Host.Loop.UnhandledExceptions.Count == 0;
+    }
+
+    /// <summary>
+    /// Plays to the aim of the first hunting level of <paramref name="region"/>, turns the bow onto the nearest
+    /// animal and photographs the aiming mark over it. False when a stop failed.
+    /// </summary>
+    public bool VisitHunt(int region)
+    {
+        _driver.Host.Loop.ClearUnhandledExceptions();
+        string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
+        _driver.OpenStartScene();
+        checkDataManager levels = checkDataManager.Instance;
+        int index = levels.data.FindIndex(c => c.checkType == region && c.targetType == 1);
+        GameManager.Instance.isEnglish = true;
+        GameManager.Instance.EnterGame(levels.data[index], levels.mainScoreData[index]);
+        if (!_driver.ReachScene(scene) || !_driver.WaitForStartPanel())
+        {
+            return false;
+        }
+        _driver.Tap();
+        PlayerCtl rig = EngineObject.FindObjectOfType<PlayerCtl>()!;
+        _driver.StepUntil(() => rig.playerGameState == PlayerGameState.Ready, 600);
+        Vector3 eye = rig.Transform.Position;
+        ReptilesAnimal? nearest = EngineObject.FindObjectsOfType<ReptilesAnimal>().MinBy(a => Vector3.Distance(eye, a.Transform.Position));
+        if (nearest is null)
+        {
+            Console.Error.WriteLine($"{scene}: the hunt has no animal to aim at");
+            return false;
+        }
+        rig.Transform.EulerAngles = ShotAim.AnglesTo(eye, nearest.Transform.Position + 0.8f * Vector3.UnitY);
+        _driver.Step(3);
+        _driver.Photo($"{scene}_Hunt_AimMark");
         return _driver.Host.Loop.UnhandledExceptions.Count == 0;
     }
 

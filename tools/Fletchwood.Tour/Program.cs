@@ -5,7 +5,7 @@ namespace Fletchwood.Tour;
 
 /// <summary>
 /// Writes a 1280 × 720 picture of every test scene and every game scene to OUTDIR/&lt;scene&gt;.png, one window,
-/// the scenes loaded one after another. With "--play" it plays instead whole attempts of two hunting levels, a
+/// the scenes loaded one after another. With "--play" it plays instead whole attempts of three hunting levels, a
 /// moving-target level, a drone level and both challenges to their end screens, photographing them on the way.
 /// The game runs on a throw-away data folder, so the tour never touches a player's saves; its log is copied to
 /// OUTDIR/fletchwood.log, and every warning and error in it is echoed as it is written.
@@ -61,15 +61,20 @@ public static class Program
     {
         int failures = 0;
         // The region scenes hold a level: they are visited by playing one, below.
-        foreach (string scene in driver.Host.Loop.Scenes.RegisteredNames.Where(n => n is not (SceneNames.Forest or SceneNames.Snow)).ToArray())
+        foreach (string scene in driver.Host.Loop.Scenes.RegisteredNames.Where(n => Regions.ByScene(n) is null).ToArray())
         {
             failures += Visit(driver.Host, scene, driver.OutDir) ? 0 : 1;
         }
-        // A new player's first level of each region, one in each language, and the longest shot.
+        // A new player's first level of each region, the forest's in English, the snow's in Chinese, the desert's in
+        // both, and the longest shot.
         var levels = new LevelTour(driver);
         failures += levels.Visit(1, levelType: 2, english: true, toTheEnd: true) ? 0 : 1;
         failures += levels.Visit(2, levelType: 2, english: false) ? 0 : 1;
         failures += levels.Visit(2, levelType: 2, english: true, range: 1000) ? 0 : 1;
+        failures += levels.Visit(3, levelType: 2, english: true, toTheEnd: true) ? 0 : 1;
+        failures += levels.Visit(3, levelType: 2, english: false) ? 0 : 1;
+        failures += levels.VisitHunt(1) ? 0 : 1;
+        failures += new FocusTour(driver).Visit() ? 0 : 1;
         // A duel won in the forest, and one lost in the snow in Chinese with the rival's turns skipped.
         var duels = new DuelTour(driver);
         failures += duels.Visit(5, english: true) ? 0 : 1;
@@ -77,8 +82,9 @@ public static class Program
         return failures;
     }
 
-    // Forest 10 hunts a stag, a boar, a wolf and a crow, snow 4 the same kinds with an eagle; snow 2 has a moving
-    // target, forest 11 two drones; the fourth challenges are the busiest.
+    // Forest 10 hunts a stag, a boar, a wolf and a crow, snow 4 the same kinds with an eagle, desert 17 an oryx, a
+    // javelina, a coyote, a camel and two vultures; snow 2 has a moving target, forest 11 two drones; the fourth
+    // challenges are the busiest.
     private static int PlayAttempts(TourDriver driver)
     {
         var attempts = new AttemptTour(driver);
@@ -86,6 +92,7 @@ public static class Program
         {
             attempts.PlayLevel(region: 1, number: 10),
             attempts.PlayLevel(region: 2, number: 4),
+            attempts.PlayLevel(region: 3, number: 17),
             attempts.PlayLevel(region: 2, number: 2),
             attempts.PlayLevel(region: 1, number: 11),
             attempts.PlayChallenge(levelType: 4, number: 4),

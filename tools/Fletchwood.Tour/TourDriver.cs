@@ -13,6 +13,8 @@ internal sealed class TourDriver
 
     private bool _held;
     private Vector2? _tap;
+    private KeyCode? _key;
+    private KeyCode? _keyDown;
 
     public TourDriver(WindowHost host, string outDir)
     {
@@ -51,6 +53,13 @@ internal sealed class TourDriver
     {
         _tap = at ?? Centre;
         Step(1);
+    }
+
+    /// <summary>A key pressed in the next frame and let go in the one after, and those frames.</summary>
+    public void PressKey(KeyCode key)
+    {
+        _key = key;
+        Step(2);
     }
 
     /// <summary>Taps the widget named <paramref name="name"/> if one is showing; false when there is none.</summary>
@@ -118,6 +127,17 @@ internal sealed class TourDriver
 
     private void Feed(InputState state)
     {
+        if (_keyDown is KeyCode down)
+        {
+            state.SetKey(down, false);
+            _keyDown = null;
+        }
+        if (_key is KeyCode key)
+        {
+            state.SetKey(key, true);
+            _keyDown = key;
+            _key = null;
+        }
         if (_tap is Vector2 at)
         {
             state.SetPointer(at);

@@ -80,5 +80,11 @@ public abstract class EngineObject
     /// <summary>All enabled components of type <typeparamref name="T"/> on active objects in loaded scenes.</summary>
     public static List<T> FindObjectsOfType<T>() where T : Component => GameLoop.Current.Scenes.FindObjectsOfType<T>();
 
+    /// <summary>
+    /// Every component of the live scenes that is a <typeparamref name="T"/> (a component type or an interface),
+    /// those of inactive objects too when <paramref name="includeInactive"/> is set.
+    /// </summary>
+    public static List<T> FindAll<T>(bool includeInactive) where T : class => GameLoop.Current.Scenes.FindAll<T>(includeInactive);
+
     public override string ToString() => $"{GetType().Name} '{Name}'";
 }

@@ -244,6 +244,19 @@ public sealed class SceneRegistry
         return null;
     }
 
+    internal List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        for (int s = 0; s < LiveSceneCount; s++)
+        {
+            foreach (GameObject root in LiveScene(s).RootObjects)
+            {
+                list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+            }
+        }
+        return list;
+    }
+
     internal List<T> FindObjectsOfType<T>() where T : Component
     {
         var list = new List<T>();

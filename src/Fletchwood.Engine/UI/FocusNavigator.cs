@@ -30,6 +30,9 @@ public sealed class FocusNavigator
         _loop = loop;
     }
 
+    /// <summary>Room kept round a button that a scroll view brings into sight for the focus (the ring's), in canvas units.</summary>
+    public float RevealMargin { get; set; }
+
     /// <summary>The focused button, or null; cleared when it can no longer be pressed.</summary>
     public Button? Focused
     {
@@ -44,7 +47,7 @@ public sealed class FocusNavigator
             // A button in a scroll view is brought whole into sight as it takes the focus.
             if (value is not null && ScrollRect.Holding(value.Transform) is { } scroll)
             {
-                scroll.Reveal(RectOf(value));
+                scroll.Reveal(RectOf(value), RevealMargin);
             }
         }
     }
@@ -134,23 +137,37 @@ public sealed class FocusNavigator
     /// </summary>
     public bool Move(Vector2 direction)
     {
-        IReadOnlyList<Button> reachable = Reachable();
-        if (Focused is null || !reachable.Contains(Focused))
+        if (Focused is null || !Reachable().Contains(Focused))
         {
             Focused = null;
             return Next() is not null;
         }
-        Vector2 from = RectOf(Focused).WorldCenter;
+        if (NearestToward(Focused, direction) is not Button next)
+        {
+            return false;
+        }
+        Focused = next;
+        return true;
+    }
+
+    /// <summary>
+    /// The reachable button that a move from <paramref name="from"/> in <paramref name="direction"/> would focus: the
+    /// nearest one that way, a step sideways counting double; null when none lies that way. Nothing moves.
+    /// </summary>
+    public Button? NearestToward(Button from, Vector2 direction)
+    {
+        IReadOnlyList<Button> reachable = Reachable();
+        Vector2 start = RectOf(from).WorldCenter;
         Vector2 dir = Vector2.Normalize(direction);
         Button? best = null;
         float bestScore = float.MaxValue;
         foreach (Button candidate in reachable)
         {
-            if (candidate == Focused)
+            if (candidate == from)
             {
                 continue;
             }
-            Vector2 offset = RectOf(candidate).WorldCenter - from;
+            Vector2 offset = RectOf(candidate).WorldCenter - start;
             float along = Vector2.Dot(offset, dir);
             if (along <= 1f)
             {
@@ -164,12 +181,7 @@ public sealed class FocusNavigator
                 best = candidate;
             }
         }
-        if (best is null)
-        {
-            return false;
-        }
-        Focused = best;
-        return true;
+        return best;
     }
 
     /// <summary>Presses the focused button as a click at its centre would; false when nothing is focused or it cannot be pressed.</summary>

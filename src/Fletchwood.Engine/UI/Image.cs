@@ -38,6 +38,12 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Keeps the sprite's proportions and covers the whole rectangle, cutting off what stands out of it (a simple
+    /// image; backdrops, so that no window shape stretches them).
+    /// </summary>
+    public bool CoverAspect { get; set; }
+
     /// <summary>Draws the middle of a sliced image.</summary>
     public bool FillCenter { get; set; } = true;
 
@@ -71,11 +77,18 @@ public sealed class Image : Graphic
         }
         else
         {
-            if (PreserveAspect && sprite is not null)
+            if (CoverAspect && sprite is not null && Type == ImageType.Simple)
             {
-                rect = ImageGeometry.FitAspect(rect, sprite.Aspect, RectTransform.Pivot);
+                _patches.Add(ImageGeometry.Cover(rect, sprite));
             }
-            _patches.Add(ImageGeometry.Simple(rect, sprite));
+            else
+            {
+                if (PreserveAspect && sprite is not null)
+                {
+                    rect = ImageGeometry.FitAspect(rect, sprite.Aspect, RectTransform.Pivot);
+                }
+                _patches.Add(ImageGeometry.Simple(rect, sprite));
+            }
         }
 
         _regions.Clear();

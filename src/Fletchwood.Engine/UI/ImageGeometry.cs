@@ -40,6 +40,23 @@ public static class ImageGeometry
         return new Rect(x, y, width, height);
     }
 
+    /// <summary>
+    /// The sprite over the whole of <paramref name="rect"/> in its own proportions: the part of it that would stand
+    /// out of the rectangle is cut off, evenly on both sides (as a backdrop covers a window of any shape).
+    /// </summary>
+    public static Patch Cover(Rect rect, Sprite sprite)
+    {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return Simple(rect, sprite);
+        }
+        float shown = rect.Width / rect.Height / sprite.Aspect;
+        // Wider than the sprite: all its width, part of its height; narrower: the other way round.
+        Vector2 size = shown > 1f ? new Vector2(1f, 1f / shown) : new Vector2(shown, 1f);
+        Vector2 min = (Vector2.One - size) / 2f;
+        return new Patch(rect, sprite.UV(min), sprite.UV(min + size));
+    }
+
     /// <summary>The whole sprite over <paramref name="rect"/> (no sprite: texture coordinates 0..1).</summary>
     public static Patch Simple(Rect rect, Sprite? sprite) =>
         sprite is null

@@ -116,18 +116,20 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <summary>
-    /// Glides the content until <paramref name="target"/> (a widget inside it) stands whole in the viewport, moving
-    /// no further than that and never past the content's ends; beside an <see cref="IScrollSnap"/>, rests instead at
-    /// the stop nearest to where the target would stand in the middle.
+    /// Glides the content until <paramref name="target"/> (a widget inside it), with <paramref name="margin"/> round
+    /// it in the viewport's units, stands whole in the viewport, moving no further than that and never past the
+    /// content's ends; beside an <see cref="IScrollSnap"/>, rests instead at the stop nearest to where the target
+    /// would stand in the middle.
     /// </summary>
-    public void Reveal(RectTransform target)
+    public void Reveal(RectTransform target, float margin = 0f)
     {
         if (Content is null)
         {
             return;
         }
         UpdateBounds();
-        Rect wanted = BoundsInView(target);
+        Rect bounds = BoundsInView(target);
+        var wanted = new Rect(bounds.X - margin, bounds.Y - margin, bounds.Width + 2f * margin, bounds.Height + 2f * margin);
         if (GetComponent<IScrollSnap>() is { } snap)
         {
             snap.SnapNear(NormalizedAfter(_viewBounds.Center - wanted.Center));

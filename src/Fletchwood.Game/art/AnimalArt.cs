@@ -37,6 +37,40 @@ public static class AnimalArt
         Coat = AnimalPalette.BearCoat, Belly = AnimalPalette.BearBelly, Dark = AnimalPalette.Paw, RoundEars = true, Hump = true,
     };
 
+    // The desert's animals.
+
+    /// <summary>An oryx: a pale antelope with black markings on its face, flanks and legs, and long straight horns.</summary>
+    public static readonly AnimalLook Oryx = new()
+    {
+        Name = "Oryx", BodyLength = 1.6f, BodyHeight = 0.66f, BodyWidth = 0.5f, LegLength = 0.92f, LegThickness = 0.1f,
+        NeckLength = 0.55f, NeckRise = 42f, HeadLength = 0.48f, HeadSize = 0.24f, TailLength = 0.4f,
+        Coat = AnimalPalette.OryxCoat, Belly = AnimalPalette.OryxBelly, Dark = AnimalPalette.OryxMark, Horns = true, PointedEars = true, EarLength = 0.6f,
+        FlankStripe = true,
+    };
+
+    /// <summary>A javelina: the boar's build, smaller, in a grizzled grey coat.</summary>
+    public static readonly AnimalLook Javelina = Boar with
+    {
+        Name = "Javelina", BodyLength = 1.15f, BodyHeight = 0.62f, BodyWidth = 0.5f, LegLength = 0.38f, HeadLength = 0.48f, HeadSize = 0.3f,
+        Coat = AnimalPalette.JavelinaCoat, Belly = AnimalPalette.JavelinaBelly,
+    };
+
+    /// <summary>A coyote: slighter than the wolf, tawny, with big ears and a drooping brush.</summary>
+    public static readonly AnimalLook Coyote = Wolf with
+    {
+        Name = "Coyote", BodyLength = 1.1f, BodyHeight = 0.42f, BodyWidth = 0.34f, LegLength = 0.56f, LegThickness = 0.085f,
+        NeckLength = 0.32f, HeadLength = 0.44f, HeadSize = 0.23f, TailLength = 0.5f, EarLength = 1.05f,
+        Coat = AnimalPalette.CoyoteCoat, Belly = AnimalPalette.CoyoteBelly, Dark = AnimalPalette.CoyotePaw,
+    };
+
+    /// <summary>A camel: long-legged, with its great hump and a long neck carrying the head forward.</summary>
+    public static readonly AnimalLook Camel = new()
+    {
+        Name = "Camel", BodyLength = 2.1f, BodyHeight = 0.9f, BodyWidth = 0.72f, LegLength = 1.4f, LegThickness = 0.15f,
+        NeckLength = 1.05f, NeckRise = 30f, HeadLength = 0.58f, HeadSize = 0.3f, TailLength = 0.45f,
+        Coat = AnimalPalette.CamelCoat, Belly = AnimalPalette.CamelBelly, Dark = AnimalPalette.CamelPad, RoundEars = true, BackHump = true,
+    };
+
     public static Mesh Torso(AnimalLook look)
     {
         var b = new MeshBuilder();
@@ -47,9 +81,16 @@ public static class AnimalArt
             b.Place(new Vector3(0f, look.BodyHeight * 0.3f, look.BodyLength * 0.2f), Quaternion.Identity, new Vector3(look.BodyWidth * 0.35f, look.BodyHeight * 0.3f, look.BodyLength * 0.32f));
             b.AddSphere(Vector3.Zero, 1f, 8, 4, Palette.Brighten(look.Coat, -0.2f));
         }
+        if (look.BackHump)
+        {
+            b.Place(new Vector3(0f, look.BodyHeight * 0.42f, -look.BodyLength * 0.02f), Quaternion.Identity, new Vector3(look.BodyWidth * 0.4f, look.BodyHeight * 0.5f, look.BodyLength * 0.28f));
+            b.AddSphere(Vector3.Zero, 1f, 9, 5, Palette.Brighten(look.Coat, 0.04f));
+        }
         Mesh mesh = b.ToMesh(look.Name + " body");
-        // The underside is lighter, as on most coats.
-        FacePainter.Paint(mesh, (_, normal, _, color) => normal.Y < -0.35f ? look.Belly : color);
+        // The underside is lighter, as on most coats; some have a dark band between the two.
+        FacePainter.Paint(mesh, (_, normal, _, color) => normal.Y < -0.35f ? look.Belly
+            : look.FlankStripe && normal.Y is > -0.32f and < -0.14f ? look.Dark
+            : color);
         FacePainter.Vary(mesh, look.Name.Length, 0.07f);
         return mesh;
     }
@@ -75,7 +116,7 @@ public static class AnimalArt
             if (look.PointedEars)
             {
                 b.Transform = Matrix4x4.CreateRotationZ(-side * 0.35f) * Matrix4x4.CreateTranslation(earBase);
-                b.AddCylinder(Vector3.Zero, look.HeadSize * 0.75f, look.HeadSize * 0.22f, 0f, 4, Palette.Brighten(look.Coat, -0.1f));
+                b.AddCylinder(Vector3.Zero, look.HeadSize * look.EarLength, look.HeadSize * 0.22f * MathF.Max(1f, look.EarLength / 0.75f), 0f, 4, Palette.Brighten(look.Coat, -0.1f));
                 b.ResetTransform();
             }
             if (look.RoundEars)
@@ -85,6 +126,14 @@ public static class AnimalArt
             if (look.Antlers)
             {
                 AddAntler(b, head + new Vector3(side * look.HeadSize * 0.18f, look.HeadSize * 0.6f, 0f), side);
+            }
+            if (look.Horns)
+            {
+                // Nearly straight, swept back along the line of the face.
+                Vector3 root = head + new Vector3(side * look.HeadSize * 0.2f, look.HeadSize * 0.55f, look.HeadLength * 0.08f);
+                ArtShapes.Beam(b, root, root + new Vector3(side * 0.06f, 0.55f, -0.62f), 0.045f, AnimalPalette.Horn);
+                // The black blaze down the face.
+                b.AddBox(head + new Vector3(side * look.HeadSize * 0.3f, look.HeadSize * 0.05f, look.HeadLength * 0.25f), new Vector3(0.03f, look.HeadSize * 0.5f, look.HeadLength * 0.5f), look.Dark);
             }
             if (look.Tusks)
             {

@@ -24,13 +24,27 @@ public sealed record AnimalLook
     public required Color Belly { get; init; }
     public required Color Dark { get; init; }
     public bool Antlers { get; init; }
+
+    /// <summary>Long straight horns swept back from the brow, as an oryx carries them.</summary>
+    public bool Horns { get; init; }
+
     public bool Tusks { get; init; }
     public bool PointedEars { get; init; }
     public bool RoundEars { get; init; }
+
+    /// <summary>How long pointed ears are, as a share of the head's size.</summary>
+    public float EarLength { get; init; } = 0.75f;
+
     public bool BushyTail { get; init; }
 
     /// <summary>A raised ridge of bristles or a shoulder hump.</summary>
     public bool Hump { get; init; }
+
+    /// <summary>A camel's great hump in the middle of the back.</summary>
+    public bool BackHump { get; init; }
+
+    /// <summary>A dark band along each flank, between the coat and the belly.</summary>
+    public bool FlankStripe { get; init; }
 
     /// <summary>The height of the shoulders: where the legs meet the body.</summary>
     public float HipHeight => LegLength;

@@ -23,6 +23,14 @@ public static class BirdArt
         TailLength = 0.3f,
     };
 
+    /// <summary>A vulture: broad dark wings with pale flight feathers, and a bare red head.</summary>
+    public static readonly BirdLook Vulture = new()
+    {
+        Name = "Vulture", BodyLength = 0.78f, BodyWidth = 0.34f, WingSpan = 2.3f, WingDepth = 0.5f, HeadSize = 0.15f, BeakLength = 0.09f,
+        Feathers = AnimalPalette.VultureBody, WingTips = AnimalPalette.VultureWing, HeadColor = AnimalPalette.VultureHead, Beak = AnimalPalette.PaleBeak,
+        TailLength = 0.24f,
+    };
+
     public static readonly BirdLook Sparrow = new()
     {
         Name = "Sparrow", BodyLength = 0.3f, BodyWidth = 0.16f, WingSpan = 0.55f, WingDepth = 0.16f, HeadSize = 0.1f, BeakLength = 0.05f,

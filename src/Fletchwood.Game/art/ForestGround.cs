@@ -7,21 +7,15 @@ namespace Fletchwood.Game;
 public sealed class ForestGround : IGround
 {
     private readonly ValueNoise _noise;
-    private readonly Vector2 _laneStart;
-    private readonly Vector2 _laneEnd;
 
-    /// <param name="laneStart">Where the archer stands (x, z).</param>
-    /// <param name="laneEnd">The far end of the lane, behind the target (x, z).</param>
-    public ForestGround(int seed, Vector2 laneStart, Vector2 laneEnd, float laneHalfWidth)
+    public ForestGround(int seed, GroundLane lane)
     {
         _noise = new ValueNoise(seed);
-        _laneStart = laneStart;
-        _laneEnd = laneEnd;
-        LaneHalfWidth = laneHalfWidth;
+        Lane = lane;
     }
 
-    /// <summary>Half the width of the flat lane between archer and target.</summary>
-    public float LaneHalfWidth { get; }
+    /// <summary>The flat lane between archer and target.</summary>
+    public GroundLane Lane { get; }
 
     /// <summary>The ground height at a world x, z.</summary>
     public float Height(float x, float z)
@@ -32,16 +26,7 @@ public sealed class ForestGround : IGround
         float slopes = Mathf.SmoothStep(0f, 1f, (r - 55f) / 120f) * 18f;
         float ridges = Mathf.SmoothStep(0f, 1f, (r - 190f) / 300f) * (15f + 70f * _noise.Fractal(x * 0.005f + 7f, z * 0.005f + 3f, 3));
         float wild = rolling + bumps + slopes + ridges;
-        float lane = Mathf.SmoothStep(0f, 1f, (LaneDistance(x, z) - LaneHalfWidth) / 18f);
-        return Mathf.Lerp(bumps * 0.3f, wild, lane);
-    }
-
-    /// <summary>The distance of a ground point from the lane's centre line.</summary>
-    public float LaneDistance(float x, float z)
-    {
-        Vector2 p = new(x, z), d = _laneEnd - _laneStart;
-        float t = Mathf.Clamp01(Vector2.Dot(p - _laneStart, d) / d.LengthSquared());
-        return Vector2.Distance(p, _laneStart + d * t);
+        return Mathf.Lerp(bumps * 0.3f, wild, Lane.Wildness(x, z));
     }
 
     /// <summary>The ground's colour for a face at <paramref name="center"/> with <paramref name="normal"/>, <paramref name="shade"/> 0..1 darkening it under trees.</summary>
@@ -50,8 +35,7 @@ public sealed class ForestGround : IGround
         float patch = _noise.Fractal(center.X * 0.05f + 100f, center.Z * 0.05f, 3);
         float fine = _noise.Hash((int)MathF.Floor(center.X * 1.3f), (int)MathF.Floor(center.Z * 1.3f));
         Color grass = patch < 0.42f ? Palette.ForestFloor : patch < 0.6f ? Palette.Meadow : patch < 0.72f ? Palette.MeadowLight : Palette.DryGrass;
-        float lane = LaneDistance(center.X, center.Z);
-        if (lane < 1.4f)
+        if (Lane.Distance(center.X, center.Z) < 1.4f)
         {
             // A trodden strip down the lane: worn grass, not a road.
             grass = Color.Lerp(Palette.MeadowLight, Palette.Path, 0.3f + fine * 0.25f);

@@ -2,7 +2,7 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The level HUD's own pictures, drawn once: the wind gust icons, the wind bar's segments in the three class
-/// colours, the streaks of the wind effect, and the bursts behind the ring pop-up.
+/// colours, the streaks of the wind effect (and the desert's blown sand), and the bursts behind the ring pop-up.
 /// </summary>
 public sealed class HudSprites
 {
@@ -25,6 +25,7 @@ public sealed class HudSprites
         };
         Task<Sprite> segmentEmpty = Task.Run(() => Segment("bar empty", new Color(1f, 1f, 1f, 0.25f)));
         Task<Sprite>[] streaks = { Task.Run(() => StreakLayer("streaks 1", 3)), Task.Run(() => StreakLayer("streaks 2", 6)), Task.Run(() => StreakLayer("streaks 3", 10)) };
+        Task<Sprite>[] sand = { Task.Run(() => SandLayer("sand 1", 2, 14)), Task.Run(() => SandLayer("sand 2", 4, 18)), Task.Run(() => SandLayer("sand 3", 7, 22)) };
         Task<Sprite> burst = Task.Run(() => StarBurst("ring burst", Palette.GoldLight, Palette.Gold));
         Task<Sprite> ring = Task.Run(() => Medallion("ring badge"));
         Task<Sprite> upright = Task.Run(() => Upright("arrow upright", lit: true));
@@ -34,6 +35,7 @@ public sealed class HudSprites
         Segments = Array.ConvertAll(segments, task => task.Result);
         SegmentEmpty = segmentEmpty.Result;
         Streaks = Array.ConvertAll(streaks, task => task.Result);
+        SandStreaks = Array.ConvertAll(sand, task => task.Result);
         Burst = burst.Result;
         Ring = ring.Result;
         ArrowUpright = upright.Result;
@@ -57,6 +59,9 @@ public sealed class HudSprites
 
     /// <summary>Wind streaks across the view, light, strong and wild, blowing to the right.</summary>
     public Sprite[] Streaks { get; }
+
+    /// <summary>The same for the desert: sand blown in drifts and grains across the view.</summary>
+    public Sprite[] SandStreaks { get; }
 
     public Sprite Burst { get; }
 
@@ -139,6 +144,31 @@ public sealed class HudSprites
             float y = 20f + noise.Hash(i, 1) * 216f, x0 = noise.Hash(i, 2) * 260f, length = 120f + noise.Hash(i, 3) * 200f;
             float width = 1.5f + noise.Hash(i, 4) * 2.5f;
             p.Fill((x, yy) => Sdf.Capsule(x, yy, x0, y, x0 + length, y - length * 0.06f, width), (x, _) => new Color(1f, 1f, 1f, Mathf.Clamp01((x - x0) / length) * 0.55f), 2f);
+        }
+        return Finish(p, name);
+    }
+
+    // Drifts of blown sand with soft tails, each trailing a spray of grains: more of both in a stronger wind.
+    private static Sprite SandLayer(string name, int drifts, int grainsPerDrift)
+    {
+        var p = new SpritePainter(512, 256);
+        var noise = new ValueNoise(grainsPerDrift * 17 + drifts);
+        for (int i = 0; i < drifts; i++)
+        {
+            float y = 30f + noise.Hash(i, 1) * 196f, x0 = noise.Hash(i, 2) * 200f, length = 180f + noise.Hash(i, 3) * 200f;
+            float width = 5f + noise.Hash(i, 4) * 7f, slope = -0.05f;
+            Color dust = Color.Lerp(DesertPalette.SandLight, DesertPalette.Sand, noise.Hash(i, 5));
+            p.FillWithin((x, yy) => Sdf.Capsule(x, yy, x0, y, x0 + length, y + length * slope, width), (x, _) => dust.WithAlpha(Mathf.Clamp01((x - x0) / length) * 0.55f), width,
+                new Vector2(x0 - width, y + length * slope - width), new Vector2(x0 + length + width, y + width));
+            for (int k = 0; k < grainsPerDrift; k++)
+            {
+                // Grains fly thickest at the drift's head and scatter round its line.
+                float along = MathF.Sqrt(noise.Hash(i * 1000 + k, 6)), gx = x0 + along * length * 1.15f;
+                float gy = y + (gx - x0) * slope + (noise.Hash(i * 1000 + k, 7) - 0.5f) * width * 5f;
+                float size = 0.9f + noise.Hash(i * 1000 + k, 8) * 0.7f, trail = 2f + noise.Hash(i * 1000 + k, 9) * 5f;
+                Color grain = Color.Lerp(DesertPalette.Sand, DesertPalette.SandDeep, noise.Hash(i * 1000 + k, 10)).WithAlpha(0.6f + along * 0.35f);
+                p.FillWithin((px, py) => Sdf.Capsule(px, py, gx - trail, gy, gx, gy, size), grain, 1f, new Vector2(gx - trail - 2f, gy - 2f), new Vector2(gx + 2f, gy + 2f));
+            }
         }
         return Finish(p, name);
     }

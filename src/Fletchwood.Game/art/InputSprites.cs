@@ -48,11 +48,12 @@ public sealed class InputSprites
     private static Sprite Ring()
     {
         var p = new SpritePainter(96, 96);
-        float Box(float x, float y) => Sdf.RoundedBox(x, y, 48f, 48f, 36f, 36f, 20f);
-        p.Shadow((x, y) => Sdf.Outline(Box(x, y), 4f), Palette.GoldLight.WithAlpha(0.8f), 10f);
-        p.Fill((x, y) => Sdf.Outline(Box(x, y), 5f), Palette.BarkDark);
-        p.Fill((x, y) => Sdf.Outline(Box(x, y), 3.5f), Palette.GoldLight);
-        p.Fill((x, y) => Sdf.Outline(Box(x, y), 1.2f), White);
+        // Bold enough to find at a glance on the cream paper of the cards as on the dark woods.
+        float Box(float x, float y) => Sdf.RoundedBox(x, y, 48f, 48f, 34f, 34f, 20f);
+        p.Shadow((x, y) => Sdf.Outline(Box(x, y), 6f), Palette.GoldLight.WithAlpha(0.9f), 10f);
+        p.Fill((x, y) => Sdf.Outline(Box(x, y), 7.5f), Palette.BarkDark);
+        p.Fill((x, y) => Sdf.Outline(Box(x, y), 5.5f), Palette.GoldLight);
+        p.Fill((x, y) => Sdf.Outline(Box(x, y), 1.8f), White);
         return new Sprite("focus-ring", p.ToTexture("focus-ring"), border: new Vector4(44f, 44f, 44f, 44f));
     }
 

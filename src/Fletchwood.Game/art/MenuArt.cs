@@ -26,6 +26,7 @@ public sealed class MenuArt
         Antlers = MenuIcons.Antlers();
         Thumb = MenuIcons.Thumb();
         Plus = MenuIcons.Plus();
+        Power = MenuIcons.Power();
         Paw = MenuIcons.Paw();
         Chart = MenuIcons.Chart();
         Backdrop = backdrop.Result;
@@ -56,6 +57,7 @@ public sealed class MenuArt
     public Sprite Antlers { get; }
     public Sprite Thumb { get; }
     public Sprite Plus { get; }
+    public Sprite Power { get; }
     public Sprite Paw { get; }
     public Sprite Chart { get; }
 }

@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 /// The main menu's own symbols, 128 pixels square and white with a soft shadow like the other control icons:
 /// the calendar of the sign-in, the list of the daily missions, the trophy, the shop bag, the target of the
 /// shooting challenge, the antlers of the hunting challenge, the thumb of the rate button, a plus and the
-/// statistics' chart.
+/// statistics' chart and the power sign of the quit button.
 /// </summary>
 internal static class MenuIcons
 {
@@ -71,6 +71,13 @@ internal static class MenuIcons
     });
 
     public static Sprite Plus() => Symbol("plus", (x, y) => Sdf.Union(Sdf.Capsule(x, y, 64f, 28f, 64f, 100f, 14f), Sdf.Capsule(x, y, 28f, 64f, 100f, 64f, 14f)));
+
+    /// <summary>The power sign: a ring open at the top, and a stroke down into the gap.</summary>
+    public static Sprite Power() => Symbol("power", (x, y) =>
+    {
+        float ring = Sdf.Cut(Sdf.Outline(Sdf.Circle(x, y, 64f, 70f, 38f), 9f), Sdf.RoundedBox(x, y, 64f, 38f, 20f, 30f, 2f));
+        return Sdf.Union(ring, Sdf.Capsule(x, y, 64f, 20f, 64f, 62f, 9f));
+    });
 
     /// <summary>Three rising bars on a base line: the statistics.</summary>
     public static Sprite Chart() => Symbol("chart", (x, y) =>

@@ -60,12 +60,19 @@ internal static class Scenery
                 clipped.Fill((x, y) => 330f + 8f * MathF.Sin(x * 0.025f) - y, SpritePainter.Vertical(White, Palette.Hex("D5E3F3"), 330f, 460f));
                 break;
             default:
-                clipped.Fill((_, _) => -1f, SpritePainter.Vertical(Palette.Hex("FFB36B"), Palette.Hex("FFE6B0"), 0f, 260f));
-                clipped.Glow(120f, 120f, 40f, Palette.Hex("FFF2C0"));
-                clipped.Ridge(w, 250f, 30f, 0.01f, 0.3f, Palette.Hex("E9A865"));
-                clipped.Ridge(w, 300f, 26f, 0.015f, 2.5f, Palette.Hex("E08F4A"));
-                clipped.Ridge(w, 360f, 20f, 0.012f, 4f, Palette.Hex("D27A38"));
-                Cactus(clipped, 300f, 380f);
+                // A hot sky over mesas, dunes and saguaros, with a target standing on the sand.
+                clipped.Fill((_, _) => -1f, SpritePainter.Vertical(Palette.Hex("5BA4E6"), Palette.Hex("FBE7C2"), 0f, 250f));
+                clipped.Glow(318f, 112f, 30f, Palette.Hex("FFF6D6"));
+                clipped.Mesa(new Vector2(-20f, 282f), new Vector2(30f, 196f), new Vector2(176f, 204f), new Vector2(214f, 282f), Palette.Hex("E7B083"), Palette.Hex("D9976A"));
+                clipped.Mesa(new Vector2(226f, 282f), new Vector2(262f, 160f), new Vector2(330f, 166f), new Vector2(356f, 282f), Palette.Hex("DB8A58"), Palette.Hex("C46A3E"));
+                clipped.Ridge(w, 292f, 12f, 0.014f, 0.8f, Palette.Hex("EDC28A"));
+                clipped.Ridge(w, 330f, 16f, 0.019f, 2.6f, Palette.Hex("E2AD6E"));
+                // The slip faces of the front dunes lie in a warm shade.
+                clipped.Fill((x, y) => Sdf.Intersect(372f + 14f * MathF.Sin(x * 0.021f + 4f) - y, y - (388f + 10f * MathF.Sin(x * 0.021f + 5.2f))), Palette.Hex("C98E56"));
+                clipped.Fill((x, y) => 384f + 10f * MathF.Sin(x * 0.021f + 5.2f) - y, SpritePainter.Vertical(Palette.Hex("E8B878"), Palette.Hex("D29A5E"), 380f, 460f));
+                Cactus(clipped, 84f, 352f, 0.55f);
+                Cactus(clipped, 318f, 404f, 1f);
+                Target(clipped.Painter, 190f, 392f, 28f, frame);
                 break;
         }
         p.Fill((x, y) => Sdf.Outline(frame(x, y), 2f), Palette.Bark);
@@ -136,12 +143,15 @@ internal static class Scenery
         }
     }
 
-    private static void Cactus(Clipped p, float cx, float baseY)
+    // A saguaro with two arms, `scale` times the size of the page's own, lit on its left.
+    private static void Cactus(Clipped p, float cx, float baseY, float scale)
     {
-        Color green = Palette.Hex("4E8F4A");
-        p.Fill((x, y) => Sdf.Union(Sdf.Capsule(x, y, cx, baseY, cx, baseY - 120f, 16f),
-            Sdf.Union(Sdf.Union(Sdf.Capsule(x, y, cx, baseY - 50f, cx - 36f, baseY - 50f, 10f), Sdf.Capsule(x, y, cx - 36f, baseY - 50f, cx - 36f, baseY - 90f, 10f)),
-                Sdf.Union(Sdf.Capsule(x, y, cx, baseY - 70f, cx + 32f, baseY - 70f, 10f), Sdf.Capsule(x, y, cx + 32f, baseY - 70f, cx + 32f, baseY - 104f, 10f)))), green);
+        float k = scale;
+        SpritePainter.Shape stem = (x, y) => Sdf.Union(Sdf.Capsule(x, y, cx, baseY, cx, baseY - 120f * k, 16f * k),
+            Sdf.Union(Sdf.Union(Sdf.Capsule(x, y, cx, baseY - 50f * k, cx - 36f * k, baseY - 50f * k, 10f * k), Sdf.Capsule(x, y, cx - 36f * k, baseY - 50f * k, cx - 36f * k, baseY - 90f * k, 10f * k)),
+                Sdf.Union(Sdf.Capsule(x, y, cx, baseY - 70f * k, cx + 32f * k, baseY - 70f * k, 10f * k), Sdf.Capsule(x, y, cx + 32f * k, baseY - 70f * k, cx + 32f * k, baseY - 104f * k, 10f * k))));
+        p.Fill(stem, Palette.Hex("3F7A42"));
+        p.Fill((x, y) => Sdf.Intersect(stem(x, y) + 3f * k, x - cx + 2f * k), Palette.Hex("5C9A52"));
     }
 
     /// <summary>Layers drawn inside a frame shape.</summary>
@@ -188,6 +198,23 @@ internal static class Scenery
             (Vector2 min, Vector2 max) = BoxOf(trees);
             FillWithin((x, y) => Nearest(x, y, trees), Palette.Hex("2F5A58"), min, max);
             FillWithin((x, y) => Sdf.Intersect(Nearest(x, y, trees), Snowline(x, y, trees)), Palette.Hex("F4F8FF"), min, max);
+        }
+
+        // A mesa: a flat-topped table of rock from its foot (a, d) up to its rim (b, c), banded, its right flank shaded.
+        public void Mesa(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color rock, Color shade)
+        {
+            Vector2[] outline = { a, b, c, d };
+            (Vector2 min, Vector2 max) = BoxOf([outline]);
+            FillWithin((x, y) => Sdf.Polygon(x, y, outline, 1.5f), rock, min, max);
+            float height = a.Y - b.Y;
+            for (int band = 1; band <= 3; band++)
+            {
+                float top = b.Y + height * (0.18f + band * 0.2f);
+                FillWithin((x, y) => Sdf.Intersect(Sdf.Polygon(x, y, outline, 1.5f), MathF.Abs(y - top) - 3f), shade, min, max);
+            }
+            // The cap rock's lit rim, and the shadowed flank on the side away from the sun.
+            FillWithin((x, y) => Sdf.Intersect(Sdf.Polygon(x, y, outline, 1.5f), y - (b.Y + 6f)), Color.Lerp(rock, Color.White, 0.3f), min, max);
+            FillWithin((x, y) => Sdf.Intersect(Sdf.Polygon(x, y, outline, 1.5f), (c.X - 10f) - x + (y - c.Y) * 0.12f), shade, min, max);
         }
 
         // Two mountain peaks with their shaded flanks.

@@ -1,8 +1,46 @@
 namespace Fletchwood.Game;
 
-/// <summary>The state machines of the creatures that only dress the scenery: the quail and the rearing bear.</summary>
+/// <summary>The state machines of what only dresses the scenery: the quail, the rearing bear and the desert's heat shimmer.</summary>
 public static class SceneryClips
 {
+    /// <summary>How tall a band of heat shimmer stands at rest.</summary>
+    public const float ShimmerHeight = 7f;
+
+    /// <summary>The loop the shimmer's bands waver through.</summary>
+    public const float ShimmerLoop = 6f;
+
+    /// <summary>The name of the shimmer's band <paramref name="i"/>, as its curves address it.</summary>
+    public static string ShimmerBand(int i) => "Band " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Heat shimmer: each band grows taller and lower on a beat of its own, two to four beats a loop, so that the glints
+    /// along the horizon never waver together.
+    /// </summary>
+    public static AnimatorController Shimmer(int bands)
+    {
+        var clip = new AnimationClip("Shimmer", ShimmerLoop, loop: true);
+        for (int i = 0; i < bands; i++)
+        {
+            int beats = 2 + i % 3;
+            float phase = i * 0.37f;
+            clip.AddCurve(ShimmerBand(i), "localScale.y", CurveInterpolation.Smooth, Wave(beats, phase, 1f, 0.3f));
+        }
+        return new AnimatorController("Shimmer").AddState("Shimmer", clip).SetDefault("Shimmer");
+    }
+
+    // A wave of `beats` cycles a loop round `middle`, `depth` either way, sampled eight times a cycle.
+    private static (float, float)[] Wave(int beats, float phase, float middle, float depth)
+    {
+        int samples = beats * 8;
+        var keys = new (float, float)[samples + 1];
+        for (int k = 0; k <= samples; k++)
+        {
+            float t = k / (float)samples;
+            keys[k] = (t * ShimmerLoop, middle + depth * MathF.Sin((t * beats + phase) * MathF.Tau));
+        }
+        return keys;
+    }
+
     /// <summary>How long each of the quail's three idles lasts; each ends by calling IdleEnd.</summary>
     public const float IdleLength = 1.6f;
 

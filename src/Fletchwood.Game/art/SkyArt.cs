@@ -37,11 +37,28 @@ public static class SkyArt
         };
     }
 
+    /// <summary>A hot desert sky: deep blue overhead bleached to a warm white at the horizon, a fierce sun and a few wisps of high cloud.</summary>
+    public static SkyMaterial Desert(int seed)
+    {
+        return new SkyMaterial("desert sky")
+        {
+            ZenithColor = DesertPalette.SkyZenith,
+            HorizonColor = DesertPalette.SkyHorizon,
+            GroundColor = DesertPalette.Haze,
+            GradientExponent = 0.42f,
+            SunGlowColor = DesertPalette.SunGlow,
+            SunGlowSharpness = 20f,
+            CloudColor = new Color(1f, 0.98f, 0.94f),
+            MainTexture = Clouds(seed, 512, cover: 0.66f),
+            CloudScale = 0.7f,
+        };
+    }
+
     /// <summary>
     /// A tileable layer of scattered fair-weather clouds: white where they are lit, grey-blue beneath, alpha
-    /// their cover.
+    /// their cover. A higher <paramref name="cover"/> threshold leaves fewer, thinner clouds.
     /// </summary>
-    public static Texture2D Clouds(int seed, int size)
+    public static Texture2D Clouds(int seed, int size, float cover = 0.5f)
     {
         var noise = new ValueNoise(seed);
         var texture = new Texture2D(size, size, "clouds") { WrapMode = TextureWrapMode.Repeat };
@@ -52,10 +69,10 @@ public static class SkyArt
             for (int x = 0; x < size; x++)
             {
                 float density = noise.FractalTiled(x * period / (float)size, y * period / (float)size, period, 5);
-                float cover = Mathf.SmoothStep(0f, 1f, (density - 0.5f) / 0.17f);
-                float light = Mathf.SmoothStep(0f, 1f, (density - 0.5f) / 0.3f);
+                float alpha = Mathf.SmoothStep(0f, 1f, (density - cover) / 0.17f);
+                float light = Mathf.SmoothStep(0f, 1f, (density - cover) / 0.3f);
                 float shade = Mathf.Lerp(0.8f, 1f, light);
-                texture.SetPixel(x, y, new Color(shade, shade, Mathf.Lerp(0.86f, 1f, light), cover * 0.95f));
+                texture.SetPixel(x, y, new Color(shade, shade, Mathf.Lerp(0.86f, 1f, light), alpha * 0.95f));
             }
         });
         texture.Apply();

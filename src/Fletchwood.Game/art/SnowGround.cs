@@ -22,7 +22,7 @@ public sealed class SnowGround : IGround
         float drift = _noise.Fractal(center.X * 0.04f + 50f, center.Z * 0.04f, 3);
         float fine = _noise.Hash((int)MathF.Floor(center.X * 1.1f), (int)MathF.Floor(center.Z * 1.1f));
         Color snow = drift < 0.4f ? GearPalette.SnowShade : drift < 0.7f ? GearPalette.Snow : Color.Lerp(GearPalette.Snow, GearPalette.SnowBlue, 0.3f);
-        if (_shape.LaneDistance(center.X, center.Z) < 1.4f)
+        if (_shape.Lane.Distance(center.X, center.Z) < 1.4f)
         {
             // Trodden snow down the lane.
             snow = Color.Lerp(GearPalette.Snow, GearPalette.SnowShade, 0.6f + fine * 0.3f);

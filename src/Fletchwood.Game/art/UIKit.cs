@@ -35,16 +35,34 @@ public static class UIKit
         return image;
     }
 
+    /// <summary>A picture over the whole of its parent in its own proportions, cut to the parent's shape: a backdrop that no window stretches.</summary>
+    public static Image Backdrop(Transform parent, Sprite sprite)
+    {
+        Image backdrop = Picture(parent, "Backdrop", sprite, Vector2.Zero, Vector2.Zero);
+        backdrop.PreserveAspect = false;
+        backdrop.CoverAspect = true;
+        backdrop.RectTransform.Stretch();
+        return backdrop;
+    }
+
     /// <summary>A cream panel with its outline and shadow (or the dark see-through panel of the HUD).</summary>
     public static Image Panel(Transform parent, string name, Vector2 position, Vector2 size, bool dark = false, Vector2? anchor = null) =>
         Picture(parent, name, dark ? Sprites.DarkPanel : Sprites.Panel, position, size, anchor);
 
-    /// <summary>A text; light texts get an outline so that they read over pictures.</summary>
+    /// <summary>
+    /// A text; light texts get an outline so that they read over pictures. A translation key as the text shows the
+    /// key's text in the player's language, and follows the language (the label gets its <see cref="translateTool"/>).
+    /// </summary>
     public static Text Label(Transform parent, string name, string content, int size, Color color, Vector2 position, Vector2 box,
         TextAnchor alignment = TextAnchor.MiddleCenter, bool outline = false, Vector2? anchor = null)
     {
         Text text = Node(parent, name, position, box, anchor).GameObject.AddComponent<Text>();
         text.Content = content;
+        if (content.Length > 0 && translateManager.IsKey(content))
+        {
+            text.GameObject.AddComponent<translateTool>().key = content;
+            text.Content = translateManager.TextOf(content);
+        }
         text.FontSize = size;
         text.Color = color;
         text.Alignment = alignment;
@@ -89,6 +107,9 @@ public static class UIKit
         return button;
     }
 
+    /// <summary>The label of a button made by <see cref="TextButton"/> with a label, or of a <see cref="TitlePlate"/>.</summary>
+    public static Text LabelOf(Component widget) => widget.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+
     /// <summary>Gives a button made by <see cref="TextButton"/> the looks of another colour family.</summary>
     public static void Restyle(Button button, ButtonStyle style)
     {
@@ -125,6 +146,27 @@ public static class UIKit
     /// <summary>The red dot that marks something new, on the upper right corner of its parent.</summary>
     public static Image Badge(Transform parent, string name = "Badge", float size = 40f) =>
         Picture(parent, name, Sprites.Badge, new Vector2(-size * 0.2f, -size * 0.2f), new Vector2(size), new Vector2(1f, 1f));
+
+    /// <summary>
+    /// The top-up button at a counter pill's right end: a green key with a plus that reads as pressable, its value
+    /// moved left to make room. With <paramref name="pressable"/> off it is the picture of one, for a pill that is
+    /// itself the button.
+    /// </summary>
+    public static Image TopUp(Transform pill, bool pressable)
+    {
+        RectTransform value = RectTransform.Of(pill.Find("Value")!.GameObject);
+        value.AnchoredPosition = new Vector2(4f, 0f);
+        value.SizeDelta = new Vector2(140f, value.SizeDelta.Y);
+        var right = new Vector2(1f, 0.5f);
+        if (pressable)
+        {
+            return IconButton(pill, "Plus", MenuArt.Instance.Plus, ButtonStyle.Green, new Vector2(-4f, 0f), 58f, right).GameObject.GetComponent<Image>()!;
+        }
+        Image face = Picture(pill, "Plus", Sprites.Button(ButtonStyle.Green), new Vector2(-4f, 0f), new Vector2(58f), right);
+        face.RaycastTarget = false;
+        Picture(face.Transform, "Icon", MenuArt.Instance.Plus, Vector2.Zero, new Vector2(58f * 0.55f)).RaycastTarget = false;
+        return face;
+    }
 
     /// <summary>A counter pill of the top bar: a dark rounded box with an icon at its left end and a value.</summary>
     public static Text Counter(Transform parent, string name, Sprite icon, string value, Vector2 position, float width, Vector2? anchor = null)

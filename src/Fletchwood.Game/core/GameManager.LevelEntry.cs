@@ -19,6 +19,10 @@ public sealed partial class GameManager
         {
             PlaceRingTarget(data);
         }
+        else if (data.targetType == 6)
+        {
+            target_DronePos = regionDronePos[data.checkType - 1];
+        }
         else if (data.targetType == 1)
         {
             List<animalOne> placements = levelPack?.AnimalsOf(data) ?? AnimalDataManager.Instance.getAnimalData(data.checkType, data.checkID);
@@ -76,6 +80,10 @@ public sealed partial class GameManager
         lastDay = NowText();
         saveData();
         CopyLevel(data);
+        if (data.targetType == 4)
+        {
+            target_KnockDownPos = regionKnockDownPos[data.checkType - 1];
+        }
         huntingData = data;
         levelPack = null;
         ReplaceEquipAttribute();

@@ -15,28 +15,28 @@ public sealed partial class GameManager
     /// </summary>
     public void readData()
     {
-        LoadInt("gold", ref gold);
-        LoadInt("isShowRare", ref isShowRare);
-        LoadInt("medal", ref medal);
-        LoadInt("isSign", ref isSign);
-        LoadInt("signDay", ref signDay);
+        StoredRanges.Read("gold", ref gold);
+        StoredRanges.Read("isShowRare", ref isShowRare);
+        StoredRanges.Read("medal", ref medal);
+        StoredRanges.Read("isSign", ref isSign);
+        StoredRanges.Read("signDay", ref signDay);
         energy = PlayerPrefs.HasKey("energy") ? StoredRanges.Clamp("energy", PlayerPrefs.GetInt("energy")) : energy_Max;
-        LoadInt("isMusic", ref isMusic);
-        LoadInt("isSoundEffect", ref isSoundEffect);
-        LoadInt("ticket_Hunting", ref ticket_Hunting);
-        LoadInt("ticket_Shooting", ref ticket_Shooting);
+        StoredRanges.Read("isMusic", ref isMusic);
+        StoredRanges.Read("isSoundEffect", ref isSoundEffect);
+        StoredRanges.Read("ticket_Hunting", ref ticket_Hunting);
+        StoredRanges.Read("ticket_Shooting", ref ticket_Shooting);
         if (PlayerPrefs.HasKey("lastDay"))
         {
             lastDay = PlayerPrefs.GetString("lastDay");
         }
-        LoadInt("energyVideoLookNum", ref energyVideoLookNum);
-        LoadInt("coinVideoLookNum", ref coinVideoLookNum);
-        LoadInt("achieveVideoLookNum", ref achieveVideoLookNum);
-        LoadInt("tapNum", ref tapNum);
-        LoadInt("snowNeedStarNum", ref snowNeedStarNum);
-        LoadInt("isOpenSnow", ref isOpenSnow);
-        LoadInt("desertNeedStarNum", ref desertNeedStarNum);
-        LoadInt("isOpenDesert", ref isOpenDesert);
+        StoredRanges.Read("energyVideoLookNum", ref energyVideoLookNum);
+        StoredRanges.Read("coinVideoLookNum", ref coinVideoLookNum);
+        StoredRanges.Read("achieveVideoLookNum", ref achieveVideoLookNum);
+        StoredRanges.Read("tapNum", ref tapNum);
+        StoredRanges.Read("snowNeedStarNum", ref snowNeedStarNum);
+        StoredRanges.Read("isOpenSnow", ref isOpenSnow);
+        StoredRanges.Read("desertNeedStarNum", ref desertNeedStarNum);
+        StoredRanges.Read("isOpenDesert", ref isOpenDesert);
 
         DateTime nowTime = Application.Now;
         string now = DayText.Format(nowTime);
@@ -53,16 +53,16 @@ public sealed partial class GameManager
         lastLogin = StoredEnergyTime(lastMarker);
         isSameDay = DayText.DayPart(now) == rollOverDay;
 
-        LoadInt("passMainLineNum", ref passMainLineNum);
-        LoadInt("strengthenEquipmentNum", ref strengthenEquipmentNum);
-        LoadInt("shootBlankNum", ref shootBlankNum);
-        LoadInt("passHuntingNum", ref passHuntingNum);
-        LoadInt("passShootingNum", ref passShootingNum);
-        LoadInt("perfectPassMainLineNum", ref perfectPassMainLineNum);
-        LoadInt("messionGet0", ref messionGet[0]);
-        LoadInt("messionGet1", ref messionGet[1]);
-        LoadInt("messionGet2", ref messionGet[2]);
-        LoadInt("totalMessionClaimNum", ref totalMessionClaimNum);
+        StoredRanges.Read("passMainLineNum", ref passMainLineNum);
+        StoredRanges.Read("strengthenEquipmentNum", ref strengthenEquipmentNum);
+        StoredRanges.Read("shootBlankNum", ref shootBlankNum);
+        StoredRanges.Read("passHuntingNum", ref passHuntingNum);
+        StoredRanges.Read("passShootingNum", ref passShootingNum);
+        StoredRanges.Read("perfectPassMainLineNum", ref perfectPassMainLineNum);
+        StoredRanges.Read("messionGet0", ref messionGet[0]);
+        StoredRanges.Read("messionGet1", ref messionGet[1]);
+        StoredRanges.Read("messionGet2", ref messionGet[2]);
+        StoredRanges.Read("totalMessionClaimNum", ref totalMessionClaimNum);
 
         lastCoverTime = nowTime;
         UpdateEnergy();
@@ -117,14 +117,6 @@ public sealed partial class GameManager
         }
         Debug.LogWarning($"The stored {EnergyTimeKey} \"{text}\" is not a date-time; the offline energy counts from lastDay, {DayText.Format(fallback)}, instead.");
         return fallback;
-    }
-
-    private static void LoadInt(string key, ref int field)
-    {
-        if (PlayerPrefs.HasKey(key))
-        {
-            field = StoredRanges.Clamp(key, PlayerPrefs.GetInt(key));
-        }
     }
 
     /// <summary>Writes every stored key from the current fields.</summary>

@@ -42,9 +42,12 @@ public sealed partial class GameManager : Component
     public Vector3 targetPos;
     public Vector3 targetRoa;
 
-    // The shooting challenge's knock-down targets and the drone levels' drones.
+    // The shooting challenge's knock-down targets and the drone levels' drones: those of the level being
+    // played, taken at its entry from those of its region.
     public Vector3[] target_KnockDownPos = Array.Empty<Vector3>();
     public Vector3[] target_DronePos = Array.Empty<Vector3>();
+    public Vector3[][] regionKnockDownPos = Array.Empty<Vector3[]>();
+    public Vector3[][] regionDronePos = Array.Empty<Vector3[]>();
     public Prefab? target_DronePrefab;
     public float[] targetLiveTime = Array.Empty<float>();
     public float[] targetLiveWaveTime = Array.Empty<float>();
@@ -174,15 +177,7 @@ public sealed partial class GameManager : Component
     {
         // A second copy (the start scene entered again) goes away at the end of the frame, but still
         // re-reads and re-saves the stored progress below.
-        if (!Instance)
-        {
-            Instance = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref Instance, this);
         SetLanguage();
         Nativebridge.Instance.Init();
         energyCoverCurrenTime = energyCoverTime;

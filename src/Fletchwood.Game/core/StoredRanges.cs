@@ -44,6 +44,15 @@ public static class StoredRanges
         ["totalMessionClaimNum"] = (0, int.MaxValue),
     };
 
+    /// <summary>Reads the stored number of <paramref name="key"/> into <paramref name="field"/>, brought into its range; a key never stored leaves the field as it is.</summary>
+    public static void Read(string key, ref int field)
+    {
+        if (PlayerPrefs.HasKey(key))
+        {
+            field = Clamp(key, PlayerPrefs.GetInt(key));
+        }
+    }
+
     /// <summary>The stored <paramref name="value"/> of <paramref name="key"/> brought into the key's range (logged when it had to be); other keys pass as they are.</summary>
     public static int Clamp(string key, int value)
     {

@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 /// One of today's three daily missions (its sibling position is its slot): title, description, progress,
 /// reward, and a button by its state: go to where it is played, claim, or already claimed.
 /// </summary>
-public sealed class DailyMessionPanel : Component
+public sealed class DailyMessionPanel : Component, ILanguageFollower
 {
     public int dailyId;
     public DailyData? dailyData;
@@ -63,6 +63,14 @@ public sealed class DailyMessionPanel : Component
         }
     }
 
+    public void FollowLanguage()
+    {
+        if (_started)
+        {
+            FreshMession(dailyId);
+        }
+    }
+
     protected override void LateUpdate()
     {
         if (star.ActiveSelf)
@@ -108,7 +116,7 @@ public sealed class DailyMessionPanel : Component
         }
         GameManager game = GameManager.Instance;
         bool english = game.isEnglish;
-        if (Counter(id) is int counter)
+        if (TaskManager.Counter(id) is int counter)
         {
             int need = dailyData.needNum;
             int current = Math.Min(need, counter);
@@ -144,22 +152,6 @@ public sealed class DailyMessionPanel : Component
     }
 
     private Sprite? Figure(int n) => n >= 0 && n < figure.Length ? figure[n] : null;
-
-    /// <summary>Today's counter of a mission kind, or none for an unknown kind.</summary>
-    public static int? Counter(int kind)
-    {
-        GameManager game = GameManager.Instance;
-        return kind switch
-        {
-            1 => game.passMainLineNum,
-            2 => game.strengthenEquipmentNum,
-            3 => game.shootBlankNum,
-            4 => game.passHuntingNum,
-            5 => game.passShootingNum,
-            6 => game.perfectPassMainLineNum,
-            _ => null,
-        };
-    }
 
     public void FreshBtn()
     {

@@ -1,7 +1,7 @@
 namespace Fletchwood.Game;
 
 /// <summary>The total-mission bar under the daily missions: up to three videos, a medal each; after the third every daily reward doubles.</summary>
-public sealed class DailyTotalMession : Component
+public sealed class DailyTotalMession : Component, ILanguageFollower
 {
     public const int Videos = 3;
 
@@ -41,6 +41,8 @@ public sealed class DailyTotalMession : Component
         GameManager.Instance.saveData();
         FreshBtn();
     }
+
+    public void FollowLanguage() => FreshBtn();
 
     public void FreshBtn()
     {

@@ -1,7 +1,7 @@
 namespace Fletchwood.Game;
 
 /// <summary>One day card of the sign-in (its sibling position is its day): title, reward and whether it is taken, today's, or to come.</summary>
-public sealed class SignCont : Component
+public sealed class SignCont : Component, ILanguageFollower
 {
     public SignPanel signPanel = null!;
     public SignData signData = null!;
@@ -53,6 +53,8 @@ public sealed class SignCont : Component
         describe1 = RewardName(signData.type, GameManager.Instance.isEnglish);
         describe.Content = index < 6 ? describe1 + " x " + signData.num : describe1;
     }
+
+    public void FollowLanguage() => FreshSign();
 
     public void FreshSignUI()
     {

@@ -87,7 +87,7 @@ public sealed class SignPanel : Component
     public void SignBtnClick()
     {
         GameManager game = GameManager.Instance;
-        if (game.isSign == 1 || game.signDay >= signData.Length)
+        if (!CanSign(game))
         {
             return;
         }
@@ -107,7 +107,7 @@ public sealed class SignPanel : Component
     public void SignThreeBtnClick()
     {
         GameManager game = GameManager.Instance;
-        if (game.isSign == 1 || game.signDay >= signData.Length)
+        if (!CanSign(game))
         {
             return;
         }
@@ -118,7 +118,7 @@ public sealed class SignPanel : Component
     public void SignThree()
     {
         GameManager game = GameManager.Instance;
-        if (game.isSign == 1 || game.signDay >= signData.Length)
+        if (!CanSign(game))
         {
             return;
         }
@@ -139,6 +139,9 @@ public sealed class SignPanel : Component
 
     public void SignedBtnClick() =>
         EventCenter.Broadcast(EventType.TipPanel, GameManager.Instance.isEnglish ? "Today's bonus has claimed，please come tomorrow." : "今日奖励已获得，请明天再来");
+
+    // Today's sign-in not yet taken, and a day of the table left to take.
+    private bool CanSign(GameManager game) => game.isSign != 1 && game.signDay < signData.Length;
 
     private static void Pay(SignType type, int amount)
     {

@@ -24,15 +24,7 @@ public sealed class DuelLadder : Component
     protected override void Awake()
     {
         // A second copy (the start scene entered again) goes away at the end of the frame but still loads.
-        if (!instance)
-        {
-            instance = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref instance, this);
         readData();
     }
 

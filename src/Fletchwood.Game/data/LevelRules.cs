@@ -76,15 +76,18 @@ public static class LevelRules
             yield return Fault("targetType", $"is {level.targetType}; a level is of type 1 (hunting), 2 (standing target), 3 (moving target) or 6 (drones)",
                 $"为 {level.targetType}；关卡类型只能是 1（狩猎）、2（固定靶）、3（移动靶）或 6（无人机）");
         }
-        if (!LevelRegions.IsPlayable(level.checkType))
+        if (!Regions.IsPlayable(level.checkType))
         {
             Words regions = RegionList();
             yield return Fault("checkType", $"is {level.checkType}; levels are played in region {regions.English}",
                 $"为 {level.checkType}；关卡只能在区域 {regions.Chinese} 进行");
         }
-        else if (level.targetType == 6 && level.checkType != 1)
+        else if (level.targetType == 6 && !Regions.ByNumber(level.checkType)!.Drones)
         {
-            yield return Fault("checkType", $"is {level.checkType}; drones (type 6) fly in the forest (region 1) only", $"为 {level.checkType}；无人机（类型 6）只在森林（区域 1）飞行");
+            Region[] skies = Regions.All.Where(r => r.Drones).ToArray();
+            string numbers = string.Join(" or ", skies.Select(r => r.Number)), numbersZh = string.Join(" 或 ", skies.Select(r => r.Number));
+            yield return Fault("checkType", $"is {level.checkType}; drones (type 6) fly in {string.Join(" or ", skies.Select(r => "the " + r.InText.English))} (region {numbers}) only",
+                $"为 {level.checkType}；无人机（类型 6）只在{string.Join("或", skies.Select(r => r.InText.Chinese))}（区域 {numbersZh}）飞行");
         }
         foreach (DataFault fault in BoundFaults(level, longestBow))
         {
@@ -223,7 +226,7 @@ public static class LevelRules
             yield return (null, Fault("", $"places {placements.Count} animals; a hunting level places {FewestAnimals} to {MostAnimals}",
                 $"放置了 {placements.Count} 只动物；狩猎关卡放置 {FewestAnimals} 到 {MostAnimals} 只"));
         }
-        bool onGround = LevelRegions.IsPlayable(level.checkType);
+        bool onGround = Regions.IsPlayable(level.checkType);
         var points = new List<(animalOne_init Placement, Vector3 Point)>();
         foreach (animalOne_init placement in placements)
         {
@@ -312,10 +315,9 @@ public static class LevelRules
 
     private static Words RegionList()
     {
-        int[] regions = LevelRegions.Playable().ToArray();
         return new Words(
-            string.Join(" or ", regions.Select(r => $"{r} ({LevelRegions.Name(r).English})")),
-            string.Join("或", regions.Select(r => $"{r}（{LevelRegions.Name(r).Chinese}）")));
+            string.Join(" or ", Regions.All.Select(r => $"{r.Number} ({r.InText.English})")),
+            string.Join("或", Regions.All.Select(r => $"{r.Number}（{r.InText.Chinese}）")));
     }
 
     private static float Parse(string text) => float.Parse(text, CultureInfo.InvariantCulture);

@@ -45,16 +45,16 @@ public sealed class MessionManager : Component
 
     public void ReadData()
     {
-        Load("passMainLineNum", ref passMainLineNum);
-        Load("strengthenEquipmentNum", ref strengthenEquipmentNum);
-        Load("shootBlankNum", ref shootBlankNum);
-        Load("passHuntingNum", ref passHuntingNum);
-        Load("passShootingNum", ref passShootingNum);
-        Load("perfectPassMainLineNum", ref perfectPassMainLineNum);
-        Load("messionGet0", ref messionGet[0]);
-        Load("messionGet1", ref messionGet[1]);
-        Load("messionGet2", ref messionGet[2]);
-        Load("isTotalMessionClaim", ref isTotalMessionClaim);
+        StoredRanges.Read("passMainLineNum", ref passMainLineNum);
+        StoredRanges.Read("strengthenEquipmentNum", ref strengthenEquipmentNum);
+        StoredRanges.Read("shootBlankNum", ref shootBlankNum);
+        StoredRanges.Read("passHuntingNum", ref passHuntingNum);
+        StoredRanges.Read("passShootingNum", ref passShootingNum);
+        StoredRanges.Read("perfectPassMainLineNum", ref perfectPassMainLineNum);
+        StoredRanges.Read("messionGet0", ref messionGet[0]);
+        StoredRanges.Read("messionGet1", ref messionGet[1]);
+        StoredRanges.Read("messionGet2", ref messionGet[2]);
+        StoredRanges.Read("isTotalMessionClaim", ref isTotalMessionClaim);
         if (!GameManager.Instance.isSameDay)
         {
             passMainLineNum = 0;
@@ -81,13 +81,5 @@ public sealed class MessionManager : Component
         PlayerPrefs.SetInt("messionGet1", messionGet[1]);
         PlayerPrefs.SetInt("messionGet2", messionGet[2]);
         PlayerPrefs.SetInt("isTotalMessionClaim", isTotalMessionClaim);
-    }
-
-    private static void Load(string key, ref int field)
-    {
-        if (PlayerPrefs.HasKey(key))
-        {
-            field = StoredRanges.Clamp(key, PlayerPrefs.GetInt(key));
-        }
     }
 }

@@ -33,15 +33,7 @@ public sealed class TaskManager : Component
     protected override void Awake()
     {
         // A second copy (the start scene entered again) goes away at the end of the frame.
-        if (!Instance)
-        {
-            Instance = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref Instance, this);
         int i = 0;
         foreach (DailyData entry in dailyData)
         {
@@ -77,11 +69,11 @@ public sealed class TaskManager : Component
         isCanClaim = Array.IndexOf(finishMession, true) >= 0;
     }
 
-    /// <summary>Judges mission <paramref name="index"/> of today against its counter.</summary>
-    public void CheckMessionFinish(DailyData data, int index)
+    /// <summary>Today's counter of a mission kind, or none for an unknown kind.</summary>
+    public static int? Counter(int kind)
     {
         GameManager game = GameManager.Instance;
-        int? counter = data.id switch
+        return kind switch
         {
             1 => game.passMainLineNum,
             2 => game.strengthenEquipmentNum,
@@ -91,7 +83,13 @@ public sealed class TaskManager : Component
             6 => game.perfectPassMainLineNum,
             _ => null,
         };
-        if (counter is int value)
+    }
+
+    /// <summary>Judges mission <paramref name="index"/> of today against its counter.</summary>
+    public void CheckMessionFinish(DailyData data, int index)
+    {
+        GameManager game = GameManager.Instance;
+        if (Counter(data.id) is int value)
         {
             current = Math.Min(data.needNum, value);
         }

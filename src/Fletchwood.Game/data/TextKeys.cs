@@ -30,6 +30,53 @@ public static class TextKeys
         "challenge_shooting", "challenge_hunting",
     };
 
+    /// <summary>Keys carried by the labels of the menus, the levels' panels and HUD, and the guide.</summary>
+    public static readonly string[] ScreenLabels =
+    {
+        "menu_play", "menu_marksman", "menu_hunting", "menu_sign", "menu_daily", "menu_trophies", "title_shop", "title_daily",
+        "title_hunting", "title_marksman", "title_achievements", "hud_score", "hud_goal", "hud_breeze", "hud_high_wind",
+        "hud_wild_wind", "hud_miss", "hud_ring", "hud_bullseye", "range_title", "range_next_target", "button_to_shop",
+        "revive_title", "revive_offer", "revive_decline", "defeat_title", "defeat_message", "defeat_retry", "button_home",
+        "defeat_skip", "pause_title", "pause_continue", "pause_restart", "results_score", "results_new", "results_reward",
+        "results_shop", "results_replay", "results_next", "gate_title", "gate_text", "gate_levels", "energy_title",
+        "energy_offer", "energy_left_today", "results_title", "results_time_up", "level_collect_stars", "level_ten_fewer",
+        "range_bow_short", "range_bow_range", "range_advice", "button_ok", "challenge_shooting_goal", "challenge_hunting_goal",
+        "challenge_best", "challenge_play", "challenge_tickets", "challenge_ticket_video", "challenge_unlock_title",
+        "challenge_unlock", "trophy_certify", "button_watch", "trophy_unfinished", "daily_go", "daily_claimed",
+        "daily_video_explain", "sign_tomorrow", "guide_enter_forest", "guide_first_level", "guide_next_level",
+        "guide_real_archer", "guide_home", "guide_aim", "guide_wind", "guide_wind_arrow", "guide_wind_aim", "guide_drag",
+        "guide_look_arrows", "guide_better_bow", "guide_better_arrows", "button_got_it",
+    };
+
+    /// <summary>Keys carried by the statistics screen's labels and the replay's banner.</summary>
+    public static readonly string[] RecordLabels =
+    {
+        "menu_statistics", "title_statistics", "stats_all_regions", "stats_animals_taken", "stats_none_taken", "stats_grouping_legend",
+        "stats_best_scores", "replay_word", "replay_slow",
+    };
+
+    /// <summary>Keys carried by the main menu's quit button and its pop-up.</summary>
+    public static readonly string[] QuitLabels = { "menu_quit", "quit_title", "quit_text", "quit_stay" };
+
+    /// <summary>Keys carried by the settings screen's labels.</summary>
+    public static readonly string[] SettingsLabels =
+    {
+        "settings_title", "settings_tab_sound", "settings_tab_display", "settings_tab_game",
+        "settings_master_volume", "settings_music_volume", "settings_music", "settings_effects_volume", "settings_effects", "settings_mute_unfocused",
+        "settings_window_mode", "settings_windowed", "settings_borderless", "settings_fullscreen", "settings_window_size",
+        "settings_frame_cap", "settings_fps_30", "settings_fps_60", "settings_fps_120", "settings_fps_unlimited", "settings_vsync", "settings_anti_aliasing",
+        "settings_language", "settings_language_system", "settings_aim_sensitivity", "settings_invert_aim", "settings_aim_mark",
+        "settings_replay", "settings_pause_unfocused", "settings_on", "settings_off",
+        "settings_tab_controls", "controls_mouse", "controls_keyboard", "controls_gamepad", "controls_in_use",
+    };
+
+    /// <summary>Keys carried by the duel's screens and the level packs' screen.</summary>
+    public static readonly string[] DuelAndPackLabels =
+    {
+        "title_duel", "duel_you", "duel_about", "duel_set_points", "duel_again", "duel_next_rival", "duel_set", "duel_rival", "duel_points",
+        "packs_title", "packs_unplayable", "packs_none", "packs_guide",
+    };
+
     /// <summary>Every key the code and the scenes use, without those of the records.</summary>
     public static IEnumerable<string> Fixed()
     {
@@ -40,7 +87,7 @@ public static class TextKeys
         {
             yield return SignInDay(day);
         }
-        foreach (string key in Labels)
+        foreach (string key in Labels.Concat(ScreenLabels).Concat(RecordLabels).Concat(QuitLabels).Concat(SettingsLabels).Concat(DuelAndPackLabels))
         {
             yield return key;
         }

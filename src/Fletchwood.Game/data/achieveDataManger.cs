@@ -31,15 +31,7 @@ public sealed class achieveDataManger : Component
     protected override void Awake()
     {
         // A second copy (the start scene entered again) goes away at the end of the frame but still loads.
-        if (!instance)
-        {
-            instance = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref instance, this);
         readAchiceveData();
     }
 
@@ -52,7 +44,32 @@ public sealed class achieveDataManger : Component
     {
         achieveData table = GameDataFiles.ReadSavedOrShipped<achieveData>(
             SaveFile, Resource, "成就保存数据存在", "成就保存数据不存在", t => t.achieveList);
-        data = new List<achieveOne>(table.achieveList);
+        data = WithShippedOnes(table.achieveList);
+    }
+
+    /// <summary>
+    /// The saved achievements with those the game has shipped since the save was written, in the shipped order:
+    /// a saved achievement keeps its progress, a new one comes in as shipped, and a saved one the game no longer
+    /// ships stays, after the rest.
+    /// </summary>
+    private static List<achieveOne> WithShippedOnes(List<achieveOne> saved)
+    {
+        List<achieveOne> shipped = GameDataFiles.ReadShipped<achieveData>(Resource, t => t.achieveList).achieveList;
+        var unmatched = new List<achieveOne>(saved);
+        var merged = new List<achieveOne>(Math.Max(shipped.Count, saved.Count));
+        foreach (achieveOne item in shipped)
+        {
+            int kept = unmatched.FindIndex(a => a.id == item.id);
+            if (kept < 0)
+            {
+                merged.Add(item);
+                continue;
+            }
+            merged.Add(unmatched[kept]);
+            unmatched.RemoveAt(kept);
+        }
+        merged.AddRange(unmatched);
+        return merged;
     }
 
     /// <summary>Re-evaluates every achievement; true when one is reached and not yet claimed.</summary>

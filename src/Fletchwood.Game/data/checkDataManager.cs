@@ -33,28 +33,15 @@ public sealed class checkDataManager : Component
     public List<ScoreOne> mainScoreData = new();
 
     /// <summary>Region scene names, indexed by region − 1.</summary>
-    public string[] sceneName = new string[3];
+    public string[] sceneName = Regions.All.Select(region => region.SceneName).ToArray();
 
     protected override void Awake()
     {
         // A second copy (the start scene entered again) goes away at the end of the frame but still loads.
-        if (!instance)
-        {
-            instance = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref instance, this);
         readCheckData();
         ReadHuntData();
         ReadScoreData();
-    }
-
-    protected override void Start()
-    {
-        sceneName = LevelRegions.Scenes();
     }
 
     public void readCheckData()

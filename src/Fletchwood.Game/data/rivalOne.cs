@@ -15,7 +15,7 @@ public sealed class rivalOne
 
     public string traitChinese = "";
 
-    /// <summary>Region of the match, as in the level table: 1 forest, 2 snow.</summary>
+    /// <summary>Region of the match, numbered as in the level table (<see cref="Regions"/>).</summary>
     public int checkType;
 
     /// <summary>Metres from the stands to the target.</summary>

@@ -104,7 +104,7 @@ public sealed class DuelResults : Component
         {
             AudioManager.DefeatMusicAudio();
         }
-        title.Content = won ? PanelKit.Say("Victory!", "胜利！") : PanelKit.Say("Defeated", "惜败");
+        title.Content = won ? GameText.Say("Victory!", "胜利！") : GameText.Say("Defeated", "惜败");
         score.Content = match.SetPoints(Archer.Player).ToString(CultureInfo.InvariantCulture) + " – " + match.SetPoints(Archer.Rival).ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < setRows.Length; i++)
         {

@@ -8,7 +8,7 @@ namespace Fletchwood.Game;
 /// the centre); a mark on the archer whose turn it is; the set's name between them; a banner when a set is decided;
 /// and, while the rival shoots, how to skip its turn. It redraws only when the match changes.
 /// </summary>
-public sealed class DuelScoreboard : Component
+public sealed class DuelScoreboard : Component, ILanguageFollower
 {
     /// <summary>Per archer (player first): set points, the set's total, and the turn mark.</summary>
     public Text[] setPoints = new Text[2];
@@ -51,6 +51,9 @@ public sealed class DuelScoreboard : Component
         _shownVersion = match.Version;
         Redraw(match, duel.rival);
     }
+
+    // The set's name and a shoot-off's distances are words: the next frame writes them again.
+    public void FollowLanguage() => _shownVersion = -1;
 
     /// <summary>The set the boxes show: the one being shot, or the one just finished until the next one's first arrow.</summary>
     public static DuelSet Shown(DuelMatch match) =>

@@ -5,17 +5,18 @@ namespace Fletchwood.Game;
 /// <summary>The duel's words, in the player's language: the rivals' names and traits, and what the displays say about a match.</summary>
 public static class DuelTexts
 {
-    private static bool English => !GameManager.Instance || GameManager.Instance.isEnglish;
-
-    private static string Say(string english, string chinese) => English ? english : chinese;
+    private static string Say(string english, string chinese) => GameText.Say(english, chinese);
 
     public static string Name(rivalOne rival) => Say(rival.nameEnglish, rival.nameChinese);
 
     public static string Trait(rivalOne rival) => Say(rival.traitEnglish, rival.traitChinese);
 
-    public static string You => Say("You", "你");
+    public static string You => translateManager.TextOf("duel_you");
 
-    public static string Title => Say("Duel", "对决");
+    public static string Title => translateManager.TextOf("title_duel");
+
+    /// <summary>A duel's heading: "Duel · " and the rival's name.</summary>
+    public static string Heading(rivalOne rival) => Title + " · " + Name(rival);
 
     public static string Of(Archer archer, rivalOne rival) => archer == Archer.Player ? You : Name(rival);
 
@@ -27,7 +28,12 @@ public static class DuelTexts
         Say($"{Region(rival)} · {rival.distance} m · first to {DuelMatch.PointsToWin} set points",
             $"{Region(rival)} · {rival.distance}米 · 先得{DuelMatch.PointsToWin}局分者胜");
 
-    public static string Region(rivalOne rival) => rival.checkType == 2 ? Say("Snow", "雪原") : Say("Forest", "森林");
+    // The region's name from the one list of regions, as the start of a line.
+    private static string Region(rivalOne rival)
+    {
+        Words name = Regions.ByNumber(rival.checkType)!.InText;
+        return Say(char.ToUpperInvariant(name.English[0]) + name.English[1..], name.Chinese);
+    }
 
     /// <summary>A distance from the centre as a player reads it: centimetres, or metres past one.</summary>
     public static string Distance(float metres) =>

@@ -45,19 +45,19 @@ public sealed class DuelCard : Component
         ground.Content = DuelTexts.Ground(shown);
         string wins = result.wins.ToString(CultureInfo.InvariantCulture), losses = result.losses.ToString(CultureInfo.InvariantCulture);
         string best = result.bestFor + result.bestAgainst > 0
-            ? PanelKit.Say($" · best {result.bestFor}–{result.bestAgainst}", $" · 最佳 {result.bestFor}–{result.bestAgainst}")
+            ? GameText.Say($" · best {result.bestFor}–{result.bestAgainst}", $" · 最佳 {result.bestFor}–{result.bestAgainst}")
             : "";
-        record.Content = PanelKit.Say($"Won {wins} · Lost {losses}", $"胜 {wins} · 负 {losses}") + best;
+        record.Content = GameText.Say($"Won {wins} · Lost {losses}", $"胜 {wins} · 负 {losses}") + best;
         reward.Content = result.wins == 0
-            ? PanelKit.Say($"{shown.coinPerSet} coins a set won · a medal for the first win", $"每赢一局{shown.coinPerSet}金币 · 首胜奖励奖章")
-            : PanelKit.Say($"{shown.coinPerSet} coins a set won", $"每赢一局{shown.coinPerSet}金币");
+            ? GameText.Say($"{shown.coinPerSet} coins a set won · a medal for the first win", $"每赢一局{shown.coinPerSet}金币 · 首胜奖励奖章")
+            : GameText.Say($"{shown.coinPerSet} coins a set won", $"每赢一局{shown.coinPerSet}金币");
         portrait.Color = Color.TryParseHex(shown.tunic, out Color tunic) ? tunic : Palette.Leaf;
         bool open = result.inOpen == 1;
         duelButton.SetActive(open);
         lockedNote.SetActive(!open);
         if (!open && ladder.rivals.FindLast(r => r.id < shown.id) is rivalOne before)
         {
-            lockedText.Content = PanelKit.Say($"Beat {before.nameEnglish} to face this rival.", $"击败{before.nameChinese}后才能挑战。");
+            lockedText.Content = GameText.Say($"Beat {before.nameEnglish} to face this rival.", $"击败{before.nameChinese}后才能挑战。");
         }
     }
 

@@ -5,7 +5,7 @@ namespace Fletchwood.Game;
 /// a ladder, and the card of the one chosen, which the screen opens on the rival the ladder offers now. Back
 /// closes it onto the challenge's screen again.
 /// </summary>
-public sealed class DuelPanel : Component
+public sealed class DuelPanel : Component, ILanguageFollower
 {
     public CanvasGroup canvasGroup = null!;
     public List<DuelRung> rungs = new();
@@ -51,6 +51,15 @@ public sealed class DuelPanel : Component
         });
         // Back onto the challenge's screen, which stayed open under the ladder.
         OpenScreen.Mark(PanelType.Shooting);
+    }
+
+    // The rungs' names and the card are written in the player's language.
+    public void FollowLanguage()
+    {
+        if (selected > 0)
+        {
+            Select(selected);
+        }
     }
 
     /// <summary>Shows the card of the rival of ladder step <paramref name="id"/> and marks its rung.</summary>

@@ -21,9 +21,9 @@ public sealed class LevelsUIManager : Component
     public StartGame? startGame;
     public int totalCheckType;
     public int checkType;
-    public int[] typeNum = new int[3];
-    public int[] typePage = new int[3];
-    public int[] nowPage = { 1, 1, 1 };
+    public int[] typeNum = new int[Regions.All.Count];
+    public int[] typePage = new int[Regions.All.Count];
+    public int[] nowPage = FirstPages();
     public CanvasGroup canvasGroup = null!;
 
     /// <summary>A card has spent its energy and its icon is flying to enter the level: no other card may enter.</summary>
@@ -73,14 +73,14 @@ public sealed class LevelsUIManager : Component
     public void setLevelsUI()
     {
         Debug.Log("关卡    ");
-        nowPage = new[] { 1, 1, 1 };
-        typePage = new int[3];
-        typeNum = new int[3];
+        nowPage = FirstPages();
+        typePage = new int[Regions.All.Count];
+        typeNum = new int[Regions.All.Count];
         checkDataManager levels = checkDataManager.Instance;
         for (int i = 0; i < levels.data.Count; i++)
         {
             checkOne level = levels.data[i];
-            if (level.checkType is < 1 or > 3)
+            if (Regions.ByNumber(level.checkType) is null)
             {
                 Debug.Log("关卡区域不存在 " + level.checkType);
                 continue;
@@ -105,6 +105,9 @@ public sealed class LevelsUIManager : Component
             counter.Content = earned + "/" + most;
         }
     }
+
+    // Every region's card view starts at its first page.
+    private static int[] FirstPages() => Enumerable.Repeat(1, Regions.All.Count).ToArray();
 
     /// <summary>Card pages of a region: eight cards a page, and one page even with no levels.</summary>
     public static int PagesFor(int levels) => (levels - 1) / CardsPerPage + 1;

@@ -1,11 +1,9 @@
 namespace Fletchwood.Game;
 
-/// <summary>The desert page's lock: the desert has no levels yet, so its page only says it is coming.</summary>
+/// <summary>The desert page's lock: it opens at <see cref="GameManager.desertNeedStarNum"/> stars, as the snow's does at its own.</summary>
 public sealed class LockLevel_Desert : RegionLock
 {
     protected override int Region => 3;
-
-    protected override string PageName => "Desert";
 
     protected override int NeedStars
     {
@@ -13,8 +11,7 @@ public sealed class LockLevel_Desert : RegionLock
         set => GameManager.Instance.desertNeedStarNum = value;
     }
 
-    protected override void MarkOpen() => GameManager.Instance.isOpenDesert = 1;
+    protected override bool IsOpen => GameManager.Instance.isOpenDesert == 1;
 
-    public void ShowTip() =>
-        EventCenter.Broadcast(EventType.TipPanel, GameManager.Instance.isEnglish ? "Coming soon..." : "即将开放……");
+    protected override void MarkOpen() => GameManager.Instance.isOpenDesert = 1;
 }

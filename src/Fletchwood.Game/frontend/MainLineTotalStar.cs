@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-/// <summary>The stars the whole main line can give, written "/180".</summary>
+/// <summary>The stars the whole main line can give, written "/240".</summary>
 public sealed class MainLineTotalStar : Component
 {
     public Text text = null!;

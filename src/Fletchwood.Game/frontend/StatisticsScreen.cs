@@ -8,7 +8,7 @@ namespace Fletchwood.Game;
 /// drawn where they struck on a target face, and the best score of every main-line level as a bar. It fills
 /// itself from the statistics and the level results each time it opens.
 /// </summary>
-public sealed class StatisticsScreen : Component
+public sealed class StatisticsScreen : Component, ILanguageFollower
 {
     /// <summary>The newest hit's pin and the others'.</summary>
     public const float NewestPinSize = 20f;
@@ -89,6 +89,8 @@ public sealed class StatisticsScreen : Component
         canvasGroup.SetVisible(false);
         EventCenter.Broadcast(EventType.OpenMain);
     }
+
+    public void FollowLanguage() => Refresh();
 
     /// <summary>Fills every part of the screen from the statistics and the level results as they are now.</summary>
     public void Refresh()

@@ -11,6 +11,8 @@ public sealed class TopPanel : Component
     public PanelType panelType = PanelType.Main;
     public bool isChange;
     public PanelType lastPanelType;
+
+    /// <summary>The screens a screen opened from the bar lies over, the nearest last: the back button returns to them.</summary>
     public List<PanelType> panelList = new();
 
     public GameObject backBtn = null!;
@@ -23,6 +25,9 @@ public sealed class TopPanel : Component
 
     /// <summary>The screens <see cref="CloseAll"/> hides (the scene names them).</summary>
     public List<CanvasGroup> screens = new();
+
+    /// <summary>The group fader of each screen the bar can open another over (the scene names them).</summary>
+    public List<(PanelType Type, CanvasGroup Screen)> screenGroups = new();
 
     protected override void Awake()
     {
@@ -82,6 +87,48 @@ public sealed class TopPanel : Component
         }
         isChange = false;
         Debug.Log(panelType.ToString());
+    }
+
+    /// <summary>
+    /// Before a screen opens from the bar over the one showing: that one is hidden (out of sight and out of
+    /// reach) and kept, so that the back button returns to it as it was.
+    /// </summary>
+    public void OpenOver()
+    {
+        if (ScreenOf(panelType) is CanvasGroup beneath)
+        {
+            panelList.Add(panelType);
+            beneath.SetVisible(false);
+        }
+    }
+
+    /// <summary>After a screen opened from the bar has closed: shows the screen it lay over again; false when it lay over the main menu.</summary>
+    public bool ReturnBeneath()
+    {
+        if (panelList.Count == 0)
+        {
+            return false;
+        }
+        PanelType beneath = panelList[^1];
+        panelList.RemoveAt(panelList.Count - 1);
+        ScreenOf(beneath)?.SetVisible(true);
+        panelType = beneath;
+        isChange = true;
+        return true;
+    }
+
+    private CanvasGroup? ScreenOf(PanelType type)
+    {
+        // The level select's two views are one screen.
+        PanelType screen = type == PanelType.SmallLevel ? PanelType.Level : type;
+        foreach ((PanelType kind, CanvasGroup group) in screenGroups)
+        {
+            if (kind == screen)
+            {
+                return group;
+            }
+        }
+        return null;
     }
 
     /// <summary>Shows or hides the screen title.</summary>

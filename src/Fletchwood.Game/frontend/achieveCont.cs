@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Fletchwood.Game;
 
 /// <summary>One achievement card: its text, progress bar and reward, and a button by its state.</summary>
-public sealed class achieveCont : Component
+public sealed class achieveCont : Component, ILanguageFollower
 {
     public const float BarTime = 0.5f;
 
@@ -30,6 +30,14 @@ public sealed class achieveCont : Component
                     return;
                 }
             }
+        }
+    }
+
+    public void FollowLanguage()
+    {
+        if (achieveDataManger.Instance && achieveDataManger.Instance.data.Find(r => r.id == id) is achieveOne record)
+        {
+            text.Content = translateManager.Instance.getTranslate(record.languageId);
         }
     }
 

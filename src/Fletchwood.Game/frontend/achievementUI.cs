@@ -7,7 +7,7 @@ namespace Fletchwood.Game;
 /// The achievements screen: a tab per kind of achievement, a card per achievement with its progress and
 /// reward, claims for certified hunters only (three videos certify for good), and the total waiting.
 /// </summary>
-public sealed class achievementUI : Component
+public sealed class achievementUI : Component, ILanguageFollower
 {
     public const int CertifyingVideos = 3;
     public const float CardStagger = 0.1f;
@@ -169,6 +169,8 @@ public sealed class achievementUI : Component
         }
         Transform.Find("tittleFrame/CoinNowF/coinNum")!.GameObject.GetComponent<Text>()!.Content = "x" + sum.ToString(CultureInfo.InvariantCulture);
     }
+
+    public void FollowLanguage() => freshVideoBtn();
 
     public void freshVideoBtn()
     {

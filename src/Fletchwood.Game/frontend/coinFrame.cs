@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 /// The coin pop-up: a rewarded video pays <see cref="videoMoney"/> coins, at most twice a day. Opened from
 /// the top bar's coin button and by the shop when an item costs more than the player has.
 /// </summary>
-public sealed class coinFrame : Component
+public sealed class coinFrame : Component, ILanguageFollower
 {
     public const int VideosPerDay = 2;
 
@@ -48,6 +48,8 @@ public sealed class coinFrame : Component
         PopUp.Grow(Body);
         showLabel();
     }
+
+    public void FollowLanguage() => showLabel();
 
     public void showLabel()
     {

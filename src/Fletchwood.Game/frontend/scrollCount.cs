@@ -1,7 +1,7 @@
 namespace Fletchwood.Game;
 
 /// <summary>One item card of the shop: picture, name, owned and equipped marks, and the selected background.</summary>
-public sealed class scrollCount : Component
+public sealed class scrollCount : Component, ILanguageFollower
 {
     public shopUIManager shopUIc = null!;
     public string id = "";
@@ -44,6 +44,14 @@ public sealed class scrollCount : Component
             };
         }
         equipPic.Sprite = ShopPictures.Load("shopRes/" + shopUIManager.PictureFolder(record.type) + "/" + translateManager.Instance.getCNName(record.id));
+    }
+
+    public void FollowLanguage()
+    {
+        if (id.Length > 0)
+        {
+            showState(equipManager.Instance.getOneData(id));
+        }
     }
 
     /// <summary>Marks ownership and equipment; the equipped card of a tab selects itself when nothing is selected.</summary>

@@ -113,7 +113,11 @@ public sealed partial class shopUIManager
         Invoke(() =>
         {
             canvasGroup.SetVisible(false);
-            EventCenter.Broadcast(EventType.OpenMain);
+            // Back to the screen the shop was opened over, or to the main menu.
+            if (!TopPanel.Instance || !TopPanel.Instance.ReturnBeneath())
+            {
+                EventCenter.Broadcast(EventType.OpenMain);
+            }
         }, 1f);
     }
 

@@ -7,7 +7,7 @@ namespace Fletchwood.Game;
 /// gauges and one action control whose face follows the item (buy for coins, unlock by videos, equip,
 /// equipped). Upgrading is acquiring and equipping a better item of the same type.
 /// </summary>
-public sealed partial class shopUIManager : Component
+public sealed partial class shopUIManager : Component, ILanguageFollower
 {
     // The action control's faces, by child index.
     public const int BuyFace = 0;
@@ -164,6 +164,14 @@ public sealed partial class shopUIManager : Component
             titles.GetChild(i).GameObject.SetActive(i == t);
         }
         shopModelManager.Instance?.showAni(t);
+    }
+
+    public void FollowLanguage()
+    {
+        if (selectOne is not null && previewName is not null)
+        {
+            previewName.Content = translateManager.Instance.getTranslate(selectOne.id) + "  Lv." + selectOne.leve;
+        }
     }
 
     public void contClick(string id)

@@ -117,6 +117,7 @@ public abstract class AnimalBase : Component
                 AudioManager.BirdDeathMusicAudio(Random.Range(1, 5));
                 break;
             case AnimalType.pig:
+            case AnimalType.javelina:
                 AudioManager.PigDeathMusicAudio();
                 break;
             case AnimalType.cow:
@@ -130,6 +131,18 @@ public abstract class AnimalBase : Component
                 break;
             case AnimalType.parasaurolophus:
                 AudioManager.ParasaurolophusDeathMusicAudio();
+                break;
+            case AnimalType.camel:
+                AudioManager.CamelDeathMusicAudio();
+                break;
+            case AnimalType.coyote:
+                AudioManager.CoyoteDeathMusicAudio();
+                break;
+            case AnimalType.oryx:
+                AudioManager.OryxDeathMusicAudio();
+                break;
+            case AnimalType.vulture:
+                AudioManager.VultureDeathMusicAudio();
                 break;
         }
     }

@@ -18,6 +18,11 @@ public static class AnimalNames
         [AnimalType.tyrannosaurus] = ("Tyrannosaurus", "霸王龙"),
         [AnimalType.velociraptor] = ("Velociraptor", "迅猛龙"),
         [AnimalType.parasaurolophus] = ("Parasaurolophus", "副栉龙"),
+        [AnimalType.camel] = ("Camel", "骆驼"),
+        [AnimalType.coyote] = ("Coyote", "郊狼"),
+        [AnimalType.oryx] = ("Oryx", "剑羚"),
+        [AnimalType.vulture] = ("Vulture", "秃鹫"),
+        [AnimalType.javelina] = ("Javelina", "西猯"),
     };
 
     /// <summary>Whether <paramref name="type"/> has its names.</summary>

@@ -16,4 +16,9 @@ public enum AnimalType
     tyrannosaurus = 10,
     velociraptor = 11,
     parasaurolophus = 12,
+    camel = 13,
+    coyote = 14,
+    oryx = 15,
+    vulture = 16,
+    javelina = 17,
 }

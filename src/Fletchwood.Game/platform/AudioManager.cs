@@ -62,20 +62,16 @@ public sealed class AudioManager : Component
     public AudioClip? birdDeathClip2;
     public AudioClip? birdDeathClip3;
     public AudioClip? birdDeathClip4;
+    public AudioClip? camelDeathClip;
+    public AudioClip? coyoteDeathClip;
+    public AudioClip? oryxDeathClip;
+    public AudioClip? vultureDeathClip;
 
     protected override void Awake()
     {
         // A second copy (the start scene entered again) goes away at the end of the frame; it still sets
         // itself up below.
-        if (!current)
-        {
-            current = this;
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-        DontDestroyOnLoad(GameObject);
+        RunKeeper.Claim(ref current, this);
         ambientSource = GameObject.AddComponent<AudioSource>();
         musicSource = GameObject.AddComponent<AudioSource>();
         fxSource = GameObject.AddComponent<AudioSource>();
@@ -257,6 +253,14 @@ public sealed class AudioManager : Component
     public static void ParasaurolophusDeathMusicAudio() => Play(current?.playerSource, current?.parasaurolophusDeathClip);
 
     public static void VelociraptorDeathMusicAudio() => Play(current?.playerSource, current?.velociraptorDeathClip);
+
+    public static void CamelDeathMusicAudio() => Play(current?.playerSource, current?.camelDeathClip);
+
+    public static void CoyoteDeathMusicAudio() => Play(current?.playerSource, current?.coyoteDeathClip);
+
+    public static void OryxDeathMusicAudio() => Play(current?.playerSource, current?.oryxDeathClip);
+
+    public static void VultureDeathMusicAudio() => Play(current?.playerSource, current?.vultureDeathClip);
 
     /// <summary>One of the four bird cries for <paramref name="i"/> 1..4; any other value plays nothing.</summary>
     public static void BirdDeathMusicAudio(int i)

@@ -5,7 +5,7 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The desktop's rewarded video: the game's own bonus card, over every scene while the host runs it. An arrow
 /// flies into a target as the seconds run down, and a cancel button ends the card early, without the reward.
-/// Its texts are written each time it opens, in the player's language of the moment.
+/// Its texts are written while it shows, in the player's language of the moment.
 /// </summary>
 public sealed class BonusCard : Component
 {
@@ -41,8 +41,6 @@ public sealed class BonusCard : Component
         return view;
     }
 
-    private static bool English => !GameManager.Instance || GameManager.Instance.isEnglish;
-
     private void Build(Transform root)
     {
         UISprites sprites = UISprites.Instance;
@@ -77,7 +75,8 @@ public sealed class BonusCard : Component
         forfeit = UIKit.Label(body.Transform, "Forfeit", "", TypeScale.Label, Palette.InkSoft, new Vector2(0f, -192f), new Vector2(860f, 44f));
         Button cancel = UIKit.TextButton(body.Transform, "CancelBonus", "Cancel", ButtonStyle.Blue, new Vector2(0f, -262f), new Vector2(300f, 96f), sprites.Close);
         cancel.OnClick.AddListener(() => host.CancelBonus());
-        cancelLabel = cancel.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        cancel.IsCancel = true;
+        cancelLabel = UIKit.LabelOf(cancel);
         card.SetActive(false);
     }
 
@@ -95,22 +94,11 @@ public sealed class BonusCard : Component
         {
             _shown = showing;
             card.SetActive(showing);
-            if (showing)
-            {
-                WriteTexts();
-            }
         }
         if (showing)
         {
             Show(1f - host.BonusSecondsLeft / DesktopHost.BonusLength, host.BonusSecondsLeft);
         }
-    }
-
-    private void WriteTexts()
-    {
-        title.Content = English ? "Bonus!" : "奖励时刻！";
-        forfeit.Content = English ? "Cancel now and the reward is lost." : "现在取消将得不到奖励。";
-        cancelLabel.Content = English ? "Cancel" : "取消";
     }
 
     // The arrow's flight and the countdown at a point of the card's run (0 at the start, 1 at the reward).
@@ -122,6 +110,10 @@ public sealed class BonusCard : Component
         arrow.AnchoredPosition = Vector2.Lerp(ArrowStart, ArrowEnd, flown);
         bar.FillAmount = t;
         string n = ((int)MathF.Ceiling(secondsLeft)).ToString(CultureInfo.InvariantCulture);
-        countdown.Content = English ? $"Your reward arrives in {n} s" : $"{n} 秒后获得奖励";
+        bool english = GameText.English;
+        countdown.Content = english ? $"Your reward arrives in {n} s" : $"{n} 秒后获得奖励";
+        title.Content = english ? "Bonus!" : "奖励时刻！";
+        forfeit.Content = english ? "Cancel now and the reward is lost." : "现在取消将得不到奖励。";
+        cancelLabel.Content = english ? "Cancel" : "取消";
     }
 }

@@ -15,7 +15,7 @@ public static class ControlBindings
     private static readonly ControlInput Space = ControlInput.Of(KeyCode.Space, "Space");
     private static readonly ControlInput Enter = ControlInput.Of(KeyCode.Return, "Enter");
     private static readonly ControlInput PadA = ControlInput.Of(GamepadButton.A, "A");
-    private static readonly ControlInput LeftStick = new(ControlInputKind.PadLeftStick, KeyCode.None, GamepadButton.LeftStick, "L");
+    private static readonly ControlInput LeftStick = new(ControlInputKind.PadLeftStick, KeyCode.None, GamepadButton.LeftStick, "LS");
 
     // Walked as an array every frame: a loop over the read-only list would allocate its enumerator each time.
     private static readonly ControlBinding[] Table =

@@ -22,6 +22,9 @@ public sealed class DesktopControls : Component
     private Vector2 _heldDirection;
     private float _nextRepeat;
 
+    // A button scrolled into sight for the focus comes in with room for the ring round it.
+    protected override void Start() => EventSystem.Current?.Focus.RevealMargin = FocusRing.Margin;
+
     protected override void Update()
     {
         if (GameInput.PausePressed)

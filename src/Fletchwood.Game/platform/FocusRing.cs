@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 public sealed class FocusRing : Component
 {
     /// <summary>How far the ring stands out from the button's edge, in canvas units.</summary>
-    public const float Margin = 14f;
+    public const float Margin = 18f;
 
     public Canvas canvas = null!;
     public RectTransform frame = null!;

@@ -277,6 +277,7 @@ public sealed class GameSettings : Component
                 {
                     GameManager.Instance.SetLanguage();
                 }
+                translateManager.LanguageChanged();
                 break;
         }
     }

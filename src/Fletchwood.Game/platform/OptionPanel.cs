@@ -1,6 +1,9 @@
 namespace Fletchwood.Game;
 
-/// <summary>The options pop-up with the music and sound-effect switches.</summary>
+/// <summary>
+/// The options pop-up: the settings screen, with the music and sound-effect switches among its rows. It opens and
+/// closes on real time, so that it works the same over a paused level.
+/// </summary>
 public sealed class OptionPanel : Component
 {
     public CanvasGroup canvasGroup = null!;
@@ -31,7 +34,7 @@ public sealed class OptionPanel : Component
         Nativebridge.Instance.ShowBanner(true);
         canvasGroup.SetVisible(true);
         AudioManager.popWindowAudio();
-        PopUp.Grow(Transform.GetChild(0));
+        PopUp.Grow(Transform.GetChild(0)).SetUpdate(true);
     }
 
     public void closeOption()
@@ -41,6 +44,6 @@ public sealed class OptionPanel : Component
         {
             AudioManager.popWindowAudio();
             canvasGroup.SetVisible(false);
-        });
+        }).SetUpdate(true);
     }
 }

@@ -6,8 +6,11 @@ public sealed class NextLevelBtn : Component
     protected override void Awake()
     {
         GameManager game = GameManager.Instance;
-        // Nothing follows the last snow level, nor a pack's last level.
-        bool last = game.levelPack is { } pack && game.checkData is { } level ? pack.After(level) is null : game.checkData is { checkType: 2, checkID: 40 };
+        List<checkOne> table = checkDataManager.Instance.data;
+        // Nothing follows the last level of the main line, nor a pack's last level.
+        bool last = game.levelPack is { } pack && game.checkData is { } level
+            ? pack.After(level) is null
+            : table.Count > 0 && game.checkData is { } current && current.checkType == table[^1].checkType && current.checkID == table[^1].checkID;
         if (last)
         {
             GameObject.SetActive(false);
@@ -20,7 +23,7 @@ public sealed class NextLevelBtn : Component
         Nativebridge.Instance.reportAnalytics("video", LevelTag.Current + "NextLevel_Start", "1");
     }
 
-    /// <summary>The video's reward.</summary>
+    /// <summary>The video's reward: the level after the current one in the main line, across a region's end too.</summary>
     public void NextLevel()
     {
         Nativebridge.Instance.reportAnalytics("video", LevelTag.Current + "NextLevel_Success", "2");
@@ -31,15 +34,9 @@ public sealed class NextLevelBtn : Component
             return;
         }
         List<checkOne> table = checkDataManager.Instance.data;
-        int index = current is null ? -1 : current.checkType switch
-        {
-            1 => current.checkID,
-            2 => current.checkID + 20,
-            3 => current.checkID == 40 ? table.Count - 1 : current.checkID + 60,
-            _ => -1,
-        };
+        int index = current is null ? -1 : table.FindIndex(level => level.checkType == current.checkType && level.checkID == current.checkID) + 1;
         List<ScoreOne> results = checkDataManager.Instance.mainScoreData;
-        if (index >= 0 && index < table.Count && index < results.Count)
+        if (index > 0 && index < table.Count && index < results.Count)
         {
             results[index].inOpen = 1;
             checkDataManager.Instance.saveData();

@@ -232,7 +232,7 @@ public sealed partial class SucessEndManager : Component
             checkOne entry = table[i];
             if (entry.checkType == played.checkType && entry.checkID == played.checkID)
             {
-                if (i == table.Count - 1 || (played.checkType == 2 && played.checkID == 40))
+                if (i == table.Count - 1)
                 {
                     NextButton.SetActive(false);
                     break;

@@ -14,5 +14,6 @@ public static class FletchwoodGame
         scenes.Register(LoadSceneBuilder.Name, () => new LoadSceneBuilder());
         scenes.Register(ForestSceneBuilder.Name, () => new ForestSceneBuilder());
         scenes.Register(SnowSceneBuilder.Name, () => new SnowSceneBuilder());
+        scenes.Register(DesertSceneBuilder.Name, () => new DesertSceneBuilder());
     }
 }

@@ -11,7 +11,7 @@ public sealed class ForestSceneBuilder : LevelSceneBuilder
     {
         Region = 0,
         Seed = 11,
-        Snowy = false,
+        Land = RegionLand.Forest,
         TreeCount = 420,
         PineShare = 0.35f,
         RockCount = 50,

@@ -2,10 +2,10 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// A region scene holding one level: the sky and the sun, the ground with its collider and the hunting ground's
-/// walkable surface, the woods round the clearing, the player's rig at the stand, the game camera with the
-/// opening presentation, the level play controller with its target templates, the shot tracker and the replay of
-/// great shots, and the wind; in a duel also the rival on its stand beside the player's (<see cref="DuelStage"/>).
-/// The regions differ only in their <see cref="RegionStyle"/>.
+/// walkable surface, the woods (or the desert's scenery) round the clearing, the player's rig at the stand, the
+/// game camera with the opening presentation, the level play controller with its target templates, the shot
+/// tracker and the replay of great shots, and the wind; in a duel also the rival on its stand beside the player's
+/// (<see cref="DuelStage"/>). The regions differ only in their <see cref="RegionStyle"/>.
 /// </summary>
 public abstract class LevelSceneBuilder : SceneBuilder
 {
@@ -25,10 +25,9 @@ public abstract class LevelSceneBuilder : SceneBuilder
         var lit = new Material("world");
         BuildSkyAndLight(style);
 
-        List<(Vector3 Position, float Radius)> trees = LevelScenery.PlaceTrees(ground);
-        var shade = new TreeShade(trees);
+        IRegionScenery scenery = style.Land == RegionLand.Desert ? new DesertScenery(ground) : new WoodsScenery(ground);
         GameObject terrain = SceneArt.AddEmpty("Terrain", null, ground.Origin, ground.Rotation);
-        foreach (float part in LevelTerrain.BuildDrawn(ground, lit, shade.At, terrain.Transform))
+        foreach (float part in LevelTerrain.BuildDrawn(ground, lit, scenery.ShadeAt, terrain.Transform))
         {
             yield return 0.05f + 0.35f * part;
         }
@@ -36,8 +35,7 @@ public abstract class LevelSceneBuilder : SceneBuilder
         LevelTerrain.BakeHuntingGround(ground);
         yield return 0.5f;
 
-        LevelScenery.BuildWoods(ground, trees, lit, terrain.Transform);
-        LevelScenery.BuildTufts(ground, lit, terrain.Transform);
+        scenery.Build(lit, terrain.Transform);
 
         Camera camera = BuildCamera(ground);
         var glow = new Material("glow") { Lit = false, Transparent = true, DoubleSided = true, ReceivesFog = false };
@@ -59,11 +57,11 @@ public abstract class LevelSceneBuilder : SceneBuilder
         ReplayBuilder.Build(camera, canvas);
         if (duel)
         {
-            DuelStage.BuildScreens(canvas.Transform);
+            DuelStage.BuildScreens(canvas.Transform, style.Land);
         }
         else
         {
-            LevelHud.Build(canvas.Transform);
+            LevelHud.Build(canvas.Transform, style.Land);
             LevelPanels.Build(canvas.Transform);
         }
         // The tutorial's level and results steps lie over everything else.

@@ -36,13 +36,11 @@ public sealed class LoadSceneBuilder : SceneBuilder
     {
         Canvas canvas = UIKit.CreateCanvas("LoadCanvas");
         Transform t = canvas.Transform;
-        Image backdrop = UIKit.Picture(t, "Backdrop", UISprites.Instance.Backdrop, Vector2.Zero, new Vector2(1920f, 1080f));
-        backdrop.PreserveAspect = false;
-        RectTransform.Of(backdrop.GameObject).Stretch();
+        UIKit.Backdrop(t, UISprites.Instance.Backdrop);
 
         Text title = UIKit.Label(t, "Title", english ? "Fletchwood" : "弓箭森林", TypeScale.Display + 40, Palette.TextLight, new Vector2(0f, 170f), new Vector2(1400f, 180f), outline: true);
         title.OutlineColor = Palette.BarkDark;
-        UIKit.Label(t, "Subtitle", english ? "an archer's journey through forest and snow" : "穿越森林与雪原的弓箭之旅", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, 60f), new Vector2(1400f, 80f), outline: true);
+        UIKit.Label(t, "Subtitle", english ? "an archer's journey through forest, snow and desert" : "穿越森林、雪原与沙漠的弓箭之旅", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, 60f), new Vector2(1400f, 80f), outline: true);
 
         Image bar = UIKit.ProgressBar(t, "Bar", new Vector2(0f, -250f), BarSize, Palette.Leaf, 0f);
         Text percent = UIKit.Label(t, "Percent", "0%", TypeScale.Heading, Palette.TextLight, new Vector2(0f, -180f), new Vector2(300f, 70f), outline: true);

@@ -4,8 +4,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The main scene: the menu over a painted forest clearing, the top bar, level select with its Packs screen, the
-/// two challenge screens and the duel ladder, the options and the toast. The keepers of equipment, placements and
-/// texts are made afresh here.
+/// two challenge screens and the duel ladder, the settings, the quit pop-up and the toast. The keepers of
+/// equipment, placements and texts are made afresh here.
 /// </summary>
 public sealed class MainSceneBuilder : SceneBuilder
 {
@@ -20,9 +20,7 @@ public sealed class MainSceneBuilder : SceneBuilder
         MenuArt art = MenuArt.Instance;
         yield return 0.2f;
 
-        Image backdrop = UIKit.Picture(canvas.Transform, "Backdrop", art.Backdrop, Vector2.Zero, Vector2.Zero);
-        backdrop.PreserveAspect = false;
-        backdrop.RectTransform.Stretch();
+        Image backdrop = UIKit.Backdrop(canvas.Transform, art.Backdrop);
         backdrop.RaycastTarget = false;
         BuildMenu(canvas.Transform, art);
         LevelsUIManager levels = LevelSelectBuilder.Build(canvas.Transform);
@@ -38,19 +36,28 @@ public sealed class MainSceneBuilder : SceneBuilder
         LevelSelectBuilder.BuildWarning(canvas.Transform, levels);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Shooting);
         ChallengeScreenBuilder.BuildUnlockTip(canvas.Transform, ChallengeTrack.Hunting);
-        OptionsPopupBuilder.Build(canvas.Transform);
+        SettingsScreenBuilder.Build(canvas.Transform);
+        QuitConfirmBuilder.Build(canvas.Transform.Find("MainMenu")!, canvas.Transform);
         EnergyPanels.Build(canvas.Transform);
         MainPanels.Build(canvas.Transform);
         // The shop, the achievements and the statistics fill the screen under the top bar, whose back button closes them.
         Transform shop = canvas.GetComponentInChildren<shopUIManager>(includeInactive: true)!.Transform;
         Transform achievements = canvas.GetComponentInChildren<achievementUI>(includeInactive: true)!.Transform;
         Transform statistics = canvas.GetComponentInChildren<StatisticsScreen>(includeInactive: true)!.Transform;
+        bar.screenGroups.AddRange(new[]
+        {
+            (PanelType.Level, levels.canvasGroup), (PanelType.Shooting, shooting), (PanelType.Hunting, hunting),
+            (PanelType.Achivement, achievements.GameObject.GetComponent<CanvasGroup>()!),
+            (PanelType.Daily, canvas.GetComponentInChildren<DailyPanel>(includeInactive: true)!.GameObject.GetComponent<CanvasGroup>()!),
+            (PanelType.Statistics, statistics.GameObject.GetComponent<CanvasGroup>()!),
+        });
         shop.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         achievements.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         statistics.SetSiblingIndex(bar.Transform.GetSiblingIndex());
         // The tutorial's level-select steps lie over every screen, under the toast.
         GameObject forestRegion = levels.Transform.Find("RegionView/Carousel/1/Open")!.GameObject;
-        GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, () => levels.firstLevelCard?.GameObject);
+        GameObject forestName = levels.Transform.Find("RegionView/Labels/1/Info/Name")!.GameObject;
+        GuideOverlays.ForLevelSelect(canvas.Transform, forestRegion, forestName, () => levels.firstLevelCard?.GameObject);
         SmallTipPanel toast = NoticeWidgets.Toast(canvas.Transform);
         // The rank button clears every screen away but the menu itself, the achievements it opens, the toast
         // and the tutorial's steps.
@@ -79,10 +86,10 @@ public sealed class MainSceneBuilder : SceneBuilder
         tapArea.Color = new Color(1f, 1f, 1f, 0f);
         title.GameObject.AddComponent<Gua>();
 
-        UIKit.TextButton(menu, "PlayButton", Say("PLAY", "开始游戏"), ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(560f, 160f), sprites.Bow, fontSize: TypeScale.Display - 10)
+        UIKit.TextButton(menu, "PlayButton", "menu_play", ButtonStyle.Green, new Vector2(0f, -60f), new Vector2(560f, 160f), sprites.Bow, fontSize: TypeScale.Display - 10)
             .GameObject.AddComponent<OpenLevelBtn>();
 
-        Button shooting = UIKit.TextButton(menu, "ShootingButton", Say("Marksman", "射击挑战"), ButtonStyle.Orange, new Vector2(0f, -240f), new Vector2(420f, 120f), art.Target);
+        Button shooting = UIKit.TextButton(menu, "ShootingButton", "menu_marksman", ButtonStyle.Orange, new Vector2(0f, -240f), new Vector2(420f, 120f), art.Target);
         Image mask = UIKit.Picture(shooting.Transform, "Mask", UIFramesStone(), Vector2.Zero, new Vector2(400f, 120f));
         mask.RectTransform.Stretch();
         mask.Color = new Color(0.25f, 0.25f, 0.25f, 0.72f);
@@ -90,23 +97,23 @@ public sealed class MainSceneBuilder : SceneBuilder
         UIKit.Picture(mask.Transform, "Lock", sprites.Lock, new Vector2(-150f, 8f), new Vector2(84f));
         shooting.GameObject.AddComponent<OpenShootingBtn>().mask = mask.GameObject;
 
-        Button hunting = UIKit.TextButton(menu, "HuntingButton", Say("Hunting", "狩猎挑战"), ButtonStyle.Blue, new Vector2(0f, -390f), new Vector2(420f, 120f), art.Antlers);
+        Button hunting = UIKit.TextButton(menu, "HuntingButton", "menu_hunting", ButtonStyle.Blue, new Vector2(0f, -390f), new Vector2(420f, 120f), art.Antlers);
         hunting.GameObject.AddComponent<OpenHuntingBtn>();
 
         // The side column of the day's things.
         Vector2 left = new(0f, 0.5f);
         RectTransform column = UIKit.Node(menu, "SideButtons", new Vector2(150f, 40f), new Vector2(200f, 600f), left);
-        RoundButton(column.Transform, "SignButton", art.Calendar, ButtonStyle.Orange, Say("Sign in", "签到"), new Vector2(0f, 200f))
+        RoundButton(column.Transform, "SignButton", art.Calendar, ButtonStyle.Orange, "menu_sign", new Vector2(0f, 200f))
             .GameObject.AddComponent<OpenSignBtn>();
-        RoundButton(column.Transform, "DailyButton", art.Missions, ButtonStyle.Blue, Say("Daily", "每日任务"), new Vector2(0f, 0f))
+        RoundButton(column.Transform, "DailyButton", art.Missions, ButtonStyle.Blue, "menu_daily", new Vector2(0f, 0f))
             .GameObject.AddComponent<OpenDailyBtn>();
-        RoundButton(column.Transform, "AchievementButton", art.Trophy, ButtonStyle.Green, Say("Trophies", "成就"), new Vector2(0f, -200f))
+        RoundButton(column.Transform, "AchievementButton", art.Trophy, ButtonStyle.Green, "menu_trophies", new Vector2(0f, -200f))
             .GameObject.AddComponent<OpenAchivementBtn>();
         StarRankButton.Build(menu);
 
         // Under the rank and level with the daily missions: what the player's own shooting has come to.
         RectTransform records = UIKit.Node(menu, "RecordButtons", new Vector2(-116f, 40f), new Vector2(200f, 600f), new Vector2(1f, 0.5f));
-        RoundButton(records.Transform, "StatisticsButton", art.Chart, ButtonStyle.Blue, Say("Statistics", "统计"), new Vector2(0f, 0f))
+        RoundButton(records.Transform, "StatisticsButton", art.Chart, ButtonStyle.Blue, "menu_statistics", new Vector2(0f, 0f))
             .GameObject.AddComponent<OpenStatisticsBtn>();
     }
 
@@ -141,19 +148,22 @@ public sealed class MainSceneBuilder : SceneBuilder
         back.GameObject.AddComponent<BackBtn>();
         top.backBtn = back.GameObject;
 
-        Button shop = UIKit.IconButton(bar.Transform, "ShopButton", art.Bag, ButtonStyle.Orange, new Vector2(-320f, 0f), 100f, topRight);
+        // Beside the settings: the rate button between them is never shown on the desktop.
+        Button shop = UIKit.IconButton(bar.Transform, "ShopButton", art.Bag, ButtonStyle.Orange, new Vector2(-200f, 0f), 100f, topRight);
         shop.GameObject.AddComponent<OpenShopBtn>();
         top.shopBtn = shop.GameObject;
         Button rate = UIKit.IconButton(bar.Transform, "RateButton", art.Thumb, ButtonStyle.Green, new Vector2(-200f, 0f), 100f, topRight);
         rate.OnClick(() => Nativebridge.Instance.DianZan());
         top.dianzanBtn = rate.GameObject;
+        // The desktop has no store to rate the game in: the button is kept for the bar's look, and never shown.
+        rate.GameObject.SetActive(false);
         UIKit.IconButton(bar.Transform, "OptionsButton", sprites.Settings, ButtonStyle.Blue, new Vector2(-90f, 0f), 100f, topRight)
             .GameObject.AddComponent<OpenOptionBtn>();
 
         // Coins, medals and energy, each with its counter; coins and energy can be topped up.
         Text coins = Counter(bar.Transform, "GoldNumber", sprites.Coin, -1060f);
         coins.GameObject.AddComponent<ShowCoin>();
-        PlusButton(coins.Transform.Parent!).GameObject.AddComponent<OpenCoinBtn>();
+        UIKit.TopUp(coins.Transform.Parent!, pressable: true).GameObject.AddComponent<OpenCoinBtn>();
         Text medals = Counter(bar.Transform, "MedalNumber", sprites.Medal, -790f);
         medals.GameObject.AddComponent<ShowMedal>();
         // The energy counter is the energy panel's button; level cards launch their flying icon from it.
@@ -162,15 +172,14 @@ public sealed class MainSceneBuilder : SceneBuilder
         // The screen titles, under the bar: shop, daily, hunting, shooting, achievements, statistics, duel.
         RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));
         titles.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
-        (string, string)[] names =
+        (string Name, string Key)[] names =
         {
-            ("Shop", "商店"), ("Daily Missions", "每日任务"), ("Hunting Challenge", "狩猎挑战"), ("Marksman Challenge", "射击挑战"), ("Achievements", "成就"),
-            ("Statistics", "统计"),
-            ("Duel", "对决"),
+            ("Shop", "title_shop"), ("Daily Missions", "title_daily"), ("Hunting Challenge", "title_hunting"), ("Marksman Challenge", "title_marksman"), ("Achievements", "title_achievements"),
+            ("Statistics", "title_statistics"), ("Duel", "title_duel"),
         };
-        foreach ((string english, string chinese) in names)
+        foreach ((string name, string key) in names)
         {
-            UIKit.TitlePlate(titles.Transform, english, Say(english, chinese), Vector2.Zero, new Vector2(640f, 110f)).GameObject.SetActive(false);
+            UIKit.TitlePlate(titles.Transform, name, key, Vector2.Zero, new Vector2(640f, 110f)).GameObject.SetActive(false);
         }
         titles.GameObject.AddComponent<TitleChange>();
         top.title = titles.GameObject;
@@ -183,12 +192,4 @@ public sealed class MainSceneBuilder : SceneBuilder
         return value;
     }
 
-    // A top-up button at the pill's right end; the value moves left to make room for it.
-    private static Button PlusButton(Transform pill)
-    {
-        RectTransform value = RectTransform.Of(pill.Find("Value")!.GameObject);
-        value.AnchoredPosition = new Vector2(4f, 0f);
-        value.SizeDelta = new Vector2(140f, value.SizeDelta.Y);
-        return UIKit.IconButton(pill, "Plus", MenuArt.Instance.Plus, ButtonStyle.Green, new Vector2(-4f, 0f), 58f, new Vector2(1f, 0.5f));
-    }
 }

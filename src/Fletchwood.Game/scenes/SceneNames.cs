@@ -11,5 +11,5 @@ public static class SceneNames
     public const string Desert = "DesertScene";
 
     /// <summary>Whether <paramref name="name"/> is a region scene the game has levels to play in.</summary>
-    public static bool IsPlayableRegion(string name) => name is Forest or Snow;
+    public static bool IsPlayableRegion(string name) => Regions.ByScene(name) is not null;
 }

@@ -11,7 +11,7 @@ public sealed class SnowSceneBuilder : LevelSceneBuilder
     {
         Region = 1,
         Seed = 23,
-        Snowy = true,
+        Land = RegionLand.Snow,
         TreeCount = 300,
         PineShare = 1f,
         RockCount = 90,

@@ -81,21 +81,13 @@ public sealed class StartSceneBuilder : SceneBuilder
 
     private static void FillLevelTables(GameManager game)
     {
-        game.targetStartPos = new[]
-        {
-            RegionLayout.LanePoint(0, RegionLayout.NearTargetDistance),
-            RegionLayout.LanePoint(1, RegionLayout.NearTargetDistance),
-            RegionLayout.LanePoint(2, RegionLayout.NearTargetDistance),
-        };
-        game.targetFinallyPos = new[]
-        {
-            RegionLayout.LanePoint(0, RegionLayout.FarTargetDistance),
-            RegionLayout.LanePoint(1, RegionLayout.FarTargetDistance),
-            RegionLayout.LanePoint(2, RegionLayout.FarTargetDistance),
-        };
+        game.targetStartPos = Regions.All.Select(region => RegionLayout.LanePoint(region.Index, RegionLayout.NearTargetDistance)).ToArray();
+        game.targetFinallyPos = Regions.All.Select(region => RegionLayout.LanePoint(region.Index, RegionLayout.FarTargetDistance)).ToArray();
         ChallengeTables.FillInto(game);
-        game.target_KnockDownPos = ChallengeLayout.KnockDownPositions(0);
-        game.target_DronePos = ChallengeLayout.LevelDronePositions(0);
+        game.regionKnockDownPos = Regions.All.Select(region => ChallengeLayout.KnockDownPositions(region.Index)).ToArray();
+        game.regionDronePos = Regions.All.Select(region => ChallengeLayout.LevelDronePositions(region.Index)).ToArray();
+        game.target_KnockDownPos = game.regionKnockDownPos[0];
+        game.target_DronePos = game.regionDronePos[0];
         game.target_DronePrefab = HuntTemplates.Drone();
         game.stability_Bow_Max = 1000;
         game.resistance_Wind_Max = 1000;
@@ -143,6 +135,10 @@ public sealed class StartSceneBuilder : SceneBuilder
         audio.tyrannosaurusDeathClip = GameSounds.TyrannosaurusDeath;
         audio.parasaurolophusDeathClip = GameSounds.ParasaurolophusDeath;
         audio.velociraptorDeathClip = GameSounds.VelociraptorDeath;
+        audio.camelDeathClip = GameSounds.CamelDeath;
+        audio.coyoteDeathClip = GameSounds.CoyoteDeath;
+        audio.oryxDeathClip = GameSounds.OryxDeath;
+        audio.vultureDeathClip = GameSounds.VultureDeath;
         audio.birdDeathClip1 = GameSounds.CrowDeath;
         audio.birdDeathClip2 = GameSounds.DuckDeath;
         audio.birdDeathClip3 = GameSounds.EagleDeath;

@@ -7,7 +7,7 @@ namespace Fletchwood.Game;
 /// the flight time, the drop below the line of the aim and the wind's drift across it. It comes up when the
 /// shot is resolved and goes when the camera would leave the close view.
 /// </summary>
-public sealed class ShotCard : Component
+public sealed class ShotCard : Component, ILanguageFollower
 {
     /// <summary>How long the card stays up, in game seconds: as long as a close view.</summary>
     public const float HoldSeconds = CameraController.CloseViewSeconds;
@@ -23,6 +23,7 @@ public sealed class ShotCard : Component
     public Text drift = null!;
 
     private CallBack<ShotFacts> _show = null!;
+    private ShotFacts? _shown;
 
     protected override void Awake()
     {
@@ -34,6 +35,24 @@ public sealed class ShotCard : Component
 
     public void Show(ShotFacts shot)
     {
+        _shown = shot;
+        Write(shot);
+        DOTween.Kill(group);
+        group.DOFade(1f, FadeSeconds);
+        CancelInvoke();
+        Invoke(Hide, HoldSeconds);
+    }
+
+    public void FollowLanguage()
+    {
+        if (_shown is ShotFacts shot)
+        {
+            Write(shot);
+        }
+    }
+
+    private void Write(ShotFacts shot)
+    {
         bool english = GameManager.Instance.isEnglish;
         result.Content = ResultText(shot, english);
         points.Content = PointsText(shot.points, english);
@@ -41,10 +60,6 @@ public sealed class ShotCard : Component
         flight.Content = Seconds(shot.flightSeconds, english);
         drop.Content = Length(shot.drop, english);
         drift.Content = Drift(shot.drift, english);
-        DOTween.Kill(group);
-        group.DOFade(1f, FadeSeconds);
-        CancelInvoke();
-        Invoke(Hide, HoldSeconds);
     }
 
     public void Hide()

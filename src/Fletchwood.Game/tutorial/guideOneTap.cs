@@ -2,7 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// A tutorial tap step: darkens the screen around one real button, points at it, and lets only a tap on
-/// it through (<see cref="EventPermeate"/> on the child "maskClick"), which completes the step.
+/// it through (<see cref="EventPermeate"/> on the child "maskClick"), which completes the step. The lit window
+/// also takes in the button's <see cref="caption"/>, so that the name of what the step points at stays readable.
 /// </summary>
 public sealed class guideOneTap : Component
 {
@@ -11,6 +12,9 @@ public sealed class guideOneTap : Component
     public RectTransform? mask;
     public RectTransform? xian;
     public GameObject? btn;
+
+    /// <summary>A label that belongs to the button (a region page's name plate), lit with it.</summary>
+    public GameObject? caption;
 
     private CallBack? _start;
 
@@ -37,23 +41,29 @@ public sealed class guideOneTap : Component
         btn = maskClickFrame.GetComponent<EventPermeate>()!.target;
         if (btn && btn!.GetComponent<RectTransform>() is RectTransform target)
         {
-            Follow(mask!, target, resize: true);
-            Follow(xian!, target, resize: false);
+            Rect lit = target.WorldRect;
+            if (caption && caption!.GetComponent<RectTransform>() is RectTransform label)
+            {
+                Rect named = label.WorldRect;
+                lit = Rect.FromMinMax(Vector2.Min(lit.Min, named.Min), Vector2.Max(lit.Max, named.Max));
+            }
+            Follow(mask!, lit, resize: true);
+            Follow(xian!, target.WorldRect, resize: false);
         }
     }
 
-    // Puts a widget over the target's centre (and makes the highlight the target's size, with a margin).
-    private static void Follow(RectTransform widget, RectTransform target, bool resize)
+    // Puts a widget over a screen rectangle's centre (and makes the highlight its size, with a margin).
+    private static void Follow(RectTransform widget, Rect world, bool resize)
     {
-        if (widget.ParentRect?.WorldToLocal(target.WorldCenter) is not Vector2 local)
+        RectTransform? parent = widget.ParentRect;
+        if (parent?.WorldToLocal(world.Min) is not Vector2 min || parent.WorldToLocal(world.Max) is not Vector2 max)
         {
             return;
         }
-        Vector2 holder = widget.ParentRect!.Rect.Center;
-        widget.AnchoredPosition = local - holder;
+        widget.AnchoredPosition = (min + max) / 2f - parent.Rect.Center;
         if (resize)
         {
-            widget.SizeDelta = target.Size + new Vector2(68f);
+            widget.SizeDelta = max - min + new Vector2(68f);
         }
     }
 

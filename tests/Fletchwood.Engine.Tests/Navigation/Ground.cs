@@ -21,6 +21,9 @@ internal static class Ground
 
     public static NavSurface FlatWith(params NavObstacle[] obstacles) => NavSurface.Bake(Square(), Flat, obstacles);
 
+    /// <summary>The names <see cref="Named"/> knows, for the tests that go round each.</summary>
+    public static TheoryData<string> Obstacles => new("rock", "thin tree", "wall", "turned hut", "pond");
+
     /// <summary>A named obstacle standing between (-10, 0) and (10, 0).</summary>
     public static NavObstacle Named(string name) => name switch
     {

@@ -14,11 +14,7 @@ public sealed class NavMeshAgentTests : EngineFixture
     }
 
     [Theory]
-    [InlineData("rock")]
-    [InlineData("thin tree")]
-    [InlineData("wall")]
-    [InlineData("turned hut")]
-    [InlineData("pond")]
+    [MemberData(nameof(Ground.Obstacles), MemberType = typeof(Ground))]
     public void An_agent_reaches_a_destination_behind_an_obstacle_without_entering_it(string name)
     {
         NavObstacle obstacle = Ground.Named(name);

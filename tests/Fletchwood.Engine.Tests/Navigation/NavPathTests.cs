@@ -13,11 +13,7 @@ public sealed class NavPathTests
     }
 
     [Theory]
-    [InlineData("rock")]
-    [InlineData("thin tree")]
-    [InlineData("wall")]
-    [InlineData("turned hut")]
-    [InlineData("pond")]
+    [MemberData(nameof(Ground.Obstacles), MemberType = typeof(Ground))]
     public void A_path_goes_round_an_obstacle_on_walkable_ground(string name)
     {
         NavObstacle obstacle = Ground.Named(name);

@@ -36,18 +36,24 @@ public sealed class FastBodySweepTests : PhysicsFixture
         return slab;
     }
 
+    /// <summary>Shots at a thin face or trigger (yaw, pitch, offset, distance; see <see cref="ArrowAt"/>): straight, aside, glancing, steep.</summary>
+    public static TheoryData<float, float, float, float> Shots => new()
+    {
+        { 0f, 0f, 0f, 5.0f },
+        { 0f, 0f, 0.37f, 5.37f },
+        { 30f, 0f, 0.3f, 6.11f },
+        { 0f, -45f, -0.2f, 4.93f },
+        { 60f, 20f, 0.5f, 7.77f },
+        { -75f, 10f, 1.2f, 3.3f },
+        { 85f, 0f, 0f, 2.9f },
+    };
+
     /// <summary>The 1-based step in which the arrow's leading corner reaches the plane x = <paramref name="planeX"/>.</summary>
     private static int StepReaching(Collider arrow, float planeX, Vector3 velocity) =>
         (int)MathF.Floor((planeX - arrow.Bounds.Max.X) / (velocity.X * Step)) + 1;
 
     [Theory]
-    [InlineData(0f, 0f, 0f, 5.0f)]
-    [InlineData(0f, 0f, 0.37f, 5.37f)]
-    [InlineData(30f, 0f, 0.3f, 6.11f)]
-    [InlineData(0f, -45f, -0.2f, 4.93f)]
-    [InlineData(60f, 20f, 0.5f, 7.77f)]
-    [InlineData(-75f, 10f, 1.2f, 3.3f)]
-    [InlineData(85f, 0f, 0f, 2.9f)]
+    [MemberData(nameof(Shots))]
     public void Arrow_stops_at_a_thin_face_in_the_step_that_reaches_it(float yaw, float pitch, float offset, float distance)
     {
         BoxCollider face = Slab("face", FaceX, trigger: false);
@@ -73,13 +79,7 @@ public sealed class FastBodySweepTests : PhysicsFixture
     }
 
     [Theory]
-    [InlineData(0f, 0f, 0f, 5.0f)]
-    [InlineData(0f, 0f, 0.37f, 5.37f)]
-    [InlineData(30f, 0f, 0.3f, 6.11f)]
-    [InlineData(0f, -45f, -0.2f, 4.93f)]
-    [InlineData(60f, 20f, 0.5f, 7.77f)]
-    [InlineData(-75f, 10f, 1.2f, 3.3f)]
-    [InlineData(85f, 0f, 0f, 2.9f)]
+    [MemberData(nameof(Shots))]
     public void Arrow_enters_a_thin_trigger_once_and_leaves_it_once(float yaw, float pitch, float offset, float distance)
     {
         Slab("gate", FaceX, trigger: true);

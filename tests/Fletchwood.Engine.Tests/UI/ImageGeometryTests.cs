@@ -114,4 +114,21 @@ public sealed class ImageGeometryTests : UIFixture
         Assert.Equal(new Rect(100f, 0f, 100f, 100f), fitted);
         Assert.Equal(new Rect(0f, 0f, 100f, 50f), ImageGeometry.FitAspect(new Rect(0f, 0f, 100f, 300f), 2f, Vector2.Zero));
     }
+
+    [Theory]
+    // rectangle width and height → texture coordinates shown, of a 200 × 100 sprite
+    [InlineData(100f, 100f, 0.25f, 0f, 0.75f, 1f)]
+    [InlineData(400f, 100f, 0f, 0.25f, 1f, 0.75f)]
+    [InlineData(200f, 100f, 0f, 0f, 1f, 1f)]
+    public void Cover_fills_the_whole_rectangle_and_cuts_the_sprite_evenly_to_its_shape(float width, float height, float u0, float v0, float u1, float v1)
+    {
+        var sprite = new Sprite("wide", new UITexture("wide", 200, 100, new byte[200 * 100 * 4]));
+        var rect = new Rect(0f, 0f, width, height);
+        ImageGeometry.Patch patch = ImageGeometry.Cover(rect, sprite);
+
+        Assert.Equal(rect, patch.Rect);
+        // v runs down the texture: the lower left corner has the larger v.
+        Assert.Equal(new Vector2(u0, 1f - v0), patch.UVMin);
+        Assert.Equal(new Vector2(u1, 1f - v1), patch.UVMax);
+    }
 }

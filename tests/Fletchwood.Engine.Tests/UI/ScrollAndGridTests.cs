@@ -243,6 +243,14 @@ public sealed class ScrollAndGridTests : UIFixture
         scroll.Reveal(RectTransform.Of(before.GameObject));
         Host.StepSeconds(0.5f);
         Assert.Equal(-100f, content.AnchoredPosition.X, 1);
+
+        // With room kept round it; at the content's start there is no more room to give.
+        scroll.Reveal(RectTransform.Of(beyond.GameObject), margin: 20f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(-720f, content.AnchoredPosition.X, 1);
+        scroll.Reveal(RectTransform.Of(before.GameObject), margin: 150f);
+        Host.StepSeconds(0.5f);
+        Assert.Equal(0f, content.AnchoredPosition.X, 1);
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class SoundSynthesisTests
         { "wolf_death", 0.8, 2.5 }, { "stag_death", 0.8, 2.5 }, { "lion_death", 1, 3 }, { "bear_death", 0.8, 2.5 },
         { "pig_death", 0.6, 2 }, { "cow_death", 0.8, 2.5 }, { "tyrannosaurus_death", 1.5, 3.5 },
         { "parasaurolophus_death", 1.2, 3.5 }, { "velociraptor_death", 0.5, 1.5 }, { "crow_death", 0.4, 1.5 },
-        { "duck_death", 0.3, 1.2 }, { "eagle_death", 0.5, 1.5 }, { "sparrow_death", 0.3, 1 },
+        { "duck_death", 0.3, 1.2 }, { "eagle_death", 0.5, 1.5 }, { "sparrow_death", 0.3, 1 }, { "camel_death", 1.2, 2.5 },
+        { "coyote_death", 1, 2 }, { "oryx_death", 0.6, 1.5 }, { "vulture_death", 0.6, 1.5 },
     };
 
     private static AudioClip Named(string name) => Assert.Single(GameSounds.All, c => c.Name == name);

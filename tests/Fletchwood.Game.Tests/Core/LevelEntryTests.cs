@@ -14,6 +14,8 @@ public sealed class LevelEntryTests : IDisposable
     [InlineData(1, 675, 0.5f)]
     [InlineData(2, 350, 0f)]
     [InlineData(2, 1000, 1f)]
+    [InlineData(3, 350, 0f)]
+    [InlineData(3, 1000, 1f)]
     public void The_ring_target_moves_from_the_near_to_the_far_end_of_the_lane_with_the_range(int region, int range, float along)
     {
         checkOne level = Copy(_run.Level(region, 1));
@@ -22,7 +24,28 @@ public sealed class LevelEntryTests : IDisposable
         Vector3 near = _run.Game.targetStartPos[region - 1];
         Vector3 far = _run.Game.targetFinallyPos[region - 1];
         Assert.True(Vector3.Distance(Vector3.Lerp(near, far, along), _run.Game.targetPos) < 1e-3f, $"target at {_run.Game.targetPos}");
-        Assert.Equal(region == 1 ? new Vector3(-90f, 100f, 0f) : new Vector3(-90f, 0f, 4.6f), _run.Game.targetRoa);
+        Assert.Equal(region switch { 1 => new Vector3(-90f, 100f, 0f), 2 => new Vector3(-90f, 0f, 4.6f), _ => new Vector3(-90f, 90f, 0f) }, _run.Game.targetRoa);
+    }
+
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(3, 11)]
+    public void A_drone_level_hovers_its_drones_over_its_own_regions_lane(int region, int number)
+    {
+        _run.Game.EnterGame(_run.Level(region, number), new ScoreOne());
+        Assert.Equal(ChallengeLayout.LevelDronePositions(region - 1), _run.Game.target_DronePos);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_shooting_challenge_stands_its_knock_down_targets_on_its_own_regions_lane(int region)
+    {
+        checkOne challenge = Copy(checkDataManager.Instance.huntingData.First(level => level.targetType == 4));
+        challenge.checkType = region;
+        _run.Game.ticket_Shooting = 1;
+        _run.Game.EnterHuntingGame(challenge);
+        Assert.Equal(ChallengeLayout.KnockDownPositions(region - 1), _run.Game.target_KnockDownPos);
     }
 
     [Theory]
@@ -45,7 +68,7 @@ public sealed class LevelEntryTests : IDisposable
     [Theory]
     [InlineData(99, 5)]
     [InlineData(0, 4)]
-    [InlineData(3, 5)] // the desert has no scene
+    [InlineData(4, 5)] // a region past the last one
     [InlineData(1, 2)] // a ring-target kind in the challenge table
     public void A_challenge_the_game_cannot_play_is_refused_with_a_tip_and_keeps_the_ticket(int region, int kind)
     {

@@ -83,7 +83,7 @@ public sealed class BadInputTests
         Assert.False(File.Exists(folder.File(fileName)));
         string aside = Assert.Single(Directory.GetFiles(folder.Path, fileName + ".damaged-*"));
         Assert.Contains(log.Errors, line => line.Contains(fileName, StringComparison.Ordinal) && line.Contains(aside, StringComparison.Ordinal));
-        Assert.Equal(60, checkDataManager.Instance.mainScoreData.Count);
+        Assert.Equal(ShippedResources.Read<checkDatas>("checkData").checkData.Count, checkDataManager.Instance.mainScoreData.Count);
         Assert.Equal(1, checkDataManager.Instance.mainScoreData[0].inOpen);
         Assert.Equal(8, checkDataManager.Instance.huntingData.Count);
         Assert.Equal(12, equipManager.Instance.data.Count);

@@ -42,7 +42,7 @@ public sealed class LevelPacksTests : IDisposable
         Assert.Equal("levels.json: is not a file (a folder, a device or the like)", packs[1].problems.Single().Describe(english: true));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Level pack 'broken-trials' is not offered: 3 problems.", StringComparison.Ordinal));
         // The main line and its saves are the main line's.
-        Assert.Equal(60, checkDataManager.Instance.data.Count);
+        Assert.Equal(80, checkDataManager.Instance.data.Count);
         Assert.Equal(SceneNames.Main, SceneManager.GetActiveScene().Name);
         Assert.False(File.Exists(SaveFile("broken-trials")));
     }

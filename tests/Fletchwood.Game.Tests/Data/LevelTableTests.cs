@@ -12,8 +12,8 @@ public sealed class LevelTableTests
             checkDataManager levels = checkDataManager.Instance;
             Assert.True(log.Has("狩猎打靶关卡保存数据不存在"));
             Assert.True(log.Has("成绩保存数据不存在"));
-            Assert.Equal(60, levels.data.Count);
-            Assert.Equal(60, levels.mainScoreData.Count);
+            Assert.Equal(80, levels.data.Count);
+            Assert.Equal(80, levels.mainScoreData.Count);
             Assert.Equal(8, levels.huntingData.Count);
             Assert.Equal(new[] { 1, 0 }, levels.mainScoreData.Take(2).Select(s => s.inOpen));
 
@@ -26,7 +26,7 @@ public sealed class LevelTableTests
         }
 
         // The files lie inside the data folder, in the serializer's own form.
-        Assert.Equal(60, JsonUtility.FromJsonStrict<ScoreData>(File.ReadAllText(folder.File("ScoreSaveData.json"))).scoreData.Count);
+        Assert.Equal(80, JsonUtility.FromJsonStrict<ScoreData>(File.ReadAllText(folder.File("ScoreSaveData.json"))).scoreData.Count);
         Assert.Equal(8, JsonUtility.FromJsonStrict<checkDatas>(File.ReadAllText(folder.File("specialCheckData.json"))).checkData.Count);
 
         using (var log = new LogCapture())
@@ -46,7 +46,8 @@ public sealed class LevelTableTests
     [Theory]
     [InlineData(58)]
     [InlineData(60)]
-    [InlineData(62)]
+    [InlineData(80)]
+    [InlineData(82)]
     public void Saved_results_are_aligned_with_the_level_list_by_position(int savedCount)
     {
         using var folder = new TemporaryFolder();
@@ -74,11 +75,15 @@ public sealed class LevelTableTests
     }
 
     [Fact]
-    public void The_region_scene_names_are_set_before_the_first_frame()
+    public void The_region_scene_names_are_the_regions_own_and_the_game_has_a_scene_for_each()
     {
         using var run = new GameHost().Start();
         run.Host.Step();
 
         Assert.Equal(new[] { "ForestScene", "SnowScene", "DesertScene" }, checkDataManager.Instance.sceneName);
+        Assert.Equal(new[] { 1, 2, 3 }, Regions.All.Select(region => region.Number));
+        Assert.All(Regions.All, region => Assert.True(run.Host.Loop.Scenes.IsRegistered(region.SceneName), region.SceneName));
+        Assert.Same(Regions.Desert, Regions.ByScene(SceneNames.Desert));
+        Assert.Null(Regions.ByNumber(4));
     }
 }

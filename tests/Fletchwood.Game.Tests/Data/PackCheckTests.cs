@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -96,7 +97,7 @@ public sealed class PackCheckTests : IDisposable
     {
         // The rules of a level.
         { "a challenge's type", p => Level(p, 1, l => l["targetType"] = 4), "a level is of type 1", new[] { "levels.json|1||targetType" } },
-        { "a region without a scene", p => Level(p, 1, l => l["checkType"] = 3), "played in region 1 (forest) or 2 (snow)", new[] { "levels.json|1||checkType" } },
+        { "a region without a scene", p => Level(p, 1, l => l["checkType"] = 4), "played in region 1 (forest) or 2 (snow) or 3 (desert)", new[] { "levels.json|1||checkType" } },
         { "drones in the snow", p => Level(p, 2, l => l["targetType"] = 6), "drones (type 6) fly in the forest", new[] { "levels.json|2||checkType" } },
         { "too few arrows", p => Level(p, 1, l => l["initialArrowNum"] = 4), "5 to 12 arrows", new[] { "levels.json|1||initialArrowNum" } },
         { "a range past the lane", p => Level(p, 1, l => l["range"] = 1200), "ranges run from 350", new[] { "levels.json|1||range" } },
@@ -188,6 +189,45 @@ public sealed class PackCheckTests : IDisposable
         Assert.Equal(expected, pack.problems.Select(p => $"{p.File}|{(p.Level == 0 ? "" : p.Level)}|{p.Placement}|{p.Fault.Field}"));
         Assert.Contains(phrase, pack.problems[0].Fault.Why.English, StringComparison.Ordinal);
         Assert.All(pack.problems, p => Assert.True(TextRules.HasChinese(p.Describe(english: false)), $"{what}: {p.Describe(english: false)}"));
+    }
+
+    [Theory]
+    // region, level type: every region of the list plays targets; drones fly where they face the archer
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(3, 6)]
+    public void A_target_level_may_be_played_in_any_region_of_the_list(int region, int type)
+    {
+        string folder = Level(ExamplePacks.Install(_packs.Path), 1, l => (l["checkType"], l["targetType"], l["moveSpeed"]) = (region, type, type == 6 ? 3.0 : 0.0));
+
+        LevelPack pack = PackReader.Read(folder, LongestBow);
+
+        Assert.True(pack.IsGood, string.Join("\n", pack.problems.Select(p => p.Describe(english: true))));
+    }
+
+    [Fact]
+    public void The_example_hunt_moved_to_the_desert_by_the_guides_table_is_good()
+    {
+        string folder = Level(ExamplePacks.Install(_packs.Path), 3, l => l["checkType"] = 3);
+        Edit(folder, "animals.json", t =>
+        {
+            foreach (JsonNode placement in t["animalData"]!.AsArray().OfType<JsonNode>())
+            {
+                // Where it stands against the forest stand, by the guide's forest row; then the same spot by its desert row.
+                double dx = double.Parse((string)placement["tr_x"]!, CultureInfo.InvariantCulture) + 132.9;
+                double dz = double.Parse((string)placement["tr_z"]!, CultureInfo.InvariantCulture) + 456.0;
+                double forward = dx * -0.9848 + dz * 0.1736;
+                double side = dx * 0.1736 + dz * 0.9848;
+                placement["checkType"] = 3;
+                placement["tr_x"] = (360.3 - forward).ToString("F2", CultureInfo.InvariantCulture);
+                placement["tr_z"] = (341.2 + side).ToString("F2", CultureInfo.InvariantCulture);
+                placement["tr_y"] = (int)placement["type"]! == 5 ? "24.80" : "16.80";
+            }
+        });
+
+        LevelPack pack = PackReader.Read(folder, LongestBow);
+
+        Assert.True(pack.IsGood, string.Join("\n", pack.problems.Select(p => p.Describe(english: true))));
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class DuelLadderTests
         Assert.Equal(damaged, File.ReadAllText(aside));
         Assert.Contains(log.Errors, line => line.Contains(DuelLadder.SaveFile, StringComparison.Ordinal) && line.Contains("new ladder", StringComparison.Ordinal));
         Assert.Equal(new[] { 1 }, DuelLadder.Instance.results.Where(r => r.inOpen == 1).Select(r => r.id));
-        Assert.Equal(60, checkDataManager.Instance.mainScoreData.Count);
+        Assert.Equal(checkDataManager.Instance.data.Count, checkDataManager.Instance.mainScoreData.Count);
     }
 
     [Fact]

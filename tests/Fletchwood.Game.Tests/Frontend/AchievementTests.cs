@@ -87,7 +87,7 @@ public sealed class AchievementTests
         run.Click("Tab2", frames: 90);
         Transform list = screen.scrollFrame.Transform.GetChild(1);
         int[] order = Enumerable.Range(0, list.ChildCount).Select(i => list.GetChild(i).GameObject.GetComponent<achieveCont>()!.id).ToArray();
-        Assert.Equal(new[] { 7, 8, 9, 10, 11, 12 }, order);
+        Assert.Equal(new[] { 7, 8, 9, 10, 11, 12, 30, 31 }, order);
         Assert.Equal("15/15", Card(7).biNum.Content);
         Assert.Equal("15/30", Card(8).biNum.Content);
 

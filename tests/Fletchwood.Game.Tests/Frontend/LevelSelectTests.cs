@@ -201,11 +201,12 @@ public sealed class LevelSelectTests
             Results[25].totalStar_get = 3; // a snow level does not count for the forest
         });
         LevelsUIManager levels = MenuRun.Only<LevelsUIManager>();
-        Assert.Equal(new[] { 20, 40, 0 }, levels.typeNum);
-        Assert.Equal(new[] { 3, 5, 1 }, levels.typePage);
+        Assert.Equal(new[] { 20, 40, 20 }, levels.typeNum);
+        Assert.Equal(new[] { 3, 5, 3 }, levels.typePage);
         Assert.Equal("5/60", levels.LabelContent.GetChild(0).GetChild(0).GetChild(1).GetChild(0).GetComponent<Text>()!.Content);
         Assert.Equal(20, levels.contentFrame.GetChild(0).ChildCount);
         Assert.Equal(40, levels.contentFrame.GetChild(1).ChildCount);
+        Assert.Equal(20, levels.contentFrame.GetChild(2).ChildCount);
 
         levels.showContentUI(2);
         menu.Host.Step();

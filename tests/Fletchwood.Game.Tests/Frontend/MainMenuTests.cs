@@ -34,7 +34,8 @@ public sealed class MainMenuTests
     {
         using var menu = new MenuRun();
         TopPanel bar = TopPanel.Instance;
-        Assert.True(bar.dianzanBtn.ActiveSelf);
+        // The desktop has no store to rate the game in: the rate button starts hidden and stays so.
+        Assert.False(bar.dianzanBtn.ActiveSelf);
         bar.panelType = open;
         bar.isChange = true;
         menu.Host.Step();

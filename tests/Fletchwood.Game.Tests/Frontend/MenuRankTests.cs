@@ -17,7 +17,7 @@ public sealed class MenuRankTests
         Transform rank = MenuRun.Widget(StarRankButton.Name).Transform;
         Assert.Equal("006", rank.Find("StarNum")!.GetComponent<Text>()!.Content);
         Assert.Equal("/" + 3 * Results.Count, rank.Find("TotalStar")!.GetComponent<Text>()!.Content);
-        Assert.Equal("/180", rank.Find("TotalStar")!.GetComponent<Text>()!.Content);
+        Assert.Equal("/240", rank.Find("TotalStar")!.GetComponent<Text>()!.Content);
     }
 
     [Fact]

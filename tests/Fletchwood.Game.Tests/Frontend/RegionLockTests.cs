@@ -85,11 +85,46 @@ public sealed class RegionLockTests
     }
 
     [Fact]
-    public void The_desert_page_says_it_is_coming()
+    public void The_desert_shows_the_progress_and_opens_itself_with_its_first_level_at_a_hundred_stars()
     {
-        using var menu = new MenuRun(language: SystemLanguage.ChineseSimplified);
-        MenuRun.Only<LockLevel_Desert>().ShowTip();
-        Assert.Equal(new[] { "即将开放……" }, menu.Tips);
-        Assert.Equal(0, menu.Game.isOpenDesert);
+        using var menu = new MenuRun(language: SystemLanguage.ChineseSimplified, beforeMenu: () => GiveStars(99));
+        LockLevel_Desert desert = MenuRun.Only<LockLevel_Desert>();
+        ScoreOne desertFirst = Results.Single(s => s.checkType == 3 && s.checkID == 1);
+        menu.Host.Step(2);
+        Assert.Equal("99/100", desert.text.Content);
+        Assert.True(desert.closeBtn.ActiveSelf);
+        Assert.Equal((0, 0), (menu.Game.isOpenDesert, desertFirst.inOpen));
+
+        Results[^1].totalStar_get = 1; // the 100th star
+        menu.Host.Step(3);
+        Assert.Equal((1, 1), (menu.Game.isOpenDesert, desertFirst.inOpen));
+        Assert.True(desert.openBtn.ActiveSelf);
+        Assert.False(desert.closeBtn.ActiveSelf || desert.text.GameObject.ActiveSelf);
+        Assert.Contains("关卡已解锁", menu.Tips);
+        Assert.Equal("1", menu.Run.StoredPrefs()["isOpenDesert"]);
+
+        // Its page now opens its card view on the desert's twenty levels.
+        menu.Click("PlayButton");
+        menu.Click("TurnLeft", settle: 1f);
+        menu.Click(desert.openBtn);
+        LevelsUIManager levels = MenuRun.Only<LevelsUIManager>();
+        Assert.Equal(3, levels.checkType);
+        Assert.Equal(20, levels.typeNum[2]);
+        Assert.Equal(1, MenuRun.Card(3, 1).scoreData.inOpen);
+    }
+
+    [Fact]
+    public void A_watched_video_lowers_the_deserts_need_and_keeps_it()
+    {
+        using var menu = new MenuRun(beforeMenu: () => GiveStars(95));
+        LockLevel_Desert desert = MenuRun.Only<LockLevel_Desert>();
+        menu.Click("PlayButton");
+        menu.Click("TurnLeft", settle: 1f);
+        menu.Click(desert.closeBtn.Transform.Find("VideoButton")!.GameObject);
+        menu.WatchVideo();
+        menu.Host.Step(2);
+        Assert.Equal(90, menu.Game.desertNeedStarNum);
+        Assert.Equal("90", menu.Run.StoredPrefs()["desertNeedStarNum"]);
+        Assert.Equal(1, menu.Game.isOpenDesert);
     }
 }

@@ -83,8 +83,8 @@ public sealed class StatisticsScreenTests
         Assert.False(Screen.groupingLegend.ActiveSelf);
         Assert.Equal("", Screen.barTop.Content);
         Assert.All(Screen.bars, bar => Assert.Equal(StatisticsScreen.StubHeight, bar.RectTransform.SizeDelta.Y));
-        // The regions are the level table's: the forest and the snow, each with its row.
-        Assert.Equal(new[] { 1, 2 }, Screen.regions.Select(r => r.region));
+        // The regions are the level table's: the forest, the snow and the desert, each with its row.
+        Assert.Equal(new[] { 1, 2, 3 }, Screen.regions.Select(r => r.region));
     }
 
     [Fact]

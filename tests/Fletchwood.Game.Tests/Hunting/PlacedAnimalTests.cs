@@ -121,24 +121,46 @@ public sealed class PlacedAnimalTests : IDisposable
     }
 
     [Theory]
-    // kind → the component its template carries
-    [InlineData(1, typeof(ReptilesAnimal), AnimalType.deepStag)]
-    [InlineData(2, typeof(ReptilesAnimal), AnimalType.pig)]
-    [InlineData(3, typeof(ReptilesAnimal), AnimalType.wolf)]
-    [InlineData(4, typeof(ReptilesAnimal), AnimalType.bear)]
-    [InlineData(5, typeof(FlyAnimal), AnimalType.crow)]
-    public void Each_placed_kind_is_its_own_animal(int kind, Type behaviour, AnimalType type)
+    // region index, kind → the component its template carries, its kind of cry and the model's name
+    [InlineData(0, 1, typeof(ReptilesAnimal), AnimalType.deepStag, "Stag")]
+    [InlineData(0, 2, typeof(ReptilesAnimal), AnimalType.pig, "Boar")]
+    [InlineData(0, 3, typeof(ReptilesAnimal), AnimalType.wolf, "Wolf")]
+    [InlineData(0, 4, typeof(ReptilesAnimal), AnimalType.bear, "Bear")]
+    [InlineData(0, 5, typeof(FlyAnimal), AnimalType.crow, "Crow")]
+    [InlineData(1, 5, typeof(FlyAnimal), AnimalType.eagle, "Eagle")]
+    [InlineData(2, 1, typeof(ReptilesAnimal), AnimalType.oryx, "Oryx")]
+    [InlineData(2, 2, typeof(ReptilesAnimal), AnimalType.javelina, "Javelina")]
+    [InlineData(2, 3, typeof(ReptilesAnimal), AnimalType.coyote, "Coyote")]
+    [InlineData(2, 4, typeof(ReptilesAnimal), AnimalType.camel, "Camel")]
+    [InlineData(2, 5, typeof(FlyAnimal), AnimalType.vulture, "Vulture")]
+    public void Each_placed_kind_is_its_regions_own_animal(int region, int kind, Type behaviour, AnimalType type, string name)
     {
         _level = new HuntLevel(1, 3, game =>
         {
             game.animalNum = 1;
             game.animalName = new[] { kind };
-            game.animalPos = new[] { Spot };
-        });
+            game.animalPos = new[] { HuntingGround.Point(region, 50f, 0f) };
+        }, region: region);
         _level.Host.Step();
         AnimalBase animal = GameObject.FindObjectOfType<AnimalBase>()!;
         Assert.IsType(behaviour, animal);
-        Assert.Equal(type, animal.animalType);
+        Assert.Equal((type, name), (animal.animalType, animal.Name));
         Assert.Equal(1, _level.Play.animalNum);
+    }
+
+    [Theory]
+    [InlineData(AnimalType.camel, "camelDeathClip")]
+    [InlineData(AnimalType.coyote, "coyoteDeathClip")]
+    [InlineData(AnimalType.oryx, "oryxDeathClip")]
+    [InlineData(AnimalType.vulture, "vultureDeathClip")]
+    [InlineData(AnimalType.javelina, "pigDeathClip")]
+    [InlineData(AnimalType.wolf, "wolfDeathClip")]
+    public void A_dying_animal_cries_with_its_kinds_own_voice(AnimalType type, string clip)
+    {
+        _level = new HuntLevel(1, 3);
+        AnimalBase.PlayDeathCry(type);
+        AudioClip expected = (AudioClip)typeof(AudioManager).GetField(clip)!.GetValue(AudioManager.current)!;
+        Assert.Same(expected, AudioManager.current.playerSource.Clip);
+        Assert.True(AudioManager.current.playerSource.IsPlaying);
     }
 }

@@ -13,7 +13,7 @@ public sealed class AudioManagerTests
         "drawArrowClip", "DrawBowClip", "ShootArrowClip", "HitTargetClip", "CamaraMoveClip", "CheersClip", "TenClip",
         "NineClip", "wolfDeathClip", "deerStagDeathClip", "lionDeathClip", "bearDeathClip", "pigDeathClip", "cowDeathClip",
         "tyrannosaurusDeathClip", "parasaurolophusDeathClip", "velociraptorDeathClip", "birdDeathClip1", "birdDeathClip2",
-        "birdDeathClip3", "birdDeathClip4",
+        "birdDeathClip3", "birdDeathClip4", "camelDeathClip", "coyoteDeathClip", "oryxDeathClip", "vultureDeathClip",
     };
 
     private static AudioManager Manager => AudioManager.current;
@@ -95,6 +95,10 @@ public sealed class AudioManagerTests
     [InlineData(nameof(AudioManager.TyrannosaurusDeathMusicAudio), "playerSource", "tyrannosaurusDeathClip", false)]
     [InlineData(nameof(AudioManager.ParasaurolophusDeathMusicAudio), "playerSource", "parasaurolophusDeathClip", false)]
     [InlineData(nameof(AudioManager.VelociraptorDeathMusicAudio), "playerSource", "velociraptorDeathClip", false)]
+    [InlineData(nameof(AudioManager.CamelDeathMusicAudio), "playerSource", "camelDeathClip", false)]
+    [InlineData(nameof(AudioManager.CoyoteDeathMusicAudio), "playerSource", "coyoteDeathClip", false)]
+    [InlineData(nameof(AudioManager.OryxDeathMusicAudio), "playerSource", "oryxDeathClip", false)]
+    [InlineData(nameof(AudioManager.VultureDeathMusicAudio), "playerSource", "vultureDeathClip", false)]
     public void Each_sound_starts_its_clip_from_the_top_on_its_channel(string operation, string channel, string clip, bool looping)
     {
         using GameHost run = StartWith();

@@ -66,8 +66,10 @@ public sealed class FocusWalkTests
         Assert.True(frame.Contains(button.Min) && frame.Contains(button.Max), $"the ring {frame} does not surround the button {button}");
         Assert.True(frame.Width < button.Width + 60f, "the ring stands close round the button");
 
+        // Each way from the play button, in the middle of the menu, where every way leads somewhere.
         foreach ((KeyCode key, Vector2 way) in new[] { (KeyCode.RightArrow, Vector2.UnitX), (KeyCode.LeftArrow, -Vector2.UnitX), (KeyCode.DownArrow, -Vector2.UnitY) })
         {
+            TabTo(menu, "PlayButton");
             Vector2 before = RectTransform.Of(Focus.Focused!.GameObject).WorldCenter;
             menu.Host.PressKey(key);
             Vector2 after = RectTransform.Of(Focus.Focused!.GameObject).WorldCenter;

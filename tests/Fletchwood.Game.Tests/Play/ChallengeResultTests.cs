@@ -46,6 +46,23 @@ public sealed class ChallengeResultTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(4, "Time's Up!")]
+    [InlineData(5, "Time's Up!")]
+    [InlineData(2, "Level Complete!")]
+    public void The_results_headline_says_a_challenge_ran_out_of_time_and_a_level_was_passed(int type, string headline)
+    {
+        PlayManager play = type == 2 ? _run.Enter(1, 2) : EnterChallenge(type);
+        play.countTime = 0f;
+        play.arrowNum = 0;
+        play.scoreTotal = type == 2 ? 60 : 2;
+        _run.EndAttempt();
+        _run.Host.StepSeconds(1f);
+        Assert.True(AttemptRun.Shown("SuccessPanel"));
+        Text title = GameObject.Find("SuccessPanel")!.Transform.Find("Title/Label")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(headline, title.Content);
+    }
+
     // Plays a shooting challenge to its results with a score.
     private void ScoreChallenge(int score)
     {

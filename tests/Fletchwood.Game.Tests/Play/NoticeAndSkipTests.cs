@@ -25,6 +25,38 @@ public sealed class NoticeAndSkipTests : IDisposable
         Assert.Empty(GameObject.Find("TipWindowPanel")!.Transform.Children);
     }
 
+    private Transform EndForestThree(bool pass)
+    {
+        PlayManager? previous = PlayManager.Instance ? PlayManager.Instance : null;
+        _run.Game.EnterGame(AttemptRun.Level(1, 3), AttemptRun.Result(1, 3));
+        PlayManager play = _run.WaitForLevel(previous);
+        play.resurrectionNum = 1;
+        play.scoreTotal = pass ? 60 : 1;
+        play.shootAimNum = 3;
+        play.arrowNum = 0;
+        _run.EndAttempt();
+        _run.Host.StepSeconds(4f);
+        return GameObject.Find("TipWindowPanel")!.Transform;
+    }
+
+    [Fact]
+    public void The_hunting_ground_notice_comes_with_the_pass_that_opens_it_and_only_once()
+    {
+        Transform failed = EndForestThree(pass: false);
+        Assert.True(AttemptRun.Shown("DefeatCanvas"));
+        Assert.Null(failed.Find("TipHunt"));
+
+        Transform passed = EndForestThree(pass: true);
+        Assert.True(AttemptRun.Shown("SuccessPanel"));
+        Assert.NotNull(passed.Find("TipHunt"));
+        Assert.Equal("1", _run.Run.StoredPrefs()[TipWindowPanel.HuntShownKey]);
+
+        Transform again = EndForestThree(pass: true);
+        Assert.Null(again.Find("TipHunt"));
+        Transform failedAgain = EndForestThree(pass: false);
+        Assert.Null(failedAgain.Find("TipHunt"));
+    }
+
     [Fact]
     public void The_hunting_grounds_notice_shows_an_animal_that_hops_once_the_notice_has_come_up()
     {
@@ -38,29 +70,31 @@ public sealed class NoticeAndSkipTests : IDisposable
         Assert.True(animal.IsInState("Still"));
     }
 
-    [Fact]
-    public void Skipping_the_last_forest_level_by_video_unlocks_and_enters_snow_level_one_free_of_energy()
+    [Theory]
+    [InlineData(1, 20, 2)]
+    [InlineData(2, 40, 3)]
+    public void Skipping_the_last_level_of_a_region_by_video_unlocks_and_enters_the_next_regions_first_free_of_energy(int region, int last, int next)
     {
-        PlayManager play = _run.Enter(1, 20);
+        PlayManager play = _run.Enter(region, last);
         int energy = _run.Game.energy;
         play.resurrectionNum = 1;
         play.arrowNum = 0;
         _run.EndAttempt();
         _run.Host.Click("SkipLevel");
         _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
-        PlayManager next = _run.WaitForLevel(play);
-        Assert.Equal((2, 1), (_run.Game.SceneID, _run.Game.LevelID));
-        Assert.Equal(1, AttemptRun.Result(2, 1).inOpen);
+        PlayManager following = _run.WaitForLevel(play);
+        Assert.Equal((next, 1), (_run.Game.SceneID, _run.Game.LevelID));
+        Assert.Equal(1, AttemptRun.Result(next, 1).inOpen);
         Assert.Equal(energy, _run.Game.energy);
-        Assert.NotNull(next);
+        Assert.NotNull(following);
         string saved = File.ReadAllText(Application.PersistentDataPath + checkDataManager.ScoreSaveFile);
-        Assert.Equal(1, JsonUtility.FromJson<ScoreData>(saved).scoreData.First(s => s.checkType == 2 && s.checkID == 1).inOpen);
+        Assert.Equal(1, JsonUtility.FromJson<ScoreData>(saved).scoreData.First(s => s.checkType == next && s.checkID == 1).inOpen);
     }
 
     [Fact]
-    public void The_skip_button_is_not_offered_on_the_last_snow_level()
+    public void The_skip_button_is_not_offered_on_the_last_level_of_the_main_line()
     {
-        PlayManager play = _run.Enter(2, 40);
+        PlayManager play = _run.Enter(3, 20);
         play.resurrectionNum = 1;
         play.arrowNum = 0;
         _run.EndAttempt();

@@ -128,6 +128,18 @@ public sealed class PackLevelTests : IDisposable
     }
 
     [Fact]
+    public void A_packs_drone_level_in_the_desert_flies_over_the_deserts_lane()
+    {
+        checkOne level = Pack.levels[0];
+        (level.checkType, level.targetType, level.moveSpeed) = (Regions.Desert.Number, 6, 3f);
+
+        Enter(1);
+
+        Assert.Equal(SceneNames.Desert, _run.Game.SceneName);
+        Assert.Equal(ChallengeLayout.LevelDronePositions(Regions.Desert.Index), _run.Game.target_DronePos);
+    }
+
+    [Fact]
     public void A_forest_pack_level_numbered_three_brings_no_main_line_unlock_notice()
     {
         Pass(Enter(3));

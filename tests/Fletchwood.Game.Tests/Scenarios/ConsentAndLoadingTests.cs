@@ -73,17 +73,28 @@ public sealed class ConsentAndLoadingTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
-    [Theory]
-    [InlineData(3, SceneNames.Desert)]
-    [InlineData(9, "NoSuchScene")]
-    public void A_scene_that_is_not_a_region_leaves_the_loading_screen_up(int sceneId, string sceneName)
+    [Fact]
+    public void A_scene_that_is_not_a_region_leaves_the_loading_screen_up()
     {
         using var run = new LevelRun();
-        run.Game.SceneID = sceneId;
-        run.Game.SceneName = sceneName;
+        run.Game.SceneID = 9;
+        run.Game.SceneName = "NoSuchScene";
         SceneManager.LoadScene(SceneNames.Load);
         run.Host.Step(60);
         Assert.Equal(SceneNames.Load, SceneManager.GetActiveScene().Name);
         Assert.Null(EngineObject.FindObjectOfType<Loading>()!.async);
+    }
+
+    [Theory]
+    [InlineData(1, SceneNames.Forest)]
+    [InlineData(2, SceneNames.Snow)]
+    [InlineData(3, SceneNames.Desert)]
+    public void The_loader_takes_a_level_on_to_its_regions_scene(int sceneId, string sceneName)
+    {
+        using var run = new LevelRun(testLevel: true);
+        run.Game.SceneID = sceneId;
+        run.Game.SceneName = sceneName;
+        SceneManager.LoadScene(SceneNames.Load);
+        run.Host.StepUntil(() => SceneManager.GetActiveScene().Name == sceneName, 120, sceneName);
     }
 }

@@ -209,7 +209,7 @@ public sealed class FirstPlayScenarioTests : IDisposable
     // region scene, whose first tap starts play.
     private void EnterLevel(int region, int level, PlayManager? previous = null)
     {
-        string scene = region == 1 ? SceneNames.Forest : SceneNames.Snow;
+        string scene = Regions.ByNumber(region)!.SceneName;
         Host.StepUntil(() => SceneManager.GetActiveScene().Name == scene && PlayManager.Instance && PlayManager.Instance != previous, 1200, scene);
         Assert.Equal((region, level), (Game.SceneID, Game.LevelID));
         Host.StepUntil(() => EngineObject.FindObjectOfType<StartPanel>() is { isOpen: true }, 900, "the start panel");

@@ -9,18 +9,28 @@ public sealed class RegionSceneTests
 {
     private const int Forest = 1;
     private const int Snow = 2;
+    private const int Desert = 3;
 
     // Enters the first level of a type in a region through the loading scene and closes the start panel.
     private static LevelRun EnterLevel(int region, int levelType, bool startPlay = true)
     {
         var game = new LevelRun();
-        game.Enter(checkDataManager.Instance.data.First(c => c.checkType == region && c.targetType == levelType));
-        game.Host.Step(2);
-        if (startPlay)
+        try
         {
-            game.StartPlaying();
+            game.Enter(checkDataManager.Instance.data.First(c => c.checkType == region && c.targetType == levelType));
+            game.Host.Step(2);
+            if (startPlay)
+            {
+                game.StartPlaying();
+            }
+            return game;
         }
-        return game;
+        catch
+        {
+            // A level that never comes up fails its own test only: the next test starts a game of its own.
+            game.Dispose();
+            throw;
+        }
     }
 
     private static PlayerCtl Rig => EngineObject.FindObjectOfType<PlayerCtl>()!;
@@ -33,6 +43,7 @@ public sealed class RegionSceneTests
     [InlineData(Forest, 2)]
     [InlineData(Forest, 3)]
     [InlineData(Snow, 2)]
+    [InlineData(Desert, 1)]
     public void Only_the_ground_and_what_stands_on_it_is_static(int region, int levelType)
     {
         using LevelRun game = EnterLevel(region, levelType);
@@ -65,6 +76,7 @@ public sealed class RegionSceneTests
     [Theory]
     [InlineData(Forest)]
     [InlineData(Snow)]
+    [InlineData(Desert)]
     public void The_lane_is_flat_ground_clear_of_trees_at_every_range(int region)
     {
         using LevelRun game = EnterLevel(region, 2, startPlay: false);
@@ -77,7 +89,7 @@ public sealed class RegionSceneTests
             Assert.Equal(LevelTerrain.GroundName, hit.Collider!.GameObject.Name);
             Assert.InRange(hit.Point.Y, standGround - 0.2f, standGround + 0.2f);
         }
-        Transform woods = GameObject.Find("Woods")!.Transform;
+        Transform woods = (GameObject.Find("Woods") ?? GameObject.Find("Scrubland"))!.Transform;
         Assert.NotEqual(0, woods.ChildCount);
         foreach (Transform thing in woods.Children)
         {
@@ -90,6 +102,7 @@ public sealed class RegionSceneTests
     [Theory]
     [InlineData(Forest)]
     [InlineData(Snow)]
+    [InlineData(Desert)]
     public void Every_placed_animal_stands_on_the_walkable_hunting_ground(int region)
     {
         using LevelRun game = EnterLevel(region, 2, startPlay: false);
@@ -106,6 +119,7 @@ public sealed class RegionSceneTests
     [Theory]
     [InlineData(Forest)]
     [InlineData(Snow)]
+    [InlineData(Desert)]
     public void The_aim_looks_at_the_target_and_the_drawn_arrow_lies_on_the_bow(int region)
     {
         using LevelRun game = EnterLevel(region, 2);
@@ -130,10 +144,16 @@ public sealed class RegionSceneTests
     [InlineData(Forest, 3, 5f, 6.2f)]
     [InlineData(Snow, 2, 5f, 6.2f)]
     [InlineData(Snow, 3, 5f, 6.2f)]
+    [InlineData(Desert, 2, 5f, 6.2f)]
+    [InlineData(Desert, 3, 5f, 6.2f)]
     [InlineData(Forest, 6, 6.5f, 7.5f)]
+    [InlineData(Desert, 6, 6.5f, 7.5f)]
     public void A_hit_brings_the_camera_close_in_front_of_the_face(int region, int levelType, float nearest, float farthest)
     {
-        using LevelRun game = EnterLevel(region, levelType);
+        using LevelRun game = EnterLevel(region, levelType, startPlay: false);
+        // The shot is aimed straight at the face: in still air, as what is looked at here is the view of the hit.
+        game.Game.levelWindStrength = 0;
+        game.StartPlaying();
         HeadlessHost host = game.Host;
         HandCtl hand = EngineObject.FindObjectOfType<HandCtl>()!;
         host.PointerDown(new Vector2(960f, 540f));
@@ -144,6 +164,12 @@ public sealed class RegionSceneTests
             : GameObject.Find(TargetTemplates.MarkerName)!.Transform;
         Rigidbody? mover = marker.GetComponentInParent<Rigidbody>();
         float flight = Vector3.Distance(marker.Position, Rig.Transform.Position) / ArrowTuning.EquippedSpeed;
+        if (marker.GetComponentInParent<Target_Move>() is Target_Move carriage)
+        {
+            // A long shot is loosed near the middle of the track, where the target runs on through the flight without turning.
+            Func<float> room = () => MathF.Min(Vector3.Distance(carriage.Transform.Position, carriage.LeftPos.Position), Vector3.Distance(carriage.Transform.Position, carriage.RightPos.Position));
+            host.StepUntil(() => room() > carriage.moveSpeed * (flight + 0.3f), 600, "room to lead the target");
+        }
         Vector3 aimAt = marker.Position + (mover?.Velocity ?? Vector3.Zero) * (flight + 0.05f);
         Rig.Transform.EulerAngles = ShotAim.AnglesTo(Rig.Transform.Position, aimAt);
         host.Step();
@@ -168,6 +194,7 @@ public sealed class RegionSceneTests
     [Theory]
     [InlineData(Forest)]
     [InlineData(Snow)]
+    [InlineData(Desert)]
     public void The_moving_target_runs_along_a_track_across_the_lane(int region)
     {
         using LevelRun game = EnterLevel(region, 3, startPlay: false);

@@ -40,6 +40,9 @@ public sealed class TurnAcrossLevelTypesTests
     [InlineData(1, 6, 1280, 720, Hold.Pointer)]
     [InlineData(2, 2, 1280, 720, Hold.Pointer)]
     [InlineData(2, 1, 1920, 1080, Hold.Pointer)]
+    [InlineData(3, 2, 1280, 720, Hold.Pointer)]
+    [InlineData(3, 1, 1920, 1080, Hold.Pointer)]
+    [InlineData(3, 6, 1280, 720, Hold.Key)]
     [InlineData(1, 2, 1280, 720, Hold.Key)]
     [InlineData(1, 1, 1920, 1080, Hold.Key)]
     [InlineData(1, 5, 1280, 720, Hold.KeyDrawn)]
@@ -115,10 +118,7 @@ public sealed class TurnAcrossLevelTypesTests
     {
         if (levelType is 4 or 5)
         {
-            checkOne challenge = checkDataManager.Instance.huntingData.First(c => c.checkType == region && c.targetType == levelType);
-            run.Game.ticket_Hunting = run.Game.ticket_Shooting = 1;
-            run.Game.EnterHuntingGame(challenge);
-            run.Host.StepUntil(() => SceneManager.GetActiveScene().Name == SceneNames.Forest, 600, "the challenge's scene");
+            run.EnterChallenge(levelType, number: 1);
             return;
         }
         run.Enter(checkDataManager.Instance.data.First(c => c.checkType == region && c.targetType == levelType));

@@ -27,7 +27,7 @@ public sealed class DuelRun : IDisposable
         DuelLadder.Instance.Record(id).inOpen = 1;
         Assert.True(Game.TakeLevelEnergy());
         Game.EnterDuel(DuelLadder.Instance.Rival(id)!);
-        string region = DuelLadder.Instance.Rival(id)!.checkType == 1 ? SceneNames.Forest : SceneNames.Snow;
+        string region = Regions.ByNumber(DuelLadder.Instance.Rival(id)!.checkType)!.SceneName;
         Host.StepUntil(() => SceneManager.GetActiveScene().Name == region && DuelManager.Instance is not null, 600, "the duel's scene");
         Duel.seed = seed;
     }

@@ -1,20 +1,21 @@
 namespace Fletchwood.Game.Tests.Support;
 
 /// <summary>
-/// A level on the forest hunting ground, headless: the real game started, the level copied into the game
-/// state as level entry does, then a scene with the ground, the player's rig and the level controller
-/// holding the hunt's templates. Arrows are plain bodies tagged "Arrow" sent at a point.
+/// A level on a region's hunting ground (the forest's unless asked), headless: the real game started, the level
+/// copied into the game state as level entry does, then a scene with the ground, the player's rig and the level
+/// controller holding the region's hunt templates. Arrows are plain bodies tagged "Arrow" sent at a point.
 /// </summary>
 public sealed class HuntLevel : IDisposable
 {
     public const string SceneName = "HuntLevel";
 
-    public HuntLevel(int levelType, int levelId = 1, Action<GameManager>? setUp = null, float gameTime = 120f, float moveSpeed = 3f)
+    /// <param name="region">The region index of the ground and templates (0 forest, 1 snow, 2 desert).</param>
+    public HuntLevel(int levelType, int levelId = 1, Action<GameManager>? setUp = null, float gameTime = 120f, float moveSpeed = 3f, int region = 0)
     {
         Run = new GameHost().Start();
         GameManager game = Run.Game;
-        game.SceneID = 1;
-        game.SceneName = SceneNames.Forest;
+        game.SceneID = region + 1;
+        game.SceneName = Regions.All[region].SceneName;
         game.LevelType = levelType;
         game.LevelID = levelId;
         game.ArrowNum = 8;
@@ -31,11 +32,11 @@ public sealed class HuntLevel : IDisposable
         setUp?.Invoke(game);
         Run.Host.Register(SceneName, () => new ActionScene(SceneName, () =>
         {
-            HuntingGroundStage.Build(0);
+            HuntingGroundStage.Build(region);
             PlayManager play = new GameObject("PlayManager").AddComponent<PlayManager>();
-            play.AnimalPrefab = HuntTemplates.AnimalKinds(0);
-            play.animalBornPot = HuntTemplates.AnimalBornPot(0);
-            play.targetManager = HuntTemplates.TargetManager(0);
+            play.AnimalPrefab = HuntTemplates.AnimalKinds(region);
+            play.animalBornPot = HuntTemplates.AnimalBornPot(region);
+            play.targetManager = HuntTemplates.TargetManager(region);
             play.gameTime = gameTime;
             // Ring targets are not what these levels look at: bare stand-ins.
             play.TargetPrefab = new[] { new Prefab("Target", () => new GameObject("Target")), new Prefab("MovingTarget", () => new GameObject("MovingTarget")) };

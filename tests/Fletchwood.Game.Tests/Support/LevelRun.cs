@@ -23,8 +23,10 @@ public sealed class LevelRun : IDisposable
         Run = new GameHost(language: language, agreedToPrivacy: consentGiven, dataFolder: dataFolder, replay: replay);
         if (testLevel)
         {
-            Host.Register(SceneNames.Forest, () => new TestLevelScene(1));
-            Host.Register(SceneNames.Snow, () => new TestLevelScene(2));
+            foreach (Region region in Regions.All)
+            {
+                Host.Register(region.SceneName, () => new TestLevelScene(region.Number));
+            }
         }
         _onScoreShow = _shown.Add;
         _onCheckEnd = () => CheckEnds++;
@@ -86,7 +88,7 @@ public sealed class LevelRun : IDisposable
         int index = checkDataManager.Instance.data.IndexOf(level);
         Game.energy -= 10;
         Game.EnterGame(level, checkDataManager.Instance.mainScoreData[index]);
-        string region = level.checkType == 1 ? SceneNames.Forest : SceneNames.Snow;
+        string region = Regions.ByNumber(level.checkType)!.SceneName;
         Host.StepUntil(() => SceneManager.GetActiveScene().Name == region, 600, "the region scene");
     }
 
@@ -96,7 +98,7 @@ public sealed class LevelRun : IDisposable
         checkOne challenge = checkDataManager.Instance.huntingData.First(c => c.targetType == levelType && c.checkID == number);
         Game.ticket_Shooting = Game.ticket_Hunting = 1;
         Game.EnterHuntingGame(challenge);
-        string region = challenge.checkType == 1 ? SceneNames.Forest : SceneNames.Snow;
+        string region = Regions.ByNumber(challenge.checkType)!.SceneName;
         Host.StepUntil(() => SceneManager.GetActiveScene().Name == region, 600, "the region scene");
     }
 

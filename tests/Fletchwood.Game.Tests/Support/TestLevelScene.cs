@@ -18,7 +18,7 @@ public sealed class TestLevelScene : SceneBuilder
     public TestLevelScene(int region)
     {
         _region = region;
-        SceneName = region == 1 ? SceneNames.Forest : SceneNames.Snow;
+        SceneName = Regions.ByNumber(region)!.SceneName;
     }
 
     public override string SceneName { get; }

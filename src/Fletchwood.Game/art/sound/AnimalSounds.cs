@@ -157,6 +157,51 @@ public static class AnimalSounds
         return Finish(buffer);
     }
 
+    /// <summary>A camel: a long, gurgling groan from deep in the throat, bubbling as it sinks.</summary>
+    public static SoundBuffer Camel()
+    {
+        var gurgle = new Osc();
+        return Finish(Cry(1.7, t => Envelope.Points(t, (0, 95), (0.4, 150), (1.2, 120), (1.7, 70)),
+            t => Formants.Along(t, (0, Formants.O.Scaled(0.55)), (0.6, Formants.A.Scaled(0.6)), (1.7, Formants.U.Scaled(0.5))),
+            t => Envelope.Points(t, (0, 0), (0.2, 1), (1.2, 0.75), (1.7, 0)) * (float)(0.75 + 0.25 * gurgle.Sine(17)), 0.35f, 0.85, seed: 511));
+    }
+
+    /// <summary>A coyote: three quick yips, then a thin howl that rises and breaks.</summary>
+    public static SoundBuffer Coyote()
+    {
+        var buffer = new SoundBuffer(1.6);
+        for (int k = 0; k < 3; k++)
+        {
+            buffer.Mix(Cry(0.11, t => Envelope.Points(t, (0, 1150), (0.03, 1350), (0.11, 900)),
+                _ => Formants.I.Scaled(1.45), t => Envelope.Perc(t, 0.008, 0.045), 0.12f, 0.08, seed: 521 + k), k * 0.13, 1f - 0.1f * k);
+        }
+        var waver = new Osc();
+        buffer.Mix(Cry(1.0, t => Envelope.Points(t, (0, 620), (0.35, 1150), (0.8, 980), (1.0, 700)) * (1 + 0.025 * waver.Sine(7)),
+            t => Formants.Along(t, (0, Formants.U.Scaled(1.4)), (0.4, Formants.O.Scaled(1.4))), t => Envelope.Points(t, (0, 0), (0.15, 0.9), (0.7, 0.6), (1, 0)),
+            0.18f, 0.05, seed: 524), 0.45);
+        return Finish(buffer);
+    }
+
+    /// <summary>An oryx: a snort and a short, nasal bleat that falls away.</summary>
+    public static SoundBuffer Oryx()
+    {
+        var buffer = new SoundBuffer(1.0);
+        var nose = new Formants(700, 1900, 2900, 150, 200, 300, 0.8, 1, 0.5);
+        buffer.Mix(Cry(0.14, _ => 160, _ => nose, t => Envelope.Perc(t, 0.005, 0.05), 0.9f, 0.2, seed: 531));
+        buffer.Mix(Cry(0.6, t => Envelope.Points(t, (0, 330), (0.12, 390), (0.6, 250)),
+            t => Formants.Lerp(Formants.E.Scaled(1.1), Formants.A.Scaled(1.05), t / 0.6), t => Envelope.Swell(t, 0.6, 0.2), 0.2f, 0.45, seed: 532), 0.2);
+        return Finish(buffer);
+    }
+
+    /// <summary>A vulture: it has no song, only a harsh hiss and a grunt.</summary>
+    public static SoundBuffer Vulture()
+    {
+        var buffer = new SoundBuffer(1.0);
+        buffer.Mix(Cry(0.7, _ => 150, _ => Formants.I.Scaled(1.6), t => Envelope.Points(t, (0, 0), (0.05, 1), (0.5, 0.7), (0.7, 0)), 0.95f, 0.3, seed: 541));
+        buffer.Mix(Grunt(110, 0.8, seed: 542), 0.65, 0.7f);
+        return Finish(buffer);
+    }
+
     /// <summary>A quick whistle sweeping from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
     public static SoundBuffer Chirp(double fromHz, double toHz, double seconds)
     {

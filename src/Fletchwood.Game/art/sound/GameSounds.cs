@@ -64,6 +64,10 @@ public static class GameSounds
     public static readonly AudioClip DuckDeath = Mono("duck_death", AnimalSounds.Duck);
     public static readonly AudioClip EagleDeath = Mono("eagle_death", AnimalSounds.Eagle);
     public static readonly AudioClip SparrowDeath = Mono("sparrow_death", AnimalSounds.Sparrow);
+    public static readonly AudioClip CamelDeath = Mono("camel_death", AnimalSounds.Camel);
+    public static readonly AudioClip CoyoteDeath = Mono("coyote_death", AnimalSounds.Coyote);
+    public static readonly AudioClip OryxDeath = Mono("oryx_death", AnimalSounds.Oryx);
+    public static readonly AudioClip VultureDeath = Mono("vulture_death", AnimalSounds.Vulture);
 
     /// <summary>Every clip, in the order above.</summary>
     public static readonly IReadOnlyList<AudioClip> All = new[]
@@ -74,7 +78,7 @@ public static class GameSounds
         ArrowWhoosh, HitTarget, GroundHit, Cheers, Ten, Nine,
         Pass, Win, Defeat,
         WolfDeath, StagDeath, LionDeath, BearDeath, PigDeath, CowDeath, TyrannosaurusDeath, ParasaurolophusDeath,
-        VelociraptorDeath, CrowDeath, DuckDeath, EagleDeath, SparrowDeath,
+        VelociraptorDeath, CrowDeath, DuckDeath, EagleDeath, SparrowDeath, CamelDeath, CoyoteDeath, OryxDeath, VultureDeath,
     };
 
     /// <summary>The clips that are played looping, whose end must run on into their start.</summary>

@@ -2,35 +2,13 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The pieces the casual screens share: a screen root that starts hidden, a dimming backdrop, a pop-up body,
-/// a close button, a gauge, texts in the player's language.
+/// a close button, a gauge.
 /// </summary>
 public static class CasualWidgets
 {
     public static UISprites Sprites => UISprites.Instance;
 
     public static CasualSprites Casual => CasualSprites.Instance;
-
-    public static bool English => !GameManager.Instance || GameManager.Instance.isEnglish;
-
-    private static List<translateOne>? _shippedTexts;
-
-    /// <summary>
-    /// The text of a translation key in the player's language. Screens are built before the new scene's
-    /// keepers wake, so without a living keeper the shipped table is read once and used instead.
-    /// </summary>
-    public static string T(string key)
-    {
-        if (translateManager.Instance && GameManager.Instance)
-        {
-            return translateManager.Instance.getTranslate(key);
-        }
-        _shippedTexts ??= GameDataFiles.ReadShipped<translateData>(translateManager.Resource, t => t.translate).translate;
-        translateOne? entry = _shippedTexts.Find(e => e.id == key);
-        return entry is null ? key : English ? entry.english : entry.chinese;
-    }
-
-    /// <summary>One of two texts by the player's language.</summary>
-    public static string L(string english, string chinese) => English ? english : chinese;
 
     /// <summary>A full-screen screen root with its group fader, hidden.</summary>
     public static Transform ScreenRoot(Transform parent, string name)
@@ -77,6 +55,7 @@ public static class CasualWidgets
     {
         Image backdrop = root.GameObject.AddComponent<Image>();
         backdrop.Sprite = Sprites.Backdrop;
+        backdrop.CoverAspect = true;
         backdrop.Color = new Color(0.42f, 0.5f, 0.46f);
         return backdrop;
     }

@@ -62,47 +62,52 @@ public static class ControlWidgets
 
     /// <summary>
     /// A hint for some actions in the form of the device used last: <paramref name="pointerText"/> and <paramref name="pointerPicture"/> (the touch and mouse
-    /// hint already built) for the pointer, and rows of glyphs and words for the keyboard and the pad, centred on
-    /// <paramref name="position"/>.
+    /// hint already built) for the pointer, and for the keyboard and the pad a line of glyphs and words per action,
+    /// the lines stacked downward and centred on <paramref name="position"/>.
     /// </summary>
     public static DeviceRows DeviceHint(Transform parent, GameObject pointerText, GameObject pointerPicture, Vector2 position, params ControlAction[] actions)
     {
         DeviceRows rows = parent.GameObject.AddComponent<DeviceRows>();
         rows.pointer = new[] { pointerText, pointerPicture };
-        rows.keyboard = GlyphRow(parent, "KeyboardHint", InputDevice.Keyboard, position, actions);
-        rows.gamepad = GlyphRow(parent, "GamepadHint", InputDevice.Gamepad, position, actions);
+        rows.keyboard = GlyphLines(parent, "KeyboardHint", InputDevice.Keyboard, position, actions);
+        rows.gamepad = GlyphLines(parent, "GamepadHint", InputDevice.Gamepad, position, actions);
         return rows;
     }
 
-    // Up to four glyphs an action, then its words; the row is centred once laid out.
-    private static GameObject GlyphRow(Transform parent, string name, InputDevice device, Vector2 position, ControlAction[] actions)
+    // One line an action: up to four glyphs, then its words on one line as wide as they are, the line centred.
+    private static GameObject GlyphLines(Transform parent, string name, InputDevice device, Vector2 position, ControlAction[] actions)
     {
-        const float gap = 10f, wordGap = 40f, wordWidth = 22f;
-        RectTransform row = UIKit.Node(parent, name, position, new Vector2(10f, GlyphSize));
-        float x = 0f;
-        foreach (ControlAction action in actions)
+        const float gap = 10f, wordGap = 16f, lineGap = 8f;
+        ControlBinding[] bindings = actions.Select(a => ControlBindings.For(a, device)).OfType<ControlBinding>().ToArray();
+        float height = bindings.Length * GlyphSize + Math.Max(0, bindings.Length - 1) * lineGap;
+        RectTransform block = UIKit.Node(parent, name, position, new Vector2(10f, height));
+        for (int i = 0; i < bindings.Length; i++)
         {
-            if (ControlBindings.For(action, device) is not ControlBinding binding)
+            RectTransform line = UIKit.Node(block.Transform, "Line " + bindings[i].Action, new Vector2(0f, height / 2f - GlyphSize / 2f - i * (GlyphSize + lineGap)), new Vector2(10f, GlyphSize));
+            float x = 0f;
+            foreach (ControlInput input in bindings[i].Inputs.Take(4))
             {
-                continue;
+                x += Glyph(line.Transform, input, new Vector2(x, 0f)) + gap;
             }
-            foreach (ControlInput input in binding.Inputs.Take(4))
-            {
-                x += Glyph(row.Transform, input, new Vector2(x, 0f)) + gap;
-            }
-            string words = CasualWidgets.L(HintWords[action].English, HintWords[action].Chinese);
-            float width = words.Length * wordWidth + 20f;
-            Text label = UIKit.Label(row.Transform, "Words " + action, words, TypeScale.Label, Palette.TextLight, new Vector2(x + width / 2f, 0f), new Vector2(width, GlyphSize), outline: true);
+            (string english, string chinese) = HintWords[bindings[i].Action];
+            Text label = UIKit.Label(line.Transform, "Words", english, TypeScale.Label, Palette.TextLight, Vector2.Zero, new Vector2(10f, GlyphSize), TextAnchor.MiddleLeft, outline: true);
+            label.Wrap = TextWrap.Overflow;
+            // As wide as the longer of the two, so that the line holds either language.
+            float englishWidth = label.PreferredSize.X;
+            label.Content = chinese;
+            float width = Math.Max(englishWidth, label.PreferredSize.X);
+            LanguagePair.On(label, english, chinese);
             label.RaycastTarget = false;
-            x += width + wordGap;
+            RectTransform.Of(label.GameObject).SizeDelta = new Vector2(width, GlyphSize);
+            RectTransform.Of(label.GameObject).AnchoredPosition = new Vector2(x + wordGap - gap + width / 2f, 0f);
+            x += wordGap - gap + width;
+            // The glyphs and words were placed from the line's centre; shift them so that the line's middle sits on it.
+            foreach (Transform child in line.Transform.Children)
+            {
+                RectTransform.Of(child.GameObject).AnchoredPosition -= new Vector2(x / 2f, 0f);
+            }
         }
-        // Children were placed from the row's centre; shift them so that the row's middle sits on its centre.
-        foreach (Transform child in row.Transform.Children)
-        {
-            RectTransform rect = RectTransform.Of(child.GameObject);
-            rect.AnchoredPosition -= new Vector2((x - wordGap) / 2f, 0f);
-        }
-        row.GameObject.SetActive(false);
-        return row.GameObject;
+        block.GameObject.SetActive(false);
+        return block.GameObject;
     }
 }

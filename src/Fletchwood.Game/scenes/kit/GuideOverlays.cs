@@ -10,18 +10,27 @@ namespace Fletchwood.Game;
 /// </summary>
 public static partial class GuideOverlays
 {
-    /// <summary>The main menu's first step: a tap on the adventure button.</summary>
-    public static guideOneTap ForMainMenu(Transform canvas, GameObject levelButton) =>
-        TapStep(canvas, "tap_0_Start", levelButton, CasualWidgets.L("Welcome, archer! Tap Play to begin.", "欢迎你，弓箭手！点击开始游戏。"), new Vector2(0f, -400f));
+    /// <summary>The main menu's first step: a tap on the adventure button, in the words of the device in hand.</summary>
+    public static guideOneTap ForMainMenu(Transform canvas, GameObject levelButton)
+    {
+        (string, string) touch = ("Welcome, archer! Tap Play to begin.", "欢迎你，弓箭手！点击开始游戏。");
+        guideOneTap step = TapStep(canvas, "tap_0_Start", levelButton, touch.Item1, new Vector2(0f, -400f));
+        DeviceWording.On(step.Transform.Find("Bubble/Words")!.GameObject.GetComponent<Text>()!, touch,
+            ("Welcome, archer! Click Play to begin.", "欢迎你，弓箭手！单击开始游戏。"),
+            ("Welcome, archer! Choose Play with the arrow keys, then press Enter.", "欢迎你，弓箭手！用方向键选中开始游戏，再按回车键。"),
+            ("Welcome, archer! Choose Play with the D-pad, then press A.", "欢迎你，弓箭手！用十字键选中开始游戏，再按 A 键。"));
+        return step;
+    }
 
     /// <summary>
-    /// The level select's steps: enter the forest region, then pick its first level. The first level's card
-    /// may be made later than the overlays (when the level select starts): <paramref name="firstLevel"/> finds it.
+    /// The level select's steps: enter the forest region (lit with its name plate, <paramref name="forestName"/>),
+    /// then pick its first level, with the words below the cards so that the region's heading stays readable. The
+    /// first level's card may be made later than the overlays (when the level select starts): <paramref name="firstLevel"/> finds it.
     /// </summary>
-    public static void ForLevelSelect(Transform canvas, GameObject forestRegion, Func<GameObject?> firstLevel)
+    public static void ForLevelSelect(Transform canvas, GameObject forestRegion, GameObject forestName, Func<GameObject?> firstLevel)
     {
-        TapStep(canvas, "tap_1_Enter", forestRegion, CasualWidgets.L("Enter the forest.", "进入森林区域。"), new Vector2(0f, 360f));
-        guideOneTap check = TapStep(canvas, "tap_2_Check", null, CasualWidgets.L("Choose the first level.", "选择第一关。"), new Vector2(0f, 360f));
+        TapStep(canvas, "tap_1_Enter", forestRegion, "guide_enter_forest", new Vector2(0f, 410f)).caption = forestName;
+        guideOneTap check = TapStep(canvas, "tap_2_Check", null, "guide_first_level", new Vector2(0f, -462f));
         check.Transform.Find("maskClick")!.GameObject.AddComponent<LateTarget>().find = firstLevel;
     }
 
@@ -31,10 +40,11 @@ public static partial class GuideOverlays
     /// </summary>
     public static void ForResults(Transform canvas, GameObject nextButton, Action home)
     {
-        TapStep(canvas, "tap_4_Next", nextButton, CasualWidgets.L("Well done! On to the next level.", "干得好！进入下一关。"), new Vector2(0f, 380f));
+        // Under the buttons and clear of the pointer below the next button, so that the title stays readable.
+        TapStep(canvas, "tap_4_Next", nextButton, "guide_next_level", new Vector2(-330f, -462f));
         LastPanel(canvas, "tap_6_Home",
-            CasualWidgets.L("You are a real archer now! Earn coins, then get a better bow in the shop.", "你已经是真正的弓箭手了！赚取金币，去商店换一把更好的弓吧。"),
-            CasualWidgets.L("Home", "回到主页"), home);
+            "guide_real_archer",
+            "guide_home", home);
     }
 
     /// <summary>A tap step over a real button: the screen darkens around it, a pointer shows it, and only it takes a tap.</summary>

@@ -2,16 +2,10 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// Pieces the in-level and energy screens share: a full-screen layer with its group fader and a dimming
-/// shade that catches the pointer, the body of a pop-up, and bilingual text picked by the game's language.
+/// shade that catches the pointer, and the body of a pop-up.
 /// </summary>
 public static class PanelKit
 {
-    /// <summary>Whether the game speaks English (also when there is no game state yet).</summary>
-    public static bool English => !GameManager.Instance || GameManager.Instance.isEnglish;
-
-    /// <summary>English or Chinese, as the game state says (English when there is no game state yet).</summary>
-    public static string Say(string english, string chinese) => English ? english : chinese;
-
     /// <summary>A full-screen layer under <paramref name="parent"/>, with a group fader; hidden when <paramref name="visible"/> is false.</summary>
     public static Transform Layer(Transform parent, string name, bool visible)
     {

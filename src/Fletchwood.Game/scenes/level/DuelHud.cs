@@ -15,14 +15,14 @@ public static class DuelHud
     public const float RimWidth = 6f;
     public const float BoxPitch = 80f;
 
-    /// <summary>Builds the HUD of the duel against <paramref name="rival"/> under <paramref name="canvas"/>.</summary>
-    public static DuelScoreboard Build(Transform canvas, rivalOne rival)
+    /// <summary>Builds the HUD of the duel against <paramref name="rival"/> over the region's <paramref name="land"/> under <paramref name="canvas"/>.</summary>
+    public static DuelScoreboard Build(Transform canvas, rivalOne rival, RegionLand land)
     {
-        Transform hud = LevelHud.BuildForDuel(canvas);
+        Transform hud = LevelHud.BuildForDuel(canvas, land);
         DuelScoreboard board = UIKit.Node(hud, "DuelBoard", Vector2.Zero, new Vector2(1920f, 1080f)).GameObject.AddComponent<DuelScoreboard>();
         RectTransform.Of(board.GameObject).Stretch();
-        Card(board, Archer.Player, DuelTexts.You);
-        Card(board, Archer.Rival, DuelTexts.Name(rival));
+        Card(board, Archer.Player, () => DuelTexts.You);
+        Card(board, Archer.Rival, () => DuelTexts.Name(rival));
 
         Image plate = UIKit.Panel(board.Transform, "SetPlate", new Vector2(0f, -172f), new Vector2(300f, 64f), dark: true, new Vector2(0.5f, 1f));
         board.setCaption = UIKit.Label(plate.Transform, "Set", "", TypeScale.Label, Palette.GoldLight, Vector2.Zero, new Vector2(280f, 56f), outline: true);
@@ -38,7 +38,7 @@ public static class DuelHud
 
         Text skip = UIKit.Label(board.Transform, "SkipHint", "", TypeScale.Label, Palette.PaperShade,
             new Vector2(0f, 60f), new Vector2(900f, 56f), outline: true, anchor: new Vector2(0.5f, 0f));
-        DeviceWording.On(skip, PanelKit.English, ("Tap to skip", "点击跳过"), ("Click to skip", "单击跳过"),
+        DeviceWording.On(skip, ("Tap to skip", "点击跳过"), ("Click to skip", "单击跳过"),
             ("Press Space to skip", "按空格键跳过"), ("Press A to skip", "按 A 键跳过"));
         skip.GameObject.SetActive(false);
         board.skipHint = skip.GameObject;
@@ -51,7 +51,7 @@ public static class DuelHud
 
     // One archer's card, the player's on the left and the rival's mirrored on the right (left of the pause button),
     // totals and set points towards the middle of the screen.
-    private static void Card(DuelScoreboard board, Archer archer, string name)
+    private static void Card(DuelScoreboard board, Archer archer, Func<string> name)
     {
         UISprites sprites = UISprites.Instance;
         bool left = archer == Archer.Player;
@@ -77,8 +77,8 @@ public static class DuelHud
         rim.GameObject.SetActive(false);
         board.turnMarks[side] = rim.GameObject;
 
-        Text label = UIKit.Label(card.Transform, "Name", name, TypeScale.Heading, left ? Palette.LeafLight : Palette.EmberLight,
-            new Vector2(-inward * 45f, 50f), new Vector2(280f, 56f), left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, outline: true);
+        Text label = LanguagePair.On(UIKit.Label(card.Transform, "Name", "", TypeScale.Heading, left ? Palette.LeafLight : Palette.EmberLight,
+            new Vector2(-inward * 45f, 50f), new Vector2(280f, 56f), left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, outline: true), name);
         label.BestFit = true;
         Text points = UIKit.Label(card.Transform, "SetPoints", "0", TypeScale.Display, Palette.GoldLight, new Vector2(inward * 150f, 36f), new Vector2(90f, 100f), outline: true);
         points.Bold = true;

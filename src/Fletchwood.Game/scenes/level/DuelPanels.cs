@@ -21,16 +21,19 @@ public static class DuelPanels
         PanelKit.Shade(layer, alpha: 0.72f);
         DuelResults results = layer.GameObject.AddComponent<DuelResults>();
         results.canvasGroup = layer.GameObject.GetComponent<CanvasGroup>()!;
-        results.title = UIKit.TitlePlate(layer, "Title", "", new Vector2(0f, -92f), new Vector2(760f, 120f), new Vector2(0.5f, 1f)).Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        results.title = UIKit.LabelOf(UIKit.TitlePlate(layer, "Title", "", new Vector2(0f, -92f), new Vector2(760f, 120f), new Vector2(0.5f, 1f)));
 
         Image frame = UIKit.Panel(layer, "MatchFrame", new Vector2(-470f, 70f), new Vector2(760f, 460f), dark: true);
-        UIKit.Label(frame.Transform, "Rival", DuelTexts.Title + " · " + DuelTexts.Name(rival), TypeScale.Heading, Palette.GoldLight, new Vector2(0f, 170f), new Vector2(700f, 64f), outline: true).BestFit = true;
-        UIKit.Label(frame.Transform, "Ground", DuelTexts.Ground(rival), TypeScale.Caption, Palette.PaperShade, new Vector2(0f, 118f), new Vector2(700f, 44f), outline: true).BestFit = true;
+        LanguagePair.On(UIKit.Label(frame.Transform, "Rival", "", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, 170f), new Vector2(700f, 64f), outline: true),
+            () => DuelTexts.Heading(rival)).BestFit = true;
+        LanguagePair.On(UIKit.Label(frame.Transform, "Ground", "", TypeScale.Caption, Palette.PaperShade, new Vector2(0f, 118f), new Vector2(700f, 44f), outline: true),
+            () => DuelTexts.Ground(rival)).BestFit = true;
         results.score = UIKit.Label(frame.Transform, "Score", "", TypeScale.Display + 40, Palette.TextLight, new Vector2(0f, 10f), new Vector2(600f, 170f), outline: true);
         results.score.Bold = true;
-        UIKit.Label(frame.Transform, "You", DuelTexts.You, TypeScale.Heading, Palette.LeafLight, new Vector2(-170f, -100f), new Vector2(300f, 60f), outline: true).BestFit = true;
-        UIKit.Label(frame.Transform, "RivalName", DuelTexts.Name(rival), TypeScale.Heading, Palette.EmberLight, new Vector2(170f, -100f), new Vector2(300f, 60f), outline: true).BestFit = true;
-        UIKit.Label(frame.Transform, "Caption", PanelKit.Say("set points", "局分"), TypeScale.Caption, Palette.PaperShade, new Vector2(0f, -160f), new Vector2(400f, 44f), outline: true);
+        UIKit.Label(frame.Transform, "You", "duel_you", TypeScale.Heading, Palette.LeafLight, new Vector2(-170f, -100f), new Vector2(300f, 60f), outline: true).BestFit = true;
+        LanguagePair.On(UIKit.Label(frame.Transform, "RivalName", "", TypeScale.Heading, Palette.EmberLight, new Vector2(170f, -100f), new Vector2(300f, 60f), outline: true),
+            () => DuelTexts.Name(rival)).BestFit = true;
+        UIKit.Label(frame.Transform, "Caption", "duel_set_points", TypeScale.Caption, Palette.PaperShade, new Vector2(0f, -160f), new Vector2(400f, 44f), outline: true);
 
         Image column = UIKit.Panel(layer, "SetColumn", new Vector2(440f, 70f), ColumnSize);
         column.RaycastTarget = false;
@@ -41,7 +44,7 @@ public static class DuelPanels
             results.setRows[i] = SetRow(column.Transform, i);
         }
         Transform reward = Row(column.Transform, "RewardRow", -ColumnSize.Y / 2f + 70f, 760f, 84f);
-        UIKit.Label(reward, "Label", PanelKit.Say("Reward", "奖励"), TypeScale.Heading, Palette.Ink, new Vector2(-250f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft);
+        UIKit.Label(reward, "Label", "results_reward", TypeScale.Heading, Palette.Ink, new Vector2(-250f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft);
         UIKit.Picture(reward, "Coin", sprites.Coin, new Vector2(-60f, 0f), new Vector2(72f));
         results.coins = UIKit.Label(reward, "Gold", "0", TypeScale.Title, Palette.GoldDark, new Vector2(60f, 0f), new Vector2(180f, 76f), TextAnchor.MiddleLeft);
         GameObject medal = UIKit.Node(reward, "Medal", new Vector2(270f, 0f), new Vector2(220f, 80f)).GameObject;
@@ -51,12 +54,12 @@ public static class DuelPanels
 
         Transform buttons = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 180f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f)).Transform;
         var size = new Vector2(380f, 124f);
-        Button home = UIKit.TextButton(buttons, "DuelHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(-480f, 0f), size, sprites.Back);
+        Button home = UIKit.TextButton(buttons, "DuelHome", "button_home", ButtonStyle.Blue, new Vector2(-480f, 0f), size, sprites.Back);
         home.OnClick.AddListener(results.Home);
         // The back key goes home, as on a level's results.
         home.IsCancel = true;
-        UIKit.TextButton(buttons, "DuelReplay", PanelKit.Say("Replay", "再战"), ButtonStyle.Orange, new Vector2(0f, 0f), size, sprites.Energy).OnClick.AddListener(results.Replay);
-        Button next = UIKit.TextButton(buttons, "DuelNextRival", PanelKit.Say("Next rival", "下一位对手"), ButtonStyle.Green, new Vector2(480f, 0f), size, sprites.Chevron);
+        UIKit.TextButton(buttons, "DuelReplay", "duel_again", ButtonStyle.Orange, new Vector2(0f, 0f), size, sprites.Energy).OnClick.AddListener(results.Replay);
+        Button next = UIKit.TextButton(buttons, "DuelNextRival", "duel_next_rival", ButtonStyle.Green, new Vector2(480f, 0f), size, sprites.Chevron);
         next.OnClick.AddListener(results.NextRival);
         results.nextButton = next.GameObject;
 
@@ -72,7 +75,7 @@ public static class DuelPanels
     private static void Header(Transform column)
     {
         Transform header = UIKit.Node(column, "Header", new Vector2(0f, ColumnSize.Y / 2f - 44f), new Vector2(760f, 50f)).Transform;
-        Cells(header, PanelKit.Say("Set", "局"), DuelTexts.You, PanelKit.Say("Rival", "对手"), PanelKit.Say("Points", "局分"), Palette.InkSoft, TypeScale.Caption);
+        Cells(header, "duel_set", "duel_you", "duel_rival", "duel_points", Palette.InkSoft, TypeScale.Caption);
     }
 
     private static Transform SetRow(Transform column, int index)

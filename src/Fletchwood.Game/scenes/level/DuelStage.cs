@@ -28,11 +28,11 @@ public static class DuelStage
     public static int RivalArrowFlight(int level) =>
         equipManager.Instance?.data.Find(e => e.type == 2 && e.leve == level + 1)?.attribute_2 ?? ArrowTuning.ReferenceFlight;
 
-    /// <summary>The duel's HUD and results screen on the level's canvas (its panels are the level's, built apart).</summary>
-    public static void BuildScreens(Transform canvas)
+    /// <summary>The duel's HUD (its wind carrying what blows over <paramref name="land"/>) and results screen on the level's canvas (its panels are the level's, built apart).</summary>
+    public static void BuildScreens(Transform canvas, RegionLand land)
     {
         rivalOne rival = GameManager.Instance.duelData!;
-        DuelHud.Build(canvas, rival);
+        DuelHud.Build(canvas, rival, land);
         LevelPanels.Build(canvas);
         DuelPanels.BuildResults(canvas, rival);
     }

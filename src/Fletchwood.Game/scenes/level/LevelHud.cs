@@ -25,20 +25,16 @@ public static class LevelHud
     /// <summary>Seconds a ring result stays on screen before it fades.</summary>
     public const float RingHold = 1.4f;
 
-    private static bool English => GameManager.Instance is null || GameManager.Instance.isEnglish;
-
-    private static string Say(string english, string chinese) => English ? english : chinese;
-
     /// <summary>The aiming mark's size in canvas units: small enough to leave what it lies on in view.</summary>
     public const float AimMarkSize = 44f;
 
-    /// <summary>Builds the HUD under <paramref name="canvas"/>.</summary>
-    public static void Build(Transform canvas)
+    /// <summary>Builds the HUD under <paramref name="canvas"/>; the wind carries what blows over the region's <paramref name="land"/>.</summary>
+    public static void Build(Transform canvas, RegionLand land = RegionLand.Forest)
     {
         Transform hud = BuildDisplays(canvas);
         BuildScore(hud);
         BuildArrows(hud);
-        BuildWind(hud);
+        BuildWind(hud, land);
         BuildRingPopUp(hud);
         ShotCardBuilder.Build(hud);
         BuildAimMark(canvas);
@@ -47,14 +43,14 @@ public static class LevelHud
     }
 
     /// <summary>
-    /// Builds a duel's HUD under <paramref name="canvas"/>: the wind gauge, the ring pop-up, the shot card, the aiming
+    /// Builds a duel's HUD under <paramref name="canvas"/>: the wind gauge (carrying what blows over <paramref name="land"/>), the ring pop-up, the shot card, the aiming
     /// mark and the start panel, and returns the displays' node, where the duel's scoreboard takes the place of the
     /// score and the arrows.
     /// </summary>
-    public static Transform BuildForDuel(Transform canvas)
+    public static Transform BuildForDuel(Transform canvas, RegionLand land)
     {
         Transform hud = BuildDisplays(canvas);
-        BuildWind(hud);
+        BuildWind(hud, land);
         BuildRingPopUp(hud);
         ShotCardBuilder.Build(hud);
         BuildAimMark(canvas);
@@ -88,12 +84,12 @@ public static class LevelHud
     private static void BuildScore(Transform canvas)
     {
         Image panel = UIKit.Panel(canvas, "ScorePanel", new Vector2(40f, -30f), new Vector2(400f, 150f), dark: true, new Vector2(0f, 1f));
-        UIKit.Label(panel.Transform, "Caption", Say("SCORE", "得分"), TypeScale.Caption, Palette.GoldLight, new Vector2(-100f, 42f), new Vector2(180f, 40f), TextAnchor.MiddleLeft, outline: true);
+        UIKit.Label(panel.Transform, "Caption", "hud_score", TypeScale.Caption, Palette.GoldLight, new Vector2(-100f, 42f), new Vector2(180f, 40f), TextAnchor.MiddleLeft, outline: true);
         // The running score is written with its own size tags (26 and 20); the text is drawn at twice that.
         Text score = UIKit.Label(panel.Transform, "ScoreText", "0", TypeScale.Body, Palette.TextLight, new Vector2(-10f, -12f), new Vector2(180f, 40f), TextAnchor.MiddleLeft, outline: true);
         score.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         score.GameObject.AddComponent<ScoreText>();
-        UIKit.Label(panel.Transform, "GoalCaption", Say("GOAL", "目标"), TypeScale.Caption, Palette.GoldLight, new Vector2(130f, 42f), new Vector2(110f, 40f), TextAnchor.MiddleRight, outline: true);
+        UIKit.Label(panel.Transform, "GoalCaption", "hud_goal", TypeScale.Caption, Palette.GoldLight, new Vector2(130f, 42f), new Vector2(110f, 40f), TextAnchor.MiddleRight, outline: true);
         Text goal = UIKit.Label(panel.Transform, "ScoreText_Total", "", TypeScale.Label, Palette.PaperShade, new Vector2(130f, -12f), new Vector2(110f, 50f), TextAnchor.MiddleRight, outline: true);
         goal.GameObject.AddComponent<ScoreText_Total>();
     }
@@ -124,9 +120,10 @@ public static class LevelHud
         row.GameObject.AddComponent<T>();
     }
 
-    private static void BuildWind(Transform canvas)
+    private static void BuildWind(Transform canvas, RegionLand land)
     {
         HudSprites sprites = HudSprites.Instance;
+        Sprite[] streaks = land == RegionLand.Desert ? sprites.SandStreaks : sprites.Streaks;
         Image panel = UIKit.Panel(canvas, "WindPanel", new Vector2(0f, -30f), new Vector2(720f, 130f), dark: true, new Vector2(0.5f, 1f));
         foreach (bool left in new[] { true, false })
         {
@@ -164,7 +161,7 @@ public static class LevelHud
         for (int i = 0; i < 6; i++)
         {
             bool leftward = i % 2 == 1;
-            Image layer = UIKit.Picture(effect.Transform, $"Streaks {i + 1}", sprites.Streaks[i / 2], Vector2.Zero, new Vector2(1920f, 620f));
+            Image layer = UIKit.Picture(effect.Transform, $"Streaks {i + 1}", streaks[i / 2], Vector2.Zero, new Vector2(1920f, 620f));
             layer.PreserveAspect = false;
             layer.Transform.LocalScale = new Vector3(leftward ? -1f : 1f, 1f, 1f);
             layer.GameObject.SetActive(false);
@@ -172,18 +169,18 @@ public static class LevelHud
         effect.GameObject.AddComponent<WindEffect>();
 
         RectTransform announcements = UIKit.Node(canvas, "WindAnim", new Vector2(0f, 250f), new Vector2(900f, 140f));
-        (string, string, Color)[] names =
+        (string, Color)[] names =
         {
-            ("Breeze", "微风", Palette.LeafLight),
-            ("High wind!", "大风！", Palette.EmberLight),
-            ("Wild wind!!", "狂风！！", Palette.Berry),
+            ("hud_breeze", Palette.LeafLight),
+            ("hud_high_wind", Palette.EmberLight),
+            ("hud_wild_wind", Palette.Berry),
         };
         for (int i = 0; i < names.Length; i++)
         {
-            (string en, string zh, Color color) = names[i];
+            (string key, Color color) = names[i];
             Image plate = UIKit.Panel(announcements.Transform, $"Announce {i + 1}", Vector2.Zero, new Vector2(620f, 120f), dark: true);
             UIKit.Picture(plate.Transform, "Gust", sprites.Gusts[i], new Vector2(-230f, 0f), new Vector2(96f));
-            Text label = UIKit.Label(plate.Transform, "Label", Say(en, zh), TypeScale.Heading, color, new Vector2(50f, 0f), new Vector2(440f, 90f), outline: true);
+            Text label = UIKit.Label(plate.Transform, "Label", key, TypeScale.Heading, color, new Vector2(50f, 0f), new Vector2(440f, 90f), outline: true);
             label.OutlineColor = Palette.Night;
             plate.GameObject.AddComponent<CanvasGroup>();
             plate.GameObject.AddComponent<WindAnimClose>();
@@ -207,7 +204,7 @@ public static class LevelHud
                 badge.Color = new Color(0.75f, 0.75f, 0.75f);
             }
             UIKit.Label(badge.Transform, "Ring", ring.ToString(CultureInfo.InvariantCulture), TypeScale.Display, Palette.TextLight, new Vector2(0f, 8f), new Vector2(160f, 110f), outline: true);
-            UIKit.Label(badge.Transform, "Caption", ring == 0 ? Say("MISS", "脱靶") : Say("RING", "环"), TypeScale.Caption, Palette.GoldLight, new Vector2(0f, -70f), new Vector2(200f, 40f), outline: true);
+            UIKit.Label(badge.Transform, "Caption", ring == 0 ? "hud_miss" : "hud_ring", TypeScale.Caption, Palette.GoldLight, new Vector2(0f, -70f), new Vector2(200f, 40f), outline: true);
             badge.GameObject.SetActive(false);
         }
         PopUp(small.GameObject);
@@ -227,7 +224,7 @@ public static class LevelHud
             if (ring == 11)
             {
                 score11 = UIKit.Picture(big.Transform, "Label", UISprites.Instance.TitlePlate, new Vector2(0f, -125f), new Vector2(340f, 86f)).GameObject;
-                UIKit.Label(score11.Transform, "Text", Say("BULL'S-EYE!", "靶心！"), TypeScale.Label, Palette.TextLight, new Vector2(0f, 4f), new Vector2(300f, 60f), outline: true);
+                UIKit.Label(score11.Transform, "Text", "hud_bullseye", TypeScale.Label, Palette.TextLight, new Vector2(0f, 4f), new Vector2(300f, 60f), outline: true);
                 // A dark twin of the label plate behind it gives the label its outline.
                 Image shadow = UIKit.Picture(big.Transform, "LabelShadow", UISprites.Instance.TitlePlate, new Vector2(0f, -129f), new Vector2(356f, 98f));
                 shadow.Color = new Color(0.1f, 0.05f, 0f, 0.6f);
@@ -236,7 +233,7 @@ public static class LevelHud
             }
             else
             {
-                UIKit.Label(big.Transform, "Caption", Say("RING", "环"), TypeScale.Label, Palette.GoldLight, new Vector2(0f, -100f), new Vector2(200f, 50f), outline: true);
+                UIKit.Label(big.Transform, "Caption", "hud_ring", TypeScale.Label, Palette.GoldLight, new Vector2(0f, -100f), new Vector2(200f, 50f), outline: true);
             }
             PopUp(big.GameObject);
         }
@@ -266,13 +263,13 @@ public static class LevelHud
         veil.PreserveAspect = false;
         RectTransform.Of(veil.GameObject).Stretch();
         Image panel = UIKit.Panel(root.Transform, "Body", Vector2.Zero, new Vector2(900f, 520f));
-        UIKit.TitlePlate(panel.Transform, "Title", Say("Out of range", "射程不足"), new Vector2(0f, 250f), new Vector2(520f, 110f));
-        UIKit.Label(panel.Transform, "Text", Say("The next target stands beyond your bow's reach. A stronger bow will carry there.", "下一关的靶子超出了你的弓的射程，换一把更强的弓吧。"),
+        UIKit.TitlePlate(panel.Transform, "Title", "range_title", new Vector2(0f, 250f), new Vector2(520f, 110f));
+        UIKit.Label(panel.Transform, "Text", "range_next_target",
             TypeScale.Body, Palette.Ink, new Vector2(0f, 90f), new Vector2(760f, 150f));
         UIKit.Picture(panel.Transform, "Bow", UISprites.Instance.Bow, new Vector2(-150f, -50f), new Vector2(90f));
         Text current = UIKit.Label(panel.Transform, "Current", "0", TypeScale.Heading, Palette.BerryDark, new Vector2(-30f, -50f), new Vector2(140f, 70f), TextAnchor.MiddleRight);
         Text total = UIKit.Label(panel.Transform, "Total", "/0", TypeScale.Heading, Palette.Ink, new Vector2(110f, -50f), new Vector2(160f, 70f), TextAnchor.MiddleLeft);
-        Button shop = UIKit.TextButton(panel.Transform, "ToShop", Say("To the shop", "去商店"), ButtonStyle.Green, new Vector2(0f, -180f), new Vector2(380f, 110f));
+        Button shop = UIKit.TextButton(panel.Transform, "ToShop", "button_to_shop", ButtonStyle.Green, new Vector2(0f, -180f), new Vector2(380f, 110f));
         RangeWarningCanvas warning = root.GameObject.AddComponent<RangeWarningCanvas>();
         warning.canvasGroup = group;
         warning.current = current;
@@ -297,20 +294,25 @@ public static class LevelHud
         if (game is { LevelType: DuelMatch.LevelType, duelData: rivalOne rival })
         {
             // A duel is named by its rival: who, where and how far, and the rival's own line.
-            UIKit.TitlePlate(intro, "Level", DuelTexts.Title + " · " + DuelTexts.Name(rival), new Vector2(0f, 350f), new Vector2(820f, 130f));
-            Text ground = UIKit.Label(intro, "Goal", DuelTexts.Ground(rival), TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1400f, 80f), outline: true);
-            UIKit.Label(ground.Transform, "Trait", DuelTexts.Trait(rival), TypeScale.Body, Palette.GoldLight, new Vector2(0f, -66f), new Vector2(1400f, 60f), outline: true);
+            LanguagePair.On(UIKit.LabelOf(UIKit.TitlePlate(intro, "Level", "", new Vector2(0f, 350f), new Vector2(820f, 130f))), () => DuelTexts.Heading(rival));
+            Text ground = LanguagePair.On(UIKit.Label(intro, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1400f, 80f), outline: true),
+                () => DuelTexts.Ground(rival));
+            LanguagePair.On(UIKit.Label(ground.Transform, "Trait", "", TypeScale.Body, Palette.GoldLight, new Vector2(0f, -66f), new Vector2(1400f, 60f), outline: true),
+                () => DuelTexts.Trait(rival));
         }
         else
         {
             Image plate = UIKit.Picture(intro, "Level", UISprites.Instance.TitlePlate, new Vector2(0f, 350f), new Vector2(500f, 130f));
             LevelBadge.Build(plate.Transform, new Vector2(0f, 4f), 88f, TypeScale.Title);
-            string goal = game is { LevelType: not (4 or 5) } ? Say($"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分") : "";
-            UIKit.Label(intro, "Goal", goal, TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
+            Text goal = UIKit.Label(intro, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
+            if (game is { LevelType: not (4 or 5) })
+            {
+                LanguagePair.On(goal, $"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分");
+            }
         }
-        Text tap = UIKit.Label(intro, "Tap", Say("Tap to start", "点击开始"), TypeScale.Display, Palette.GoldLight, new Vector2(0f, -350f), new Vector2(1000f, 130f), outline: true);
+        Text tap = UIKit.Label(intro, "Tap", "", TypeScale.Display, Palette.GoldLight, new Vector2(0f, -350f), new Vector2(1000f, 130f), outline: true);
         tap.OutlineColor = Palette.BarkDark;
-        DeviceWording.On(tap, English, ("Tap to start", "点击开始"), ("Click to start", "单击开始"),
+        DeviceWording.On(tap, ("Tap to start", "点击开始"), ("Click to start", "单击开始"),
             ("Press Space to start", "按空格键开始"), ("Press A to start", "按 A 键开始"));
         tap.GameObject.AddComponent<Animator>().Controller = HudClips.Pulse();
         LevelPanels.BuildIntroMissions(intro, new Vector2(0f, 110f), pitch: 112f);

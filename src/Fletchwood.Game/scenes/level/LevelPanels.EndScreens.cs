@@ -14,13 +14,13 @@ public static partial class LevelPanels
         check.canvasGroup = layer.GameObject.GetComponent<CanvasGroup>()!;
 
         var size = new Vector2(900f, 620f);
-        Image body = PanelKit.Body(layer, "Body", PanelKit.Say("Revive", "复活"), size);
-        PanelKit.Paragraph(body.Transform, "Offer", PanelKit.Say("Watch a video to get 2 more arrows and keep going!", "观看视频，再得2支箭继续挑战！"),
+        Image body = PanelKit.Body(layer, "Body", "revive_title", size);
+        PanelKit.Paragraph(body.Transform, "Offer", "revive_offer",
             new Vector2(0f, 140f), new Vector2(760f, 100f));
         Image quiver = UIKit.Panel(body.Transform, "Arrows", new Vector2(0f, 20f), new Vector2(300f, 110f), dark: true);
         UIKit.Picture(quiver.Transform, "Icon", sprites.Arrow, new Vector2(-60f, 0f), new Vector2(90f));
         UIKit.Label(quiver.Transform, "Count", "+2", TypeScale.Title, Palette.GoldLight, new Vector2(60f, 0f), new Vector2(140f, 90f), outline: true);
-        Button watch = UIKit.TextButton(body.Transform, "ReviveVideo", PanelKit.Say("Revive", "复活"), ButtonStyle.Green, new Vector2(0f, -110f), new Vector2(400f, 120f), sprites.Video);
+        Button watch = UIKit.TextButton(body.Transform, "ReviveVideo", "revive_title", ButtonStyle.Green, new Vector2(0f, -110f), new Vector2(400f, 120f), sprites.Video);
         watch.OnClick.AddListener(check.ResurrectionVedio);
 
         // The countdown: a bar that empties, and the decline button that shows after a moment.
@@ -28,7 +28,7 @@ public static partial class LevelPanels
         RevivePanel revive = countdown.GameObject.AddComponent<RevivePanel>();
         Image bar = UIKit.ProgressBar(countdown, "Slide", new Vector2(-120f, 0f), new Vector2(480f, 40f), Palette.Ember, 1f);
         revive.slide = bar.GameObject;
-        Button decline = UIKit.TextButton(countdown, "ReviveClose", PanelKit.Say("No, thanks", "放弃"), ButtonStyle.Blue, new Vector2(250f, 0f), new Vector2(220f, 84f), fontSize: TypeScale.Label);
+        Button decline = UIKit.TextButton(countdown, "ReviveClose", "revive_decline", ButtonStyle.Blue, new Vector2(250f, 0f), new Vector2(220f, 84f), fontSize: TypeScale.Label);
         decline.IsCancel = true;
         decline.OnClick.AddListener(check.ResurrectionCloseBtn);
         revive.closeBtn = decline.GameObject;
@@ -48,17 +48,17 @@ public static partial class LevelPanels
         Transform screen = PanelKit.Fill(layer, "Screen");
         PanelKit.Shade(screen, alpha: 0.7f);
         var size = new Vector2(960f, 700f);
-        Image body = PanelKit.Body(screen, "Body", PanelKit.Say("Level Failed", "挑战失败"), size, new Vector2(0f, 40f));
+        Image body = PanelKit.Body(screen, "Body", "defeat_title", size, new Vector2(0f, 40f));
         Image broken = UIKit.Picture(body.Transform, "Icon", sprites.StarUnlit, new Vector2(0f, 170f), new Vector2(150f));
         broken.Color = Color.White;
-        PanelKit.Paragraph(body.Transform, "Message", PanelKit.Say("The score needed was not reached. Try again!", "未达到过关所需分数，再试一次吧！"),
+        PanelKit.Paragraph(body.Transform, "Message", "defeat_message",
             new Vector2(0f, 50f), new Vector2(820f, 100f));
-        Button retry = UIKit.TextButton(body.Transform, "DefeatRestart", PanelKit.Say("Retry", "重试"), ButtonStyle.Green, new Vector2(-230f, -210f), new Vector2(340f, 120f));
+        Button retry = UIKit.TextButton(body.Transform, "DefeatRestart", "defeat_retry", ButtonStyle.Green, new Vector2(-230f, -210f), new Vector2(340f, 120f));
         retry.GameObject.AddComponent<ReStartBtn>();
-        Button home = UIKit.TextButton(body.Transform, "DefeatHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(230f, -210f), new Vector2(340f, 120f), sprites.Back);
+        Button home = UIKit.TextButton(body.Transform, "DefeatHome", "button_home", ButtonStyle.Blue, new Vector2(230f, -210f), new Vector2(340f, 120f), sprites.Back);
         home.GameObject.AddComponent<ComeBackBtn>();
         home.IsCancel = true;
-        Button skip = UIKit.TextButton(body.Transform, "SkipLevel", PanelKit.Say("Skip level", "跳过本关"), ButtonStyle.Orange, new Vector2(0f, -75f), new Vector2(420f, 110f), sprites.Video);
+        Button skip = UIKit.TextButton(body.Transform, "SkipLevel", "defeat_skip", ButtonStyle.Orange, new Vector2(0f, -75f), new Vector2(420f, 110f), sprites.Video);
         NextLevelBtn next = skip.GameObject.AddComponent<NextLevelBtn>();
         skip.OnClick.AddListener(next.LookVideo);
         screen.GameObject.SetActive(false);

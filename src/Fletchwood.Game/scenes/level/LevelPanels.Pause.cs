@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-// The pause panel: the missions' progress, and continue, restart and home.
+// The pause panel: the missions' progress, continue, restart and home, and the settings at its corner.
 public static partial class LevelPanels
 {
     private static void BuildPause(Transform canvas)
@@ -12,7 +12,7 @@ public static partial class LevelPanels
         pause.canvasGroup = layer.GameObject.GetComponent<CanvasGroup>()!;
 
         var size = new Vector2(1040f, 760f);
-        Image body = PanelKit.Body(layer, "Body", PanelKit.Say("Paused", "暂停"), size, new Vector2(0f, 20f));
+        Image body = PanelKit.Body(layer, "Body", "pause_title", size, new Vector2(0f, 20f));
         // Which level is paused, under the title plate.
         LevelBadge.Build(body.Transform, new Vector2(0f, 286f), 60f, TypeScale.Heading);
         Transform missions = UIKit.Node(body.Transform, "Messions", new Vector2(0f, 60f), new Vector2(900f, 360f)).Transform;
@@ -22,12 +22,14 @@ public static partial class LevelPanels
         }
         BuildPauseScoreLines(body.Transform);
         var buttonSize = new Vector2(290f, 120f);
-        Button resume = UIKit.TextButton(body.Transform, "PauseContinue", PanelKit.Say("Continue", "继续"), ButtonStyle.Green, new Vector2(0f, -240f), new Vector2(330f, 124f));
+        Button resume = UIKit.TextButton(body.Transform, "PauseContinue", "pause_continue", ButtonStyle.Green, new Vector2(0f, -240f), new Vector2(330f, 124f));
         resume.GameObject.AddComponent<CoutinueBtn>();
-        Button restart = UIKit.TextButton(body.Transform, "PauseRestart", PanelKit.Say("Restart", "重来"), ButtonStyle.Orange, new Vector2(-340f, -240f), buttonSize);
+        Button restart = UIKit.TextButton(body.Transform, "PauseRestart", "pause_restart", ButtonStyle.Orange, new Vector2(-340f, -240f), buttonSize);
         restart.GameObject.AddComponent<ReStartBtn>();
-        Button home = UIKit.TextButton(body.Transform, "PauseHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(340f, -240f), buttonSize, sprites.Back);
+        Button home = UIKit.TextButton(body.Transform, "PauseHome", "button_home", ButtonStyle.Blue, new Vector2(340f, -240f), buttonSize, sprites.Back);
         home.GameObject.AddComponent<ComeBackBtn>();
+        UIKit.IconButton(body.Transform, "PauseSettings", sprites.Settings, ButtonStyle.Blue, new Vector2(-30f, -30f), 96f, new Vector2(1f, 1f))
+            .GameObject.AddComponent<OpenOptionBtn>();
     }
 
     // The running score and the medal score the level pays, side by side under the missions.

@@ -24,7 +24,9 @@ public static partial class LevelPanels
         results.canvasGroup = layer.GameObject.GetComponent<CanvasGroup>()!;
         results.medal = sprites.Medal;
 
-        UIKit.TitlePlate(layer, "Title", PanelKit.Say("Level Complete!", "过关成功！"), new Vector2(0f, -92f), new Vector2(760f, 120f), new Vector2(0.5f, 1f));
+        // A timed challenge is not passed or failed: it ends when its time is up, and the screen says so.
+        string headline = GameManager.Instance is { LevelType: 4 or 5 } ? "results_time_up" : "results_title";
+        UIKit.TitlePlate(layer, "Title", headline, new Vector2(0f, -92f), new Vector2(760f, 120f), new Vector2(0.5f, 1f));
         results.leftFrame = BuildStars(layer);
         results.scoreContent = BuildScoreColumn(layer);
         results.buttonFrame = BuildResultButtons(layer, results);
@@ -105,16 +107,16 @@ public static partial class LevelPanels
 
         Transform scoreRow = Row(column.Transform, "ScoreRow", 3);
         Transform scoreMask = UIKit.Node(scoreRow, "mask", Vector2.Zero, new Vector2(740f, 96f)).Transform;
-        UIKit.Label(scoreMask, "Label", PanelKit.Say("Score", "得分"), TypeScale.Heading, Palette.Ink, new Vector2(-240f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft);
+        UIKit.Label(scoreMask, "Label", "results_score", TypeScale.Heading, Palette.Ink, new Vector2(-240f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft);
         UIKit.Label(scoreMask, "Score", "0", TypeScale.Title, Palette.EmberRim, new Vector2(60f, 0f), new Vector2(300f, 80f));
         Image fresh = UIKit.Picture(scoreMask, "New", sprites.Badge, new Vector2(290f, 0f), new Vector2(130f, 64f));
         fresh.PreserveAspect = false;
-        UIKit.Label(fresh.Transform, "Label", PanelKit.Say("New", "新纪录"), TypeScale.Caption, Palette.TextLight, Vector2.Zero, new Vector2(120f, 50f), outline: true).BestFit = true;
+        UIKit.Label(fresh.Transform, "Label", "results_new", TypeScale.Caption, Palette.TextLight, Vector2.Zero, new Vector2(120f, 50f), outline: true).BestFit = true;
         fresh.GameObject.SetActive(false);
 
         Transform rewardRow = Row(column.Transform, "RewardRow", 4);
         Transform rewardMask = UIKit.Node(rewardRow, "mask", Vector2.Zero, new Vector2(740f, 96f)).Transform;
-        UIKit.Label(rewardMask, "Label", PanelKit.Say("Reward", "奖励"), TypeScale.Heading, Palette.Ink, new Vector2(-240f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft);
+        UIKit.Label(rewardMask, "Label", "results_reward", TypeScale.Heading, Palette.Ink, new Vector2(-240f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft);
         UIKit.Picture(rewardMask, "goldicon", sprites.Coin, new Vector2(-20f, 0f), new Vector2(88f));
         UIKit.Label(rewardMask, "Gold", "0", TypeScale.Title, Palette.GoldDark, new Vector2(150f, 0f), new Vector2(260f, 80f), TextAnchor.MiddleLeft);
         return column.Transform;
@@ -155,14 +157,14 @@ public static partial class LevelPanels
         UISprites sprites = UISprites.Instance;
         Transform frame = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 180f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f)).Transform;
         var size = new Vector2(360f, 124f);
-        Button home = UIKit.TextButton(frame, "SuccessHome", PanelKit.Say("Home", "主页"), ButtonStyle.Blue, new Vector2(-630f, 0f), size, sprites.Back);
+        Button home = UIKit.TextButton(frame, "SuccessHome", "button_home", ButtonStyle.Blue, new Vector2(-630f, 0f), size, sprites.Back);
         home.IsCancel = true;
         home.OnClick.AddListener(results.backMain);
-        Button shop = UIKit.TextButton(frame, "SuccessShop", PanelKit.Say("Shop", "商店"), ButtonStyle.Blue, new Vector2(-220f, 0f), size, sprites.Bow);
+        Button shop = UIKit.TextButton(frame, "SuccessShop", "results_shop", ButtonStyle.Blue, new Vector2(-220f, 0f), size, sprites.Bow);
         shop.OnClick.AddListener(results.showShop);
-        Button replay = UIKit.TextButton(frame, "SuccessReplay", PanelKit.Say("Replay", "重玩"), ButtonStyle.Orange, new Vector2(190f, 0f), size);
+        Button replay = UIKit.TextButton(frame, "SuccessReplay", "results_replay", ButtonStyle.Orange, new Vector2(190f, 0f), size);
         replay.OnClick.AddListener(results.rePlay);
-        Button next = UIKit.TextButton(frame, "nextLeve", PanelKit.Say("Next", "下一关"), ButtonStyle.Green, new Vector2(600f, 0f), size, sprites.Chevron);
+        Button next = UIKit.TextButton(frame, "nextLeve", "results_next", ButtonStyle.Green, new Vector2(600f, 0f), size, sprites.Chevron);
         next.OnClick.AddListener(results.nextGame);
         next.GameObject.AddComponent<HideNextLevel>();
         return frame;
@@ -175,17 +177,17 @@ public static partial class LevelPanels
         PanelKit.Shade(gate, alpha: 0.6f);
         LackStarPanel panel = gate.GameObject.AddComponent<LackStarPanel>();
         var size = new Vector2(960f, 660f);
-        Image body = PanelKit.Body(gate, "Body", PanelKit.Say("Not Enough Stars", "星星不足"), size);
+        Image body = PanelKit.Body(gate, "Body", "gate_title", size);
         Image count = UIKit.Panel(body.Transform, "Stars", new Vector2(0f, 150f), new Vector2(420f, 130f), dark: true);
         UIKit.Picture(count.Transform, "Icon", sprites.StarLit, new Vector2(-130f, 4f), new Vector2(110f));
         panel.starNum = UIKit.Label(count.Transform, "StarNum", "", TypeScale.Title, Palette.TextLight, new Vector2(60f, 0f), new Vector2(260f, 100f));
         panel.starNum.BestFit = true;
         PanelKit.Paragraph(body.Transform, "Message",
-            PanelKit.Say("Collect more stars to open the next region, or watch a video to need 10 fewer.", "收集更多星星开启新区域，或观看视频让所需星星减少10颗。"),
+            "gate_text",
             new Vector2(0f, 0f), new Vector2(820f, 120f));
         Button video = UIKit.TextButton(body.Transform, "StarVideo", "-10", ButtonStyle.Orange, new Vector2(-210f, -170f), new Vector2(340f, 120f), sprites.Video);
         video.OnClick.AddListener(panel.LookVideo);
-        Button levels = UIKit.TextButton(body.Transform, "StarLevels", PanelKit.Say("Levels", "关卡"), ButtonStyle.Blue, new Vector2(210f, -170f), new Vector2(340f, 120f), sprites.Back);
+        Button levels = UIKit.TextButton(body.Transform, "StarLevels", "gate_levels", ButtonStyle.Blue, new Vector2(210f, -170f), new Vector2(340f, 120f), sprites.Back);
         levels.OnClick.AddListener(panel.BackToLevel);
         Button close = UIKit.IconButton(body.Transform, "StarClose", sprites.Close, ButtonStyle.Orange, new Vector2(-20f, -20f), 96f, new Vector2(1f, 1f));
         close.IsCancel = true;

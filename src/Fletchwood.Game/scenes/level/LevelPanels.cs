@@ -3,7 +3,8 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The in-level panels of a level's canvas, in drawing order: the control layer (pause button, mission
 /// panels, the clock of the timed challenges), the revive offer, the defeat screen, the results screen with
-/// its star gate, the pause panel, the after-level notices and the energy pop-up. Every panel starts hidden
+/// its star gate, the pause panel with the settings it opens, the after-level notices and the energy pop-up.
+/// Every panel starts hidden
 /// except the mission panels, which evaluate the missions every frame from the first.
 /// </summary>
 public static partial class LevelPanels
@@ -19,6 +20,7 @@ public static partial class LevelPanels
         BuildDefeat(canvas);
         BuildResults(canvas);
         BuildPause(canvas);
+        SettingsScreenBuilder.Build(canvas);
         BuildNotices(canvas);
         EnergyPanels.Build(canvas);
     }

@@ -41,7 +41,7 @@ public static class PlayerRig
         }
     }
 
-    /// <summary>The rig at the stand of region index <paramref name="region"/> (0 forest, 1 snow), facing the way a shot is prepared.</summary>
+    /// <summary>The rig at the stand of region index <paramref name="region"/> (0 forest, 1 snow, 2 desert), facing the way a shot is prepared.</summary>
     public static GameObject Build(int region, Camera userCamera, Prefab[] arrows, int bowLevels, Material lit, Material glow)
     {
         var rig = new GameObject(RigName);

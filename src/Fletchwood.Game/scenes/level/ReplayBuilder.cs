@@ -52,11 +52,11 @@ public static class ReplayBuilder
         var topLeft = new Vector2(0f, 1f);
         Image dot = UIKit.Picture(root.Transform, "Dot", UISprites.Instance.Disc, new Vector2(70f, -42f), new Vector2(34f), topLeft);
         dot.Color = Palette.Berry;
-        Text word = UIKit.Label(root.Transform, "Word", PanelKit.Say("Replay", "回放"), TypeScale.Title, Palette.TextLight, new Vector2(120f, -28f), new Vector2(300f, 66f), TextAnchor.MiddleLeft, outline: true, anchor: topLeft);
+        Text word = UIKit.Label(root.Transform, "Word", "replay_word", TypeScale.Title, Palette.TextLight, new Vector2(120f, -28f), new Vector2(300f, 66f), TextAnchor.MiddleLeft, outline: true, anchor: topLeft);
         word.Bold = true;
-        UIKit.Label(root.Transform, "Slow", PanelKit.Say("slow motion ×¼", "慢动作 ×¼"), TypeScale.Label, Palette.GoldLight, new Vector2(-60f, -40f), new Vector2(400f, 44f), TextAnchor.MiddleRight, outline: true, anchor: new Vector2(1f, 1f));
+        UIKit.Label(root.Transform, "Slow", "replay_slow", TypeScale.Label, Palette.GoldLight, new Vector2(-60f, -40f), new Vector2(400f, 44f), TextAnchor.MiddleRight, outline: true, anchor: new Vector2(1f, 1f));
         Text skip = UIKit.Label(root.Transform, "Skip", "", TypeScale.Label, Palette.PaperShade, new Vector2(-60f, 38f), new Vector2(700f, 48f), TextAnchor.MiddleRight, outline: true, anchor: new Vector2(1f, 0f));
-        DeviceWording.On(skip, !GameManager.Instance || GameManager.Instance.isEnglish,
+        DeviceWording.On(skip,
             ("Tap to skip", "点击跳过"), ("Click to skip", "点击跳过"), ("Space or Enter to skip", "按空格或回车跳过"), ("Press A to skip", "按A键跳过"));
         return group;
     }

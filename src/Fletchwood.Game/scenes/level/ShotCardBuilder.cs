@@ -26,7 +26,7 @@ public static class ShotCardBuilder
         for (int i = 0; i < rows.Length; i++)
         {
             float y = 34f - i * 58f;
-            UIKit.Label(panel.Transform, rows[i].English, PanelKit.Say(rows[i].English, rows[i].Chinese), TypeScale.Label, Palette.PaperShade, new Vector2(-110f, y), new Vector2(200f, 48f), TextAnchor.MiddleLeft, outline: true);
+            LanguagePair.On(UIKit.Label(panel.Transform, rows[i].English, "", TypeScale.Label, Palette.PaperShade, new Vector2(-110f, y), new Vector2(200f, 48f), TextAnchor.MiddleLeft, outline: true), rows[i].English, rows[i].Chinese);
             values[i] = UIKit.Label(panel.Transform, rows[i].English + " Value", "", TypeScale.Body, Palette.TextLight, new Vector2(100f, y), new Vector2(220f, 48f), TextAnchor.MiddleRight, outline: true);
             values[i].BestFit = true;
             values[i].MinFontSize = TypeScale.Caption;

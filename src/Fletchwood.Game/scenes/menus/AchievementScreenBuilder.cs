@@ -61,7 +61,7 @@ public static class AchievementScreenBuilder
             Image tab = UIKit.Picture(left, "Tab" + (t + 1), CasualWidgets.Casual.Tab, new Vector2(-15f, 270f - t * 150f), new Vector2(300f, 128f));
             UIKit.Picture(tab.Transform, "Selected", CasualWidgets.Casual.TabSelected, Vector2.Zero, new Vector2(300f, 128f)).Through();
             CasualWidgets.Mark(tab.Transform, "Icon", icons[t], new Vector2(-96f, 2f), new Vector2(80f));
-            CasualWidgets.Bright(tab.Transform, "Label", CasualWidgets.T(TabKeys[t]), TypeScale.Button, new Vector2(36f, 4f), new Vector2(180f, 70f));
+            CasualWidgets.Bright(tab.Transform, "Label", TabKeys[t], TypeScale.Button, new Vector2(36f, 4f), new Vector2(180f, 70f));
             Button button = tab.GameObject.AddComponent<Button>();
             button.TargetGraphic = tab;
             int index = t;
@@ -84,14 +84,14 @@ public static class AchievementScreenBuilder
 
     private static void BuildCertification(Transform root, achievementUI screen)
     {
-        Button certify = UIKit.TextButton(root, "CertifyBtn", CasualWidgets.L("Certify", "认证"), ButtonStyle.Orange, new Vector2(-740f, -430f), new Vector2(300f, 100f), CasualWidgets.Sprites.Video);
+        Button certify = UIKit.TextButton(root, "CertifyBtn", "trophy_certify", ButtonStyle.Orange, new Vector2(-740f, -430f), new Vector2(300f, 100f), CasualWidgets.Sprites.Video);
         certify.Wire(screen.videoClick);
         // Children 0 and 1 are the icon and the label; child 2 the count.
         CasualWidgets.Bright(certify.Transform, "Count", "0/3", TypeScale.Caption, new Vector2(0f, -62f), new Vector2(200f, 36f));
         screen.videoBtn = certify.GameObject;
 
         Image badge = UIKit.Picture(root, "Certified", CasualWidgets.Sprites.Medal, new Vector2(-740f, -420f), new Vector2(120f)).Through();
-        CasualWidgets.Bright(badge.Transform, "Label", CasualWidgets.T("trophy_8"), TypeScale.Label, new Vector2(0f, -74f), new Vector2(280f, 44f));
+        CasualWidgets.Bright(badge.Transform, "Label", "trophy_8", TypeScale.Label, new Vector2(0f, -74f), new Vector2(280f, 44f));
         badge.GameObject.SetActive(false);
         screen.Certified = badge.GameObject;
 
@@ -99,15 +99,17 @@ public static class AchievementScreenBuilder
         Transform frame = CasualWidgets.Box(root, "videoFrame", Vector2.Zero, new Vector2(1920f, 1080f));
         CasualWidgets.Dim(frame, 0.55f);
         Image body = UIKit.Panel(frame, "Body", new Vector2(0f, -20f), new Vector2(820f, 500f));
-        UIKit.TitlePlate(frame, "Title", CasualWidgets.T("trophy_9"), new Vector2(0f, 230f), new Vector2(560f, 104f));
+        UIKit.TitlePlate(frame, "Title", "trophy_9", new Vector2(0f, 230f), new Vector2(560f, 104f));
         Image shine = CasualWidgets.Mark(frame, "Shine", CasualWidgets.Sprites.Glow, new Vector2(-260f, 30f), new Vector2(280f));
         shine.Color = Palette.GoldLight.WithAlpha(0.7f);
         Transform content = CasualWidgets.Box(frame, "Content", new Vector2(0f, -20f), new Vector2(760f, 420f));
         CasualWidgets.Mark(content, "Medal", CasualWidgets.Sprites.Medal, new Vector2(-260f, 50f), new Vector2(150f));
-        CasualWidgets.Ink(content, "Words", CasualWidgets.T("trophy_6") + "\n" + CasualWidgets.T("trophy_7"), TypeScale.Body, new Vector2(90f, 60f), new Vector2(520f, 200f));
+        Text words = CasualWidgets.Ink(content, "Words", "", TypeScale.Body, new Vector2(90f, 60f), new Vector2(520f, 200f));
+        ((string English, string Chinese) first, (string English, string Chinese) second) = (translateManager.Pair("trophy_6"), translateManager.Pair("trophy_7"));
+        LanguagePair.On(words, first.English + "\n" + second.English, first.Chinese + "\n" + second.Chinese);
         Text count = CasualWidgets.Ink(content, "Count", "0/3", TypeScale.Heading, new Vector2(0f, -60f), new Vector2(200f, 60f));
         count.Color = Palette.GoldDark;
-        UIKit.TextButton(content, "Watch", CasualWidgets.L("Watch", "观看视频"), ButtonStyle.Orange, new Vector2(0f, -150f), new Vector2(340f, 100f), CasualWidgets.Sprites.Video).Wire(screen.videoClick);
+        UIKit.TextButton(content, "Watch", "button_watch", ButtonStyle.Orange, new Vector2(0f, -150f), new Vector2(340f, 100f), CasualWidgets.Sprites.Video).Wire(screen.videoClick);
         count.Transform.SetSiblingIndex(2);
         screen.closeBtn = CasualWidgets.CloseButton(body.Transform, screen.hideVideoFrame).GameObject;
         frame.GameObject.SetActive(false);
@@ -137,9 +139,9 @@ public static class AchievementScreenBuilder
         card.coinNum = CasualWidgets.Bright(reward.Transform, "coinNum", "0", TypeScale.Body, new Vector2(28f, 2f), new Vector2(150f, 50f));
 
         var size = new Vector2(250f, 96f);
-        card.noBtn = UIKit.TextButton(background.Transform, "noBtn", CasualWidgets.L("Unfinished", "未完成"), ButtonStyle.Blue, new Vector2(480f, 0f), size).Wire(card.Unfinished).GameObject;
+        card.noBtn = UIKit.TextButton(background.Transform, "noBtn", "trophy_unfinished", ButtonStyle.Blue, new Vector2(480f, 0f), size).Wire(card.Unfinished).GameObject;
         card.noBtn.GetComponent<Image>()!.Sprite = CasualWidgets.Sprites.Button(ButtonStyle.Blue, ButtonState.Disabled);
-        card.getBtn = UIKit.TextButton(background.Transform, "getBtn", CasualWidgets.T("sign_claim"), ButtonStyle.Green, new Vector2(480f, 0f), size).Wire(card.getClick).GameObject;
+        card.getBtn = UIKit.TextButton(background.Transform, "getBtn", "sign_claim", ButtonStyle.Green, new Vector2(480f, 0f), size).Wire(card.getClick).GameObject;
         Image had = CasualWidgets.Mark(background.Transform, "hadBtn", CasualWidgets.Casual.Stamp, new Vector2(480f, 0f), new Vector2(100f));
         card.hadBtn = had.GameObject;
         return background.GameObject;

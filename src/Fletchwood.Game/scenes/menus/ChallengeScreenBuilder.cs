@@ -28,9 +28,7 @@ public static class ChallengeScreenBuilder
         ChallengePanel panel = shooting ? screen.GameObject.AddComponent<ShootingPanel>() : screen.GameObject.AddComponent<HuntingPanel>();
         float spacing = shooting ? DuelSlotSpacing : SlotSpacing, shift = shooting ? DuelTrackShift : 0f;
         Transform frame = UIKit.Panel(screen.Transform, "Frame", new Vector2(0f, -100f), new Vector2(shooting ? 1800f : 1560f, 700f)).Transform;
-        UIKit.Label(frame, "Goal", shooting
-                ? Say("Knock down targets and drones before the time runs out", "在时间结束前击倒靶子和无人机")
-                : Say("Hunt as many animals as you can before the time runs out", "在时间结束前尽可能多地狩猎"),
+        UIKit.Label(frame, "Goal", shooting ? "challenge_shooting_goal" : "challenge_hunting_goal",
             TypeScale.Body, Palette.InkSoft, new Vector2(shift, -90f), new Vector2(1300f, 50f), anchor: new Vector2(0.5f, 1f));
 
         Transform ladder = UIKit.Node(frame, "Track", new Vector2(shift, 30f), new Vector2(spacing * SlotsPerTrack, 380f)).Transform;
@@ -57,15 +55,19 @@ public static class ChallengeScreenBuilder
             line = UIKit.Picture(slot.Transform, "Line", sprites.Button(ButtonStyle.Orange), new Vector2(spacing / 2f, 60f), new Vector2(spacing - 190f, 30f));
             line.BorderScale = 0.25f;
         }
-        string levelName = Say("Level " + (k + 1), "第" + (k + 1) + "关");
+        string number = (k + 1).ToString(CultureInfo.InvariantCulture);
 
         RectTransform active = UIKit.Node(slot.Transform, "Active", Vector2.Zero, new Vector2(300f, 380f));
         Medallion(active.Transform, Palette.Gold, Palette.Paper, icon);
-        UIKit.Label(active.Transform, "Name", levelName, TypeScale.Heading, Palette.Ink, new Vector2(0f, -70f), new Vector2(280f, 56f)).Bold = true;
+        Text activeName = UIKit.Label(active.Transform, "Name", "", TypeScale.Heading, Palette.Ink, new Vector2(0f, -70f), new Vector2(280f, 56f));
+        activeName.Bold = true;
+        LanguagePair.On(activeName, "Level " + number, "第" + number + "关");
 
         RectTransform locked = UIKit.Node(slot.Transform, "Unactive", Vector2.Zero, new Vector2(300f, 380f));
         Medallion(locked.Transform, Palette.Stone, Palette.StoneLight, sprites.Lock);
-        UIKit.Label(locked.Transform, "Name", levelName, TypeScale.Heading, Palette.InkSoft, new Vector2(0f, -70f), new Vector2(280f, 56f)).Bold = true;
+        Text lockedName = UIKit.Label(locked.Transform, "Name", "", TypeScale.Heading, Palette.InkSoft, new Vector2(0f, -70f), new Vector2(280f, 56f));
+        lockedName.Bold = true;
+        LanguagePair.On(lockedName, "Level " + number, "第" + number + "关");
         int price = ChallengeTrack.UnlockPrice(k);
         if (price > 0)
         {
@@ -77,8 +79,8 @@ public static class ChallengeScreenBuilder
 
         Text score = UIKit.Label(slot.Transform, "Score", "0", TypeScale.Body, Palette.Ink, new Vector2(40f, -118f), new Vector2(140f, 44f), TextAnchor.MiddleLeft);
         score.Bold = true;
-        UIKit.Label(score.Transform, "Caption", Say("Best", "最高分"), TypeScale.Label, Palette.InkSoft, new Vector2(-140f, 0f), new Vector2(130f, 44f), TextAnchor.MiddleRight);
-        Button go = UIKit.TextButton(slot.Transform, "Go", Say("Play", "挑战"), ButtonStyle.Green, new Vector2(0f, -184f), new Vector2(220f, 84f), sprites.Ticket);
+        UIKit.Label(score.Transform, "Caption", "challenge_best", TypeScale.Label, Palette.InkSoft, new Vector2(-140f, 0f), new Vector2(130f, 44f), TextAnchor.MiddleRight);
+        Button go = UIKit.TextButton(slot.Transform, "Go", "challenge_play", ButtonStyle.Green, new Vector2(0f, -184f), new Vector2(220f, 84f), sprites.Ticket);
 
         ChallengeLevel level = shooting ? slot.GameObject.AddComponent<ShootingLevel>() : slot.GameObject.AddComponent<HuntingLevel>();
         level.active = active.GameObject;
@@ -115,9 +117,9 @@ public static class ChallengeScreenBuilder
         UISprites sprites = UISprites.Instance;
         Image card = UIKit.Panel(frame, "DuelCard", new Vector2(715f, 30f), DuelCardSize, dark: true);
         Medallion(card.Transform, Palette.Berry, Palette.Paper, sprites.Bow, 110f);
-        UIKit.Label(card.Transform, "Name", Say("Duel", "对决"), TypeScale.Heading, Palette.GoldLight, new Vector2(0f, -22f), new Vector2(280f, 60f), outline: true).Bold = true;
-        UIKit.Label(card.Transform, "About", Say("Face ten rival archers, set by set", "逐局挑战十位弓箭手"), TypeScale.Caption, Palette.PaperShade, new Vector2(0f, -82f), new Vector2(270f, 70f), outline: true).BestFit = true;
-        Button open = UIKit.TextButton(card.Transform, "DuelButton", Say("Duel", "对决"), ButtonStyle.Green, new Vector2(0f, -166f), new Vector2(240f, 84f), sprites.Bow);
+        UIKit.Label(card.Transform, "Name", "title_duel", TypeScale.Heading, Palette.GoldLight, new Vector2(0f, -22f), new Vector2(280f, 60f), outline: true).Bold = true;
+        UIKit.Label(card.Transform, "About", "duel_about", TypeScale.Caption, Palette.PaperShade, new Vector2(0f, -82f), new Vector2(270f, 70f), outline: true).BestFit = true;
+        Button open = UIKit.TextButton(card.Transform, "DuelButton", "title_duel", ButtonStyle.Green, new Vector2(0f, -166f), new Vector2(240f, 84f), sprites.Bow);
         Image mask = UIKit.Picture(open.Transform, "Mask", sprites.Button(ButtonStyle.Blue, ButtonState.Disabled), Vector2.Zero, new Vector2(240f, 84f));
         mask.RectTransform.Stretch();
         mask.Color = new Color(0.25f, 0.25f, 0.25f, 0.8f);
@@ -131,10 +133,10 @@ public static class ChallengeScreenBuilder
         UISprites sprites = UISprites.Instance;
         Transform bar = UIKit.Panel(frame, "Tickets", new Vector2(shift, 60f), new Vector2(900f, 100f), dark: true, new Vector2(0.5f, 0f)).Transform;
         UIKit.Picture(bar, "Icon", sprites.Ticket, new Vector2(-380f, 4f), new Vector2(96f));
-        UIKit.Label(bar, "Caption", Say("Tickets", "入场券"), TypeScale.Body, Palette.TextLight, new Vector2(-230f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft, outline: true);
+        UIKit.Label(bar, "Caption", "challenge_tickets", TypeScale.Body, Palette.TextLight, new Vector2(-230f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft, outline: true);
         Text count = UIKit.Label(bar, "Count", "", TypeScale.Heading, Palette.GoldLight, new Vector2(-40f, 0f), new Vector2(160f, 70f), outline: true);
         count.Bold = true;
-        Button video = UIKit.TextButton(bar, shooting ? "ShootingTicketVideo" : "HuntingTicketVideo", Say("+1 Ticket", "+1 入场券"), ButtonStyle.Orange, new Vector2(250f, 0f), new Vector2(320f, 84f), sprites.Video);
+        Button video = UIKit.TextButton(bar, shooting ? "ShootingTicketVideo" : "HuntingTicketVideo", "challenge_ticket_video", ButtonStyle.Orange, new Vector2(250f, 0f), new Vector2(320f, 84f), sprites.Video);
         if (shooting)
         {
             bar.GameObject.AddComponent<ShootingTicker>().text = count;
@@ -155,7 +157,7 @@ public static class ChallengeScreenBuilder
         Veil(root.GameObject);
         ChallengeTip tip = shooting ? root.GameObject.AddComponent<ShootingTip>() : root.GameObject.AddComponent<HuntingTip>();
         Action close = shooting ? ((ShootingTip)tip).CloseTip : ((HuntingTip)tip).CloseTip;
-        Transform body = PopUpBody(root.Transform, Say("Unlock level", "解锁关卡"), new Vector2(700f, 470f), close).Transform;
+        Transform body = PopUpBody(root.Transform, "challenge_unlock_title", new Vector2(700f, 470f), close).Transform;
         Text caption = UIKit.Label(body, "Caption", "", TypeScale.Body, Palette.Ink, new Vector2(0f, 90f), new Vector2(600f, 56f));
         caption.GameObject.AddComponent<HuntingTipChance>().text = caption;
         UIKit.Picture(body, "Medal", UISprites.Instance.Medal, new Vector2(-70f, -4f), new Vector2(120f));
@@ -163,6 +165,6 @@ public static class ChallengeScreenBuilder
         price.Bold = true;
         tip.medalText = price;
         Action unlock = shooting ? ((ShootingTip)tip).Unlock : ((HuntingTip)tip).Unlock;
-        UIKit.TextButton(body, "UnlockButton", Say("Unlock", "解锁"), ButtonStyle.Green, new Vector2(0f, -150f), new Vector2(320f, 100f), UISprites.Instance.Medal).OnClick(unlock);
+        UIKit.TextButton(body, "UnlockButton", "challenge_unlock", ButtonStyle.Green, new Vector2(0f, -150f), new Vector2(320f, 100f), UISprites.Instance.Medal).OnClick(unlock);
     }
 }

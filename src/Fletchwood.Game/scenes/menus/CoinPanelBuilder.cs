@@ -11,7 +11,7 @@ public static class CoinPanelBuilder
         Image body = UIKit.Panel(root, "Body", new Vector2(0f, -20f), new Vector2(760f, 560f));
         coinFrame panel = root.GameObject.AddComponent<coinFrame>();
         CasualWidgets.Dim(root);
-        UIKit.TitlePlate(body.Transform, "Title", CasualWidgets.T("coin_title"), new Vector2(0f, 10f), new Vector2(520f, 110f), new Vector2(0.5f, 1f));
+        UIKit.TitlePlate(body.Transform, "Title", "coin_title", new Vector2(0f, 10f), new Vector2(520f, 110f), new Vector2(0.5f, 1f));
         Image glow = CasualWidgets.Mark(body.Transform, "Glow", CasualWidgets.Sprites.Glow, new Vector2(0f, 60f), new Vector2(340f));
         glow.Color = Palette.GoldLight.WithAlpha(0.8f);
         foreach ((float x, float y, float size) in new[] { (-70f, 40f, 130f), (70f, 40f, 130f), (0f, 80f, 160f) })
@@ -22,7 +22,7 @@ public static class CoinPanelBuilder
         panel.videoLabel.Color = Palette.GoldDark;
         panel.lookLabel = CasualWidgets.Ink(body.Transform, "lookLabel", "", TypeScale.Label, new Vector2(0f, -120f), new Vector2(300f, 40f));
         panel.lookLabel.Color = Palette.InkSoft;
-        Button video = UIKit.TextButton(body.Transform, "CoinVideoBtn", CasualWidgets.L("Watch", "观看视频"), ButtonStyle.Orange, new Vector2(0f, -205f), new Vector2(380f, 110f), CasualWidgets.Sprites.Video);
+        Button video = UIKit.TextButton(body.Transform, "CoinVideoBtn", "button_watch", ButtonStyle.Orange, new Vector2(0f, -205f), new Vector2(380f, 110f), CasualWidgets.Sprites.Video);
         video.Wire(panel.lookVideo);
         video.GameObject.AddComponent<VideoBtn>();
         panel.videoBtn = video.GameObject;

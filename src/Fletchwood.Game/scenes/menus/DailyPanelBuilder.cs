@@ -16,7 +16,7 @@ public static class DailyPanelBuilder
         DailyPanel panel = root.GameObject.AddComponent<DailyPanel>();
         Image body = UIKit.Panel(root, "Body", new Vector2(0f, -50f), new Vector2(1480f, 860f));
         panel.dailyData = DailyMissionTable.Create();
-        UIKit.TitlePlate(body.Transform, "Title", CasualWidgets.T("daily_title"), new Vector2(0f, 10f), new Vector2(600f, 110f), new Vector2(0.5f, 1f));
+        UIKit.TitlePlate(body.Transform, "Title", "daily_title", new Vector2(0f, 10f), new Vector2(600f, 110f), new Vector2(0.5f, 1f));
         CasualWidgets.CloseButton(body.Transform, () => EventCenter.Broadcast(EventType.CloseDaily));
 
         Transform slots = CasualWidgets.Box(body.Transform, "Missions", new Vector2(0f, 60f), new Vector2(1400f, SlotSize.Y));
@@ -62,12 +62,12 @@ public static class DailyPanelBuilder
         slot.rewardText = CasualWidgets.Bright(reward.Transform, "rewardText", "", TypeScale.Body, new Vector2(40f, 2f), new Vector2(230f, 60f));
 
         var size = new Vector2(300f, 100f);
-        slot.unClaimBtn = UIKit.TextButton(background.Transform, "unClaimBtn", CasualWidgets.L("Go", "前往"), ButtonStyle.Blue, new Vector2(0f, -200f), size).Wire(slot.GoBtn).GameObject;
-        slot.claimBtn = UIKit.TextButton(background.Transform, "claimBtn", CasualWidgets.T("sign_claim"), ButtonStyle.Green, new Vector2(0f, -200f), size).Wire(slot.ClaimBtn).GameObject;
+        slot.unClaimBtn = UIKit.TextButton(background.Transform, "unClaimBtn", "daily_go", ButtonStyle.Blue, new Vector2(0f, -200f), size).Wire(slot.GoBtn).GameObject;
+        slot.claimBtn = UIKit.TextButton(background.Transform, "claimBtn", "sign_claim", ButtonStyle.Green, new Vector2(0f, -200f), size).Wire(slot.ClaimBtn).GameObject;
         Image veil = UIKit.Picture(background.Transform, "ClaimedMask", casual.Slot, Vector2.Zero, SlotSize).Through();
         veil.Color = Palette.Night.WithAlpha(0.35f);
         slot.ClaimedMask = veil.GameObject;
-        Button claimed = UIKit.TextButton(background.Transform, "claimedBtn", CasualWidgets.L("Claimed", "已领取"), ButtonStyle.Green, new Vector2(0f, -200f), size, casual.Stamp).Wire(slot.ClaimedBtn);
+        Button claimed = UIKit.TextButton(background.Transform, "claimedBtn", "daily_claimed", ButtonStyle.Green, new Vector2(0f, -200f), size, casual.Stamp).Wire(slot.ClaimedBtn);
         claimed.GameObject.GetComponent<Image>()!.Sprite = CasualWidgets.Sprites.Button(ButtonStyle.Green, ButtonState.Disabled);
         slot.claimedBtn = claimed.GameObject;
     }
@@ -77,7 +77,7 @@ public static class DailyPanelBuilder
         Image strip = UIKit.Panel(body, "TotalMission", new Vector2(0f, -320f), new Vector2(1380f, 150f), dark: true);
         DailyTotalMession total = strip.GameObject.AddComponent<DailyTotalMession>();
         CasualWidgets.Mark(strip.Transform, "Medal", CasualWidgets.Sprites.Medal, new Vector2(-610f, 4f), new Vector2(100f));
-        CasualWidgets.Bright(strip.Transform, "Explain", CasualWidgets.L("Watch 3 videos: +1 medal each, then every reward doubles!", "观看3次视频：每次奖章+1，之后所有奖励翻倍！"),
+        CasualWidgets.Bright(strip.Transform, "Explain", "daily_video_explain",
             TypeScale.Label, new Vector2(-170f, 30f), new Vector2(760f, 44f), TextAnchor.MiddleLeft);
         total.slider = UIKit.ProgressBar(strip.Transform, "slider", new Vector2(-260f, -26f), new Vector2(580f, 40f), Palette.Gold, 0f);
         total.text = CasualWidgets.Bright(strip.Transform, "text", "0/3", TypeScale.Body, new Vector2(90f, -26f), new Vector2(110f, 50f));

@@ -99,8 +99,9 @@ public static class DuelLadderBuilder
         card.reward = UIKit.Label(body, "Reward", "", TypeScale.Caption, Palette.PaperShade, new Vector2(0f, -118f), new Vector2(760f, 50f), outline: true);
         card.reward.BestFit = true;
 
-        Button duel = UIKit.TextButton(body, "EnterDuel", Say("Duel", "对决") + "  -" + LevelCont.EnergyCost.ToString(CultureInfo.InvariantCulture),
-            ButtonStyle.Green, new Vector2(0f, -235f), new Vector2(420f, 120f), sprites.Energy);
+        string DuelAndCost() => DuelTexts.Title + "  -" + LevelCont.EnergyCost.ToString(CultureInfo.InvariantCulture);
+        Button duel = UIKit.TextButton(body, "EnterDuel", DuelAndCost(), ButtonStyle.Green, new Vector2(0f, -235f), new Vector2(420f, 120f), sprites.Energy);
+        LanguagePair.On(UIKit.LabelOf(duel), DuelAndCost);
         duel.OnClick(card.Challenge);
         card.duelButton = duel.GameObject;
         RectTransform note = UIKit.Node(body, "LockedNote", new Vector2(0f, -235f), new Vector2(760f, 120f));

@@ -22,7 +22,7 @@ public static class EnergyPanels
         panel.canvasGroup = layer.GameObject.GetComponent<CanvasGroup>()!;
 
         // The body is the first child: the pop-up grows and shrinks it; the shade behind it is the layer's own picture.
-        Image body = PanelKit.Body(layer, "Body", PanelKit.Say("Energy", "体力"), BodySize);
+        Image body = PanelKit.Body(layer, "Body", "energy_title", BodySize);
         Image shade = layer.GameObject.AddComponent<Image>();
         shade.Sprite = sprites.White;
         shade.Color = Palette.Night.WithAlpha(0.6f);
@@ -35,8 +35,8 @@ public static class EnergyPanels
         Text clock = UIKit.Label(body.Transform, "CoverTime", "", TypeScale.Label, Palette.InkSoft, new Vector2(0f, 58f), new Vector2(760f, 44f));
         clock.GameObject.AddComponent<ShowEnergyCoverTime>();
 
-        PanelKit.Paragraph(body.Transform, "Offer", PanelKit.Say("Watch a video to get 100 energy.", "观看视频获得100体力。"), new Vector2(0f, -20f), new Vector2(780f, 60f));
-        Text left = UIKit.Label(body.Transform, "VideosLeftLabel", PanelKit.Say("Left today:", "今日剩余次数："), TypeScale.Label, Palette.InkSoft, new Vector2(-160f, -84f), new Vector2(360f, 44f), TextAnchor.MiddleRight);
+        PanelKit.Paragraph(body.Transform, "Offer", "energy_offer", new Vector2(0f, -20f), new Vector2(780f, 60f));
+        Text left = UIKit.Label(body.Transform, "VideosLeftLabel", "energy_left_today", TypeScale.Label, Palette.InkSoft, new Vector2(-160f, -84f), new Vector2(360f, 44f), TextAnchor.MiddleRight);
         left.BestFit = true;
         Text videos = UIKit.Label(body.Transform, "VideosLeft", "", TypeScale.Heading, Palette.EmberRim, new Vector2(80f, -84f), new Vector2(100f, 56f), TextAnchor.MiddleLeft);
         videos.GameObject.AddComponent<ShowEnergyCoverNum>();
@@ -52,21 +52,25 @@ public static class EnergyPanels
     }
 
     /// <summary>
-    /// The energy counter button of a top bar: shows energy and maximum, opens the energy pop-up, and carries
-    /// the red dot (its first child) that says a refill video is left today.
+    /// The energy counter button of a top bar: shows energy and maximum, opens the energy pop-up, and carries a
+    /// plus at its end, with the red dot (the plus's first child) that says a refill video is left today.
     /// </summary>
     public static Button EnergyButton(Transform parent, Vector2 position, Vector2? anchor = null, float width = 250f)
     {
         UISprites sprites = UISprites.Instance;
         Image pill = UIKit.Panel(parent, "EnergyBtn", position, new Vector2(width, 64f), dark: true, anchor);
-        UIKit.Badge(pill.Transform, "RedPoint");
         UIKit.Picture(pill.Transform, "Icon", sprites.Energy, new Vector2(-width / 2f + 6f, 0f), new Vector2(84f));
         Text value = UIKit.Label(pill.Transform, "Value", "", TypeScale.Label, Palette.GoldLight, new Vector2(22f, 0f), new Vector2(width - 90f, 56f), outline: true);
         value.GameObject.AddComponent<EnergyNum>().text = value;
+        Image plus = UIKit.TopUp(pill.Transform, pressable: false);
+        // Small, on the plus's corner, so that the plus stays in sight beside it.
+        Image dot = UIKit.Badge(plus.Transform, "RedPoint", 26f);
+        dot.RaycastTarget = false;
+        dot.Transform.SetAsFirstSibling();
+        plus.GameObject.AddComponent<AddEnergyBtnRedPoint>();
         Button button = pill.GameObject.AddComponent<Button>();
         button.TargetGraphic = pill;
         pill.GameObject.AddComponent<EnergyBtn>();
-        pill.GameObject.AddComponent<AddEnergyBtnRedPoint>();
         pill.GameObject.AddComponent<OpenEnergyBtn>();
         return button;
     }

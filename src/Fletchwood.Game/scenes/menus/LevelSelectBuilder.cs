@@ -19,8 +19,6 @@ public static class LevelSelectBuilder
     // centre on the page.
     private static readonly Vector2 CardPivot = new((LevelCards.Width / 2f - 50f) / LevelCards.Width, 0.5f);
 
-    private static readonly (string English, string Chinese)[] RegionNames = { ("Forest", "森林"), ("Snowfield", "雪原"), ("Desert", "沙漠") };
-
     /// <summary>Adds level select under the canvas, hidden; returns its manager. Its range warning comes with <see cref="BuildWarning"/>.</summary>
     public static LevelsUIManager Build(Transform canvas)
     {
@@ -36,8 +34,8 @@ public static class LevelSelectBuilder
         return levels;
     }
 
-    /// <summary>The region name in the player's language (1 forest, 2 snow, 3 desert).</summary>
-    public static string RegionName(int region) => Say(RegionNames[region - 1].English, RegionNames[region - 1].Chinese);
+    /// <summary>Names <paramref name="label"/> after a region (1 forest, 2 snow, 3 desert), in the player's language as it changes.</summary>
+    public static Text NameRegion(Text label, int region) => LanguagePair.On(label, Regions.All[region - 1].Title);
 
     // The carousel: the desert on the left, the snow on the right and the forest in the centre, in front.
     private static Transform BuildCarousel(Transform regionView, LevelsUIManager levels)
@@ -60,9 +58,9 @@ public static class LevelSelectBuilder
         left.OnClick(() => carousel.changePage(-1));
         UIKit.IconButton(regionView, "TurnRight", UISprites.Instance.Chevron, ButtonStyle.Blue, new Vector2(640f, 10f), 110f)
             .OnClick(() => carousel.changePage(1));
-        Text hint = UIKit.Label(regionView, "Hint", Say("Swipe or use the arrows to choose a region", "滑动或点击箭头选择区域"), TypeScale.Label, Palette.TextLight,
+        Text hint = UIKit.Label(regionView, "Hint", "", TypeScale.Label, Palette.TextLight,
             new Vector2(0f, 90f), new Vector2(1200f, 50f), anchor: new Vector2(0.5f, 0f), outline: true);
-        DeviceWording.On(hint, English, ("Swipe or use the arrows to choose a region", "滑动或点击箭头选择区域"),
+        DeviceWording.On(hint, ("Swipe or use the arrows to choose a region", "滑动或点击箭头选择区域"),
             ("Drag or click the arrows to choose a region", "拖动或单击箭头选择区域"),
             ("Choose with the arrow keys, open with Enter", "用方向键选择，按回车键打开"),
             ("Choose with the D-pad, open with A", "用十字键选择，按 A 键打开"));
@@ -93,22 +91,11 @@ public static class LevelSelectBuilder
         Image veil = UIKit.Picture(closed, "Veil", UISprites.Instance.DarkPanel, Vector2.Zero, PageSize - new Vector2(24f));
         veil.Color = new Color(1f, 1f, 1f, 0.55f);
         UIKit.Picture(closed, "Padlock", UISprites.Instance.Lock, new Vector2(0f, 130f), new Vector2(160f));
-        Text progress = UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
-        if (region == 2)
-        {
-            UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
-            UIKit.Label(closed, "Need", Say("Collect stars to open", "收集星星解锁"), TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
-            UIKit.TextButton(closed, "VideoButton", Say("Need 10 fewer", "少需10颗星"), ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
-                .OnClick(regionLock.LookVideo);
-        }
-        else
-        {
-            HitArea(closed, "Tip", Vector2.Zero, PageSize).GameObject.AddComponent<Button>().OnClick(((LockLevel_Desert)regionLock).ShowTip);
-            progress.Content = Say("Coming soon...", "即将开放……");
-            progress.FontSize = TypeScale.Heading - 6;
-            progress.RectTransform.SizeDelta = new Vector2(440f, 70f);
-            progress.RectTransform.AnchoredPosition = new Vector2(0f, 0f);
-        }
+        UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
+        UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
+        UIKit.Label(closed, "Need", "level_collect_stars", TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
+        UIKit.TextButton(closed, "VideoButton", "level_ten_fewer", ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
+            .OnClick(regionLock.LookVideo);
     }
 
     // A region's label. Child 0 sits under the page: the name plate, then the facts (its child 1 → child 0 is
@@ -124,22 +111,21 @@ public static class LevelSelectBuilder
         group.Alpha = centre ? 1f : 0f;
         group.Interactable = centre;
         RectTransform info = UIKit.Node(label.Transform, "Info", new Vector2(centre ? slide : 0f, 30f), new Vector2(700f, 100f));
-        UIKit.TitlePlate(info.Transform, "Name", RegionName(region), new Vector2(-slide, 0f), new Vector2(340f, 104f));
+        NameRegion(UIKit.LabelOf(UIKit.TitlePlate(info.Transform, "Name", "", new Vector2(-slide, 0f), new Vector2(340f, 104f))), region);
         Transform count = UIKit.Panel(info.Transform, "Count", new Vector2(-slide + 300f, -6f), new Vector2(230f, 76f), dark: true).Transform;
-        string facts = region switch
+        Text text = UIKit.Label(count, "Text", region == 1 ? "0/0" : "", TypeScale.Body, Palette.TextLight, new Vector2(26f, 0f), new Vector2(150f, 64f), outline: true);
+        if (region != 1)
         {
-            1 => "0/0",
-            2 => LevelCount(2) + Say(" levels", " 关"),
-            _ => Say("Soon", "敬请期待"),
-        };
-        Text text = UIKit.Label(count, "Text", facts, TypeScale.Body, Palette.TextLight, new Vector2(26f, 0f), new Vector2(150f, 64f), outline: true);
+            LanguagePair.On(text, LevelCount(region) + " levels", LevelCount(region) + " 关");
+        }
         text.BestFit = true;
         text.MinFontSize = TypeScale.Small;
         UIKit.Picture(count, "Icon", region == 1 ? UISprites.Instance.StarLit : UISprites.Instance.Bow, new Vector2(-82f, 2f), new Vector2(70f));
 
         Image tag = UIKit.Picture(label.Transform, "RegionTag", UISprites.Instance.Button(ButtonStyle.Blue), new Vector2(centre ? -170f : -300f, 80f), new Vector2(190f, 64f));
         tag.RaycastTarget = false;
-        Text number = UIKit.Label(tag.Transform, "Label", Say("Region " + region, "第" + region + "区"), TypeScale.Label, Palette.TextLight, new Vector2(0f, 3f), new Vector2(170f, 50f), outline: true);
+        Text number = UIKit.Label(tag.Transform, "Label", "", TypeScale.Label, Palette.TextLight, new Vector2(0f, 3f), new Vector2(170f, 50f), outline: true);
+        LanguagePair.On(number, "Region " + region, "第" + region + "区");
         number.OutlineColor = Palette.SkyRim;
     }
 
@@ -153,14 +139,14 @@ public static class LevelSelectBuilder
         RectTransform headings = UIKit.Node(frame, "Headings", new Vector2(0f, 6f), new Vector2(600f, 110f), new Vector2(0.5f, 1f));
         for (int region = 1; region <= 3; region++)
         {
-            UIKit.TitlePlate(headings.Transform, "Heading" + region.ToString(CultureInfo.InvariantCulture), RegionName(region), Vector2.Zero, new Vector2(560f, 110f));
+            NameRegion(UIKit.LabelOf(UIKit.TitlePlate(headings.Transform, "Heading" + region.ToString(CultureInfo.InvariantCulture), "", Vector2.Zero, new Vector2(560f, 110f))), region);
         }
         headings.GameObject.AddComponent<RegionHeading>().levels = levels;
 
         (RectTransform content, LevelScrollView snap) = CardPages(frame, new Vector2(0f, 10f), "");
         for (int region = 1; region <= 3; region++)
         {
-            CardRow(content.Transform, RegionNames[region - 1].English);
+            CardRow(content.Transform, Regions.All[region - 1].Title.English);
         }
         levels.contentFrame = content.Transform;
         snap.scrollRect.Content = RectTransform.Of(content.Transform.GetChild(0).GameObject);
@@ -263,22 +249,22 @@ public static class LevelSelectBuilder
     {
         RectTransform root = Layer(canvas, "RangeWarning");
         Veil(root.GameObject);
-        Transform b = PopUpBody(root.Transform, Say("Bow too short", "弓的射程不够"), new Vector2(820f, 560f), levels.hideWarning).Transform;
+        Transform b = PopUpBody(root.Transform, "range_bow_short", new Vector2(820f, 560f), levels.hideWarning).Transform;
         UIKit.Picture(b, "Bow", UISprites.Instance.Bow, new Vector2(-250f, 60f), new Vector2(150f));
-        UIKit.Label(b, "RangeCaption", Say("Bow range", "弓的射程"), TypeScale.Label, Palette.InkSoft, new Vector2(60f, 110f), new Vector2(420f, 44f));
+        UIKit.Label(b, "RangeCaption", "range_bow_range", TypeScale.Label, Palette.InkSoft, new Vector2(60f, 110f), new Vector2(420f, 44f));
         Text had = UIKit.Label(b, "hadNum", "", TypeScale.Display, Palette.BerryDark, new Vector2(-50f, 40f), new Vector2(220f, 100f), TextAnchor.MiddleRight);
         had.Bold = true;
         UIKit.Label(b, "aimNum", "", TypeScale.Display, Palette.Ink, new Vector2(170f, 40f), new Vector2(220f, 100f), TextAnchor.MiddleLeft).Bold = true;
-        Text advice = UIKit.Label(b, "Advice", Say("This target is out of your bow's reach. A stronger bow from the shop will get there.", "目标超出了弓的射程，去商店换一把更强的弓吧。"),
+        Text advice = UIKit.Label(b, "Advice", "range_advice",
             TypeScale.Body, Palette.Ink, new Vector2(0f, -70f), new Vector2(740f, 100f));
         advice.LineSpacing = 1.05f;
-        UIKit.TextButton(b, "WarningShopButton", Say("To the shop", "去商店"), ButtonStyle.Orange, new Vector2(-170f, -190f), new Vector2(300f, 100f), MenuArt.Instance.Bag)
+        UIKit.TextButton(b, "WarningShopButton", "button_to_shop", ButtonStyle.Orange, new Vector2(-170f, -190f), new Vector2(300f, 100f), MenuArt.Instance.Bag)
             .OnClick(() =>
             {
                 levels.GoToShop();
                 EventCenter.Broadcast(EventType.OpenShop);
             });
-        UIKit.TextButton(b, "OkButton", Say("OK", "知道了"), ButtonStyle.Green, new Vector2(170f, -190f), new Vector2(300f, 100f)).OnClick(levels.enterGame);
+        UIKit.TextButton(b, "OkButton", "button_ok", ButtonStyle.Green, new Vector2(170f, -190f), new Vector2(300f, 100f)).OnClick(levels.enterGame);
         root.GameObject.SetActive(false);
         levels.warningFrame = root.GameObject;
     }

@@ -48,7 +48,9 @@ public static class MainPanels
         Transform button = found.Transform;
         Transform holder = CasualWidgets.Box(button, "RedDot", Vector2.Zero, Vector2.Zero);
         holder.GameObject.GetComponent<RectTransform>()!.Stretch();
-        UIKit.Badge(holder, "Dot", 44f).Through();
+        // On a small button (the coins' plus) the dot keeps to its corner, so that the button shows beside it.
+        float size = Math.Min(44f, RectTransform.Of(button.GameObject).SizeDelta.Y * 0.45f);
+        UIKit.Badge(holder, "Dot", size).Through();
         holder.GameObject.AddComponent<TMarker>();
     }
 }

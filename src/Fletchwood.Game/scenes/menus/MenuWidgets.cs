@@ -1,17 +1,12 @@
 namespace Fletchwood.Game;
 
 /// <summary>
-/// Widgets the main scene's screens share: the language pick, full-screen layers, the dark veil behind
+/// Widgets the main scene's screens share: full-screen layers, the dark veil behind
 /// pop-ups, pop-up bodies with their close button, round menu buttons with a caption, and wiring a button
 /// to an action.
 /// </summary>
 internal static class MenuWidgets
 {
-    public static bool English => !GameManager.Instance || GameManager.Instance.isEnglish;
-
-    /// <summary>The text in the player's language.</summary>
-    public static string Say(string english, string chinese) => English ? english : chinese;
-
     /// <summary>An empty layer over the whole canvas.</summary>
     public static RectTransform Layer(Transform parent, string name)
     {
@@ -48,6 +43,7 @@ internal static class MenuWidgets
     {
         Image backdrop = layer.AddComponent<Image>();
         backdrop.Sprite = MenuArt.Instance.Backdrop;
+        backdrop.CoverAspect = true;
         backdrop.Color = new Color(0.42f, 0.5f, 0.48f, 1f);
         return backdrop;
     }

@@ -28,7 +28,7 @@ public static class PacksScreenBuilder
         PacksUIManager packs = root.GameObject.AddComponent<PacksUIManager>();
         packs.canvasGroup = group;
         packs.levels = levels;
-        Image body = PopUpBody(root.Transform, Say("Level Packs", "关卡包"), BodySize, packs.Close);
+        Image body = PopUpBody(root.Transform, "packs_title", BodySize, packs.Close);
         body.RectTransform.AnchoredPosition = new Vector2(0f, -50f);
         packs.body = body.Transform;
 
@@ -37,7 +37,7 @@ public static class PacksScreenBuilder
         BuildEmpty(body.Transform, packs);
 
         Transform regionView = levels.Transform.Find("RegionView")!;
-        UIKit.TextButton(regionView, "PacksButton", Say("Level Packs", "关卡包"), ButtonStyle.Orange, new Vector2(-220f, 100f), new Vector2(320f, 104f),
+        UIKit.TextButton(regionView, "PacksButton", "packs_title", ButtonStyle.Orange, new Vector2(-220f, 100f), new Vector2(320f, 104f),
             MenuArt.Instance.Target, new Vector2(1f, 0f)).OnClick(packs.Open);
         return packs;
     }
@@ -81,7 +81,7 @@ public static class PacksScreenBuilder
         // A bad pack's problems, a page at a time.
         Image problems = UIKit.Panel(d, "PackProblems", new Vector2(DetailX, -150f), new Vector2(DetailWidth + 20f, 440f), dark: true);
         Transform p = problems.Transform;
-        Text heading = UIKit.Label(p, "Heading", Say("This pack cannot be played until its maker mends:", "改正以下问题之前，此关卡包无法进行："), TypeScale.Label,
+        Text heading = UIKit.Label(p, "Heading", "packs_unplayable", TypeScale.Label,
             Palette.GoldLight, new Vector2(0f, 178f), new Vector2(DetailWidth - 60f, 48f), TextAnchor.MiddleLeft, outline: true);
         heading.BestFit = true;
         packs.problemLines = new Text[PacksUIManager.ProblemsPerPage];
@@ -114,13 +114,12 @@ public static class PacksScreenBuilder
         RectTransform empty = UIKit.Node(body, "NoPacks", Vector2.Zero, BodySize);
         Transform e = empty.Transform;
         UIKit.Picture(e, "Icon", MenuArt.Instance.Target, new Vector2(0f, 220f), new Vector2(150f));
-        PanelKit.Paragraph(e, "Message", Say("No level packs yet. Put a pack's folder into the game's packs folder and start the game again:",
-            "还没有关卡包。把关卡包的文件夹放进游戏的 packs 文件夹，然后重新启动游戏："), new Vector2(0f, 80f), new Vector2(1400f, 110f));
+        PanelKit.Paragraph(e, "Message", "packs_none", new Vector2(0f, 80f), new Vector2(1400f, 110f));
         Image box = UIKit.Panel(e, "FolderBox", new Vector2(0f, -40f), new Vector2(1500f, 90f), dark: true);
         packs.emptyFolder = UIKit.Label(box.Transform, "Folder", "", TypeScale.Label, Palette.TextLight, Vector2.Zero, new Vector2(1440f, 70f), outline: true);
         packs.emptyFolder.BestFit = true;
         packs.emptyFolder.MinFontSize = TypeScale.Small - 4;
-        PanelKit.Paragraph(e, "Guide", Say("Making a pack: see docs/packs.md and the example pack in docs/examples.", "制作关卡包：请看 docs/packs.md 和 docs/examples 里的示例关卡包。"),
+        PanelKit.Paragraph(e, "Guide", "packs_guide",
             new Vector2(0f, -160f), new Vector2(1400f, 70f), TypeScale.Label);
         packs.emptyView = empty.GameObject;
         empty.GameObject.SetActive(false);

@@ -52,7 +52,7 @@ public static class ShopScreenBuilder
         Transform titles = CasualWidgets.Box(plate.Transform, "Titles", Vector2.Zero, new Vector2(400f, 80f));
         foreach (string key in TabKeys)
         {
-            CasualWidgets.Bright(titles, key, CasualWidgets.T(key), TypeScale.Title, new Vector2(0f, 4f), new Vector2(400f, 74f));
+            CasualWidgets.Bright(titles, key, key, TypeScale.Title, new Vector2(0f, 4f), new Vector2(400f, 74f));
         }
         shop.tittleFrame = plate.GameObject;
     }
@@ -74,7 +74,7 @@ public static class ShopScreenBuilder
                 Transform face = CasualWidgets.Box(pictures, selected ? "Selected" : "Normal", Vector2.Zero, new Vector2(280f, 104f));
                 Image icon = CasualWidgets.Mark(face, "Icon", icons[i], new Vector2(-92f, 2f), new Vector2(selected ? 76f : 64f));
                 icon.Color = selected ? Color.White : new Color(1f, 1f, 1f, 0.8f);
-                Text label = CasualWidgets.Bright(face, "Label", CasualWidgets.T(TabKeys[i]), TypeScale.Button, new Vector2(30f, 4f), new Vector2(170f, 64f));
+                Text label = CasualWidgets.Bright(face, "Label", TabKeys[i], TypeScale.Button, new Vector2(30f, 4f), new Vector2(170f, 64f));
                 label.Color = selected ? Palette.TextLight : Palette.Paper;
             }
             if (i == 2)
@@ -135,7 +135,7 @@ public static class ShopScreenBuilder
             for (int b = 0; b < 2; b++)
             {
                 Transform bottle = CasualWidgets.Box(bottles, $"p{b + 1}_Bottle", new Vector2(0f, 38f - b * 78f), new Vector2(1060f, 70f));
-                CasualWidgets.Ink(bottle, "name", CasualWidgets.T(names[t][b]), TypeScale.Body, new Vector2(-390f, 0f), new Vector2(260f, 56f), TextAnchor.MiddleLeft).Bold = true;
+                CasualWidgets.Ink(bottle, "name", names[t][b], TypeScale.Body, new Vector2(-390f, 0f), new Vector2(260f, 56f), TextAnchor.MiddleLeft).Bold = true;
                 Image fill = UIKit.ProgressBar(bottle, "bar", new Vector2(70f, 0f), new Vector2(620f, 48f), fills[b], 0f);
                 fill.GameObject.Name = "slider";
                 fill.Transform.SetParent(bottle, worldPositionStays: false);
@@ -160,16 +160,16 @@ public static class ShopScreenBuilder
         Image buy = CasualWidgets.Face(control, "Buy", ButtonStyle.Orange, "", CasualWidgets.Sprites.Coin, size);
         CasualWidgets.Bright(buy.Transform, "Price", "0", TypeScale.Heading, new Vector2(36f, 4f), new Vector2(260f, 80f));
         buy.Transform.Find("Price")!.SetSiblingIndex(0);
-        CasualWidgets.Face(control, "Equip", ButtonStyle.Green, CasualWidgets.T("shop_equip"), CasualWidgets.Sprites.Bow, size);
-        Image equipped = CasualWidgets.Face(control, "Equipped", ButtonStyle.Green, CasualWidgets.T("shop_equipped"), CasualWidgets.Sprites.Check, size, ButtonState.Disabled);
+        CasualWidgets.Face(control, "Equip", ButtonStyle.Green, "shop_equip", CasualWidgets.Sprites.Bow, size);
+        Image equipped = CasualWidgets.Face(control, "Equipped", ButtonStyle.Green, "shop_equipped", CasualWidgets.Sprites.Check, size, ButtonState.Disabled);
         equipped.Color = new Color(1f, 1f, 1f, 0.95f);
 
         Image video = UIKit.Picture(control, "Video", CasualWidgets.Sprites.Button(ButtonStyle.Blue), Vector2.Zero, size);
-        Image single = CasualWidgets.Face(video.Transform, "Single", ButtonStyle.Blue, CasualWidgets.T("shop_video"), CasualWidgets.Sprites.Video, size);
+        Image single = CasualWidgets.Face(video.Transform, "Single", ButtonStyle.Blue, "shop_video", CasualWidgets.Sprites.Video, size);
         single.Through();
         Transform multi = CasualWidgets.Box(video.Transform, "Multi", Vector2.Zero, size);
         CasualWidgets.Mark(multi, "Icon", CasualWidgets.Sprites.Video, new Vector2(-size.X / 2f + 66f, 4f), new Vector2(72f));
-        CasualWidgets.Bright(multi, "Label", CasualWidgets.T("shop_video"), TypeScale.Label, new Vector2(40f, 22f), new Vector2(300f, 44f));
+        CasualWidgets.Bright(multi, "Label", "shop_video", TypeScale.Label, new Vector2(40f, 22f), new Vector2(300f, 44f));
         CasualWidgets.Bright(video.Transform, "Progress", "0/3", TypeScale.Body, new Vector2(40f, -22f), new Vector2(300f, 44f));
         shop.controlBtn = control.GameObject;
         foreach (int face in new[] { 0, 1, 2, 3 })
@@ -203,7 +203,7 @@ public static class ShopScreenBuilder
         count.nobuyIcon = CasualWidgets.Mark(card.Transform, "nobuyIcon", CasualWidgets.Sprites.Lock, new Vector2(-62f, 92f), new Vector2(64f)).GameObject;
         count.equipIconTop = CasualWidgets.Mark(card.Transform, "equipIconTop", CasualWidgets.Sprites.Check, new Vector2(70f, 100f), new Vector2(64f)).GameObject;
         Image ribbon = CasualWidgets.Mark(card.Transform, "equipIcondown", CasualWidgets.Sprites.Button(ButtonStyle.Green), new Vector2(0f, -112f), new Vector2(170f, 46f));
-        CasualWidgets.Bright(ribbon.Transform, "Label", CasualWidgets.T("shop_equipped"), TypeScale.Caption, new Vector2(0f, 2f), new Vector2(150f, 36f));
+        CasualWidgets.Bright(ribbon.Transform, "Label", "shop_equipped", TypeScale.Caption, new Vector2(0f, 2f), new Vector2(150f, 36f));
         count.equipIcondown = ribbon.GameObject;
         foreach (GameObject mark in new[] { count.noBuyTrans, count.nobuyIcon, count.equipIconTop, count.equipIcondown })
         {

@@ -28,7 +28,7 @@ public static class SignPanelBuilder
         panel.signData = Rewards();
         Image body = UIKit.Panel(root, "Body", new Vector2(0f, -40f), new Vector2(1420f, 880f));
         CasualWidgets.Dim(root);
-        UIKit.TitlePlate(body.Transform, "Title", CasualWidgets.T("sign_title"), new Vector2(0f, 10f), new Vector2(640f, 110f), new Vector2(0.5f, 1f));
+        UIKit.TitlePlate(body.Transform, "Title", "sign_title", new Vector2(0f, 10f), new Vector2(640f, 110f), new Vector2(0.5f, 1f));
         CasualWidgets.CloseButton(body.Transform, panel.CloseSignFrame);
 
         // Card → Days → Board → Body → panel: the card finds its panel four levels up.
@@ -47,7 +47,7 @@ public static class SignPanelBuilder
         }
 
         Transform buttons = CasualWidgets.Box(body.Transform, "Buttons", new Vector2(0f, -340f), new Vector2(900f, 110f));
-        panel.ClaimedBtn = UIKit.TextButton(buttons, "ClaimedBtn", CasualWidgets.L("Come back tomorrow", "明天再来"), ButtonStyle.Green, Vector2.Zero, new Vector2(500f, 104f), CasualWidgets.Casual.Stamp)
+        panel.ClaimedBtn = UIKit.TextButton(buttons, "ClaimedBtn", "sign_tomorrow", ButtonStyle.Green, Vector2.Zero, new Vector2(500f, 104f), CasualWidgets.Casual.Stamp)
             .Wire(panel.SignedBtnClick).GameObject;
         panel.ClaimedBtn.GetComponent<Image>()!.Sprite = CasualWidgets.Sprites.Button(ButtonStyle.Green, ButtonState.Disabled);
         // It stands where the two take buttons are, and shows once they have gone.
@@ -55,8 +55,8 @@ public static class SignPanelBuilder
         // Side by side with a gap, so that neither covers the other.
         var takeSize = new Vector2(370f, 104f);
         float takeX = takeSize.X / 2f + ClaimButtonGap / 2f;
-        panel.ClaimBtn = UIKit.TextButton(buttons, "ClaimBtn", CasualWidgets.T("sign_claim"), ButtonStyle.Green, new Vector2(-takeX, 0f), takeSize).Wire(panel.SignBtnClick).GameObject;
-        panel.ClaimThreeBtn = UIKit.TextButton(buttons, "ClaimThreeBtn", CasualWidgets.T("sign_claim_three"), ButtonStyle.Orange, new Vector2(takeX, 0f), takeSize, CasualWidgets.Sprites.Video)
+        panel.ClaimBtn = UIKit.TextButton(buttons, "ClaimBtn", "sign_claim", ButtonStyle.Green, new Vector2(-takeX, 0f), takeSize).Wire(panel.SignBtnClick).GameObject;
+        panel.ClaimThreeBtn = UIKit.TextButton(buttons, "ClaimThreeBtn", "sign_claim_three", ButtonStyle.Orange, new Vector2(takeX, 0f), takeSize, CasualWidgets.Sprites.Video)
             .Wire(panel.SignThreeBtnClick).GameObject;
         return panel;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Fletchwood.Game.MenuWidgets;
 
 namespace Fletchwood.Game;
 
@@ -72,14 +71,14 @@ public static class StatisticsScreenBuilder
 
     private static void BuildOverall(Transform root, StatisticsScreen screen)
     {
-        Heading(root, "OverallTitle", Say("All regions", "全部区域"), new Vector2(-540f, 280f), 700f);
+        Heading(root, "OverallTitle", "stats_all_regions", new Vector2(-540f, 280f), 700f);
         (string English, string Chinese)[] captions = { ("Arrows shot", "射出箭数"), ("Hit rate", "命中率"), ("Average ring", "平均环数"), ("Best streak", "最佳连中") };
         var values = new Text[captions.Length];
         for (int i = 0; i < captions.Length; i++)
         {
             Image tile = UIKit.Panel(root, "Tile" + (i + 1), new Vector2(-770f + i * 224f, 190f), new Vector2(210f, 124f), dark: true).Through();
             values[i] = CasualWidgets.Bright(tile.Transform, "Value", "", TypeScale.Heading, new Vector2(0f, 16f), new Vector2(190f, 60f));
-            Text caption = CasualWidgets.Bright(tile.Transform, "Caption", Say(captions[i].English, captions[i].Chinese), TypeScale.Caption, new Vector2(0f, -36f), new Vector2(196f, 36f));
+            Text caption = LanguagePair.On(CasualWidgets.Bright(tile.Transform, "Caption", "", TypeScale.Caption, new Vector2(0f, -36f), new Vector2(196f, 36f)), captions[i].English, captions[i].Chinese);
             caption.Color = Palette.PaperShade;
         }
         (screen.arrows, screen.hitRate, screen.averageRing, screen.bestStreak) = (values[0], values[1], values[2], values[3]);
@@ -96,8 +95,8 @@ public static class StatisticsScreenBuilder
         (string English, string Chinese)[] header = { ("Region", "区域"), ("Arrows", "箭数"), ("Hit rate", "命中率"), ("Avg. ring", "平均环"), ("Streak", "连中"), ("Stars", "星星") };
         for (int c = 0; c < header.Length; c++)
         {
-            Text caption = CasualWidgets.Ink(root, "Column" + c, Say(header[c].English, header[c].Chinese), TypeScale.Caption, new Vector2(ColumnX[c], 100f),
-                new Vector2(c == 0 ? 180f : 124f, 36f), c == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
+            Text caption = LanguagePair.On(CasualWidgets.Ink(root, "Column" + c, "", TypeScale.Caption, new Vector2(ColumnX[c], 100f),
+                new Vector2(c == 0 ? 180f : 124f, 36f), c == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter), header[c].English, header[c].Chinese);
             caption.Color = Palette.InkSoft;
         }
         for (int r = 0; r < regions.Count; r++)
@@ -109,7 +108,7 @@ public static class StatisticsScreenBuilder
             band.Color = RegionColour(region).WithAlpha(r % 2 == 0 ? 0.16f : 0.1f);
             StatisticsRegionRow row = band.GameObject.AddComponent<StatisticsRegionRow>();
             row.region = region;
-            Text name = CasualWidgets.Ink(band.Transform, "Name", LevelSelectBuilder.RegionName(region), TypeScale.Label, new Vector2(ColumnX[0] - BandX, 0f), new Vector2(180f, 40f), TextAnchor.MiddleLeft);
+            Text name = LevelSelectBuilder.NameRegion(CasualWidgets.Ink(band.Transform, "Name", "", TypeScale.Label, new Vector2(ColumnX[0] - BandX, 0f), new Vector2(180f, 40f), TextAnchor.MiddleLeft), region);
             name.Bold = true;
             Text Cell(int column) => CasualWidgets.Ink(band.Transform, "Cell" + column, "", TypeScale.Label, new Vector2(ColumnX[column] - BandX, 0f), new Vector2(124f, 40f));
             (row.arrows, row.hitRate, row.averageRing, row.bestStreak, row.stars) = (Cell(1), Cell(2), Cell(3), Cell(4), Cell(5));
@@ -119,7 +118,7 @@ public static class StatisticsScreenBuilder
 
     private static void BuildAnimals(Transform root, StatisticsScreen screen)
     {
-        Heading(root, "AnimalsTitle", Say("Animals taken", "猎获动物"), new Vector2(215f, 280f), 380f);
+        Heading(root, "AnimalsTitle", "stats_animals_taken", new Vector2(215f, 280f), 380f);
         int kinds = Enum.GetValues<AnimalType>().Length;
         int perColumn = (kinds + 1) / 2;
         for (int i = 0; i < kinds; i++)
@@ -129,7 +128,7 @@ public static class StatisticsScreenBuilder
             row.GameObject.SetActive(false);
             screen.animalRows.Add(row);
         }
-        Text none = CasualWidgets.Ink(root, "NoAnimals", Say("None taken yet", "还没有猎获动物"), TypeScale.Label, new Vector2(215f, 226f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
+        Text none = CasualWidgets.Ink(root, "NoAnimals", "stats_none_taken", TypeScale.Label, new Vector2(215f, 226f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
         none.Color = Palette.InkSoft;
         screen.noAnimals = none.GameObject;
     }
@@ -137,7 +136,7 @@ public static class StatisticsScreenBuilder
     // The duel's record joins the animals' column, under their list.
     private static void BuildDuel(Transform root, StatisticsScreen screen)
     {
-        Heading(root, "DuelTitle", Say("Duel", "对决"), new Vector2(215f, -78f), 380f);
+        Heading(root, "DuelTitle", "title_duel", new Vector2(215f, -78f), 380f);
         screen.duelRecord = CasualWidgets.Ink(root, "DuelRecord", "", TypeScale.Label, new Vector2(215f, -122f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
         screen.duelRecord.BestFit = true;
     }
@@ -168,7 +167,7 @@ public static class StatisticsScreenBuilder
         }
         screen.groupCentre = centre;
         screen.groupingCaption = CasualWidgets.Ink(root, "GroupingCaption", "", TypeScale.Label, new Vector2(665f, -150f), new Vector2(440f, 38f));
-        Text legend = CasualWidgets.Ink(root, "GroupingLegend", Say("Blue: your latest  ·  ×: their centre", "蓝点：最新一箭  ·  ×：中心"), TypeScale.Caption,
+        Text legend = CasualWidgets.Ink(root, "GroupingLegend", "stats_grouping_legend", TypeScale.Caption,
             new Vector2(665f, -182f), new Vector2(440f, 32f));
         legend.Color = Palette.InkSoft;
         screen.groupingLegend = legend.GameObject;
@@ -176,7 +175,7 @@ public static class StatisticsScreenBuilder
 
     private static void BuildChart(Transform root, StatisticsScreen screen, IReadOnlyList<int> regions)
     {
-        Heading(root, "ChartTitle", Say("Best score of each level", "每关最高分"), new Vector2(-540f, -168f), 700f);
+        Heading(root, "ChartTitle", "stats_best_scores", new Vector2(-540f, -168f), 700f);
         RectTransform chart = UIKit.Node(root, "Chart", new Vector2(0f, -318f), ChartSize);
         screen.barHeight = ChartSize.Y;
         Image line = UIKit.Picture(chart.Transform, "BaseLine", UISprites.Instance.White, new Vector2(0f, -2f), new Vector2(ChartSize.X + 20f, 3f), new Vector2(0.5f, 0f)).Through();
@@ -202,8 +201,10 @@ public static class StatisticsScreenBuilder
             int first = levels.FindIndex(l => l.checkType == region), last = levels.FindLastIndex(l => l.checkType == region);
             float middle = slot * (first + last + 1) * 0.5f;
             string count = (last - first + 1).ToString(CultureInfo.InvariantCulture);
-            Text name = CasualWidgets.Ink(chart.Transform, "Region" + region, LevelSelectBuilder.RegionName(region) + Say($" · {count} levels", $" · {count}关"), TypeScale.Caption,
+            Text name = CasualWidgets.Ink(chart.Transform, "Region" + region, "", TypeScale.Caption,
                 new Vector2(middle, -22f), new Vector2(MathF.Max(slot * (last - first + 1), 200f), 34f));
+            Words named = Fletchwood.Game.Regions.All[region - 1].Title;
+            LanguagePair.On(name, named.English + $" · {count} levels", named.Chinese + $" · {count}关");
             name.RectTransform.Place(Vector2.Zero, new Vector2(middle - name.RectTransform.SizeDelta.X / 2f, -38f), name.RectTransform.SizeDelta);
             name.Color = Palette.Brighten(RegionColour(region), -0.35f);
             name.Bold = true;

@@ -1,7 +1,7 @@
 namespace Fletchwood.Game;
 
 /// <summary>
-/// Where the challenges happen in each region (index 0 forest, 1 snow). The hunting challenge plays on the
+/// Where the challenges happen in each region (index 0 forest, 1 snow, 2 desert). The hunting challenge plays on the
 /// hunting ground (<see cref="HuntingGround"/>): guards posted in its middle, ten ground lanes that come in
 /// from the wood at its far end and sides, five bird lanes that sweep in high from beyond it. The shooting
 /// challenge's knock-down targets stand along the shooting lane, its drones hover above it, and the drone

@@ -45,10 +45,7 @@ public static partial class HuntTemplates
 
     public static GameObject BuildKnockDown(bool behaviour)
     {
-        var root = new GameObject("Target_KnockDown");
-        Rigidbody body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        GameObject root = KinematicRoot("Target_KnockDown");
         root.AddComponent<Animator>().Controller = AnimalClips.KnockDown();
         Child(root.Transform, "Blank", new Vector3(0f, KnockDownArt.CentreHeight, KnockDownArt.BoardDepth + 0.01f)).GameObject.AddComponent<Blank>();
         Transform hinge = Child(root.Transform, "Hinge", Vector3.Zero);
@@ -80,10 +77,7 @@ public static partial class HuntTemplates
 
     public static GameObject BuildDrone(bool behaviour)
     {
-        var root = new GameObject("Drone");
-        Rigidbody body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        GameObject root = KinematicRoot("Drone");
         Transform model = Part(root.Transform, "Model", Vector3.Zero, Cached("drone body", DroneArt.Body), TargetMaterial);
         model.LocalScale = new Vector3(DroneScale);
         Mesh rotor = Cached("drone rotor", DroneArt.Rotor);

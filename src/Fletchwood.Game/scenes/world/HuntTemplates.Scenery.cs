@@ -10,10 +10,7 @@ public static partial class HuntTemplates
     public static Prefab QuilloBird() => new("QuilloBird", () =>
     {
         BirdLook look = BirdArt.Quail;
-        var root = new GameObject("QuilloBird");
-        Rigidbody body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        GameObject root = KinematicRoot("QuilloBird");
         NavMeshAgent agent = root.AddComponent<NavMeshAgent>();
         agent.StoppingDistance = 0.4f;
         root.AddComponent<Animator>().Controller = SceneryClips.Quail(look);

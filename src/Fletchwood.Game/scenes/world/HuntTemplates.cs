@@ -4,7 +4,7 @@ namespace Fletchwood.Game;
 /// The templates of what the player hunts and knocks down: the five animal kinds of the hunting levels, the
 /// hunting challenge's spawner with its animals, birds, guard posts and lanes, the shooting challenge's
 /// target manager with its knock-down targets and drones, and the drone of the drone levels. Regions are
-/// indexed as in <see cref="RegionLayout"/> (0 forest, 1 snow). The level controller that clones the
+/// indexed as in <see cref="RegionLayout"/> (0 forest, 1 snow, 2 desert). The level controller that clones the
 /// spawner and the manager stands at the world origin, so their lane and track points are world points.
 /// </summary>
 public static partial class HuntTemplates
@@ -18,16 +18,20 @@ public static partial class HuntTemplates
     /// <summary>How near a way-point counts as reached for a ground animal.</summary>
     public const float StoppingDistance = 1f;
 
-    /// <summary>A ground animal of the hunting levels: kind 1 deer, 2 boar, 3 wolf, 4 bear, 5 the region's bird.</summary>
-    public static Prefab Animal(int kind, int region = 0) => kind switch
+    /// <summary>
+    /// An animal of the hunting levels: kind 1 deer, 2 boar, 3 wolf, 4 bear, 5 the region's bird (a crow in the
+    /// forest, an eagle in the snow); in the desert 1 oryx, 2 javelina, 3 coyote, 4 camel, 5 vulture.
+    /// </summary>
+    public static Prefab Animal(int kind, int region = 0)
     {
-        1 => Ground(Stag),
-        2 => Ground(Boar),
-        3 => Ground(Wolf),
-        4 => Ground(Bear),
-        5 => Flyer(region == 1 ? Eagle : Crow),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Animal kinds run from 1 to 5."),
-    };
+        bool desert = region == Regions.Desert.Index;
+        return kind switch
+        {
+            >= 1 and <= 4 => Ground((desert ? DesertKinds : WoodsKinds)[kind - 1]),
+            5 => Flyer(desert ? Vulture : region == Regions.Snow.Index ? Eagle : Crow),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Animal kinds run from 1 to 5."),
+        };
+    }
 
     /// <summary>The five kinds' templates in kind order, as the level controller holds them.</summary>
     public static Prefab[] AnimalKinds(int region) => Enumerable.Range(1, 5).Select(kind => Animal(kind, region)).ToArray();
@@ -48,6 +52,17 @@ public static partial class HuntTemplates
     public static readonly BirdSpecies Duck = new(BirdArt.Duck, AnimalType.duck, 5f, 20);
     public static readonly BirdSpecies Eagle = new(BirdArt.Eagle, AnimalType.eagle, 6f, 30);
 
+    public static readonly Species Oryx = new(AnimalArt.Oryx, AnimalType.oryx, 2.4f, 10);
+    public static readonly Species Javelina = new(AnimalArt.Javelina, AnimalType.javelina, 1.9f, 15);
+    public static readonly Species Coyote = new(AnimalArt.Coyote, AnimalType.coyote, 2.9f, 20);
+    public static readonly Species Camel = new(AnimalArt.Camel, AnimalType.camel, 1.5f, 30);
+    public static readonly BirdSpecies Vulture = new(BirdArt.Vulture, AnimalType.vulture, 5.5f, 30);
+
+    /// <summary>The ground kinds 1 to 4 of the forest's and the snow's hunting levels, and of the desert's.</summary>
+    public static readonly Species[] WoodsKinds = { Stag, Boar, Wolf, Bear };
+
+    public static readonly Species[] DesertKinds = { Oryx, Javelina, Coyote, Camel };
+
     /// <summary>The hunting challenge's ground animals and birds, commonest first.</summary>
     public static readonly Species[] ChallengeGround = { Doe, Boar, Wolf, Bear };
 
@@ -67,10 +82,7 @@ public static partial class HuntTemplates
     {
         AnimalLook look = species.Look;
         Physics.IgnoreLayerCollision(HitZoneLayer, GroundRay.GroundLayer);
-        var root = new GameObject(look.Name);
-        Rigidbody body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        GameObject root = KinematicRoot(look.Name);
         NavMeshAgent agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = species.Speed;
         agent.StoppingDistance = StoppingDistance;
@@ -96,15 +108,10 @@ public static partial class HuntTemplates
         Part(root.Transform, "Shadow", new Vector3(0f, 0.03f, 0f), Cached("shadow", () => AnimalArt.Shadow(1f, 1f)), ShadowMaterial).LocalScale = new Vector3(look.BodyWidth * 1.2f, 1f, look.BodyLength * 0.75f);
         Child(root.Transform, "Top", look.NeckJoint + look.HeadOffset);
 
-        if (!behaviour)
+        if (behaviour)
         {
-            return root;
+            Hunted<ReptilesAnimal>(root, species.Type, species.Speed, species.Coins);
         }
-        root.AddComponent<ShotSubject>();
-        ReptilesAnimal animal = root.AddComponent<ReptilesAnimal>();
-        animal.animalType = species.Type;
-        animal.speed = species.Speed;
-        animal.coinIncome = species.Coins;
         return root;
     }
 
@@ -113,10 +120,7 @@ public static partial class HuntTemplates
     {
         BirdLook look = species.Look;
         Physics.IgnoreLayerCollision(HitZoneLayer, GroundRay.GroundLayer);
-        var root = new GameObject(look.Name);
-        Rigidbody body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        GameObject root = KinematicRoot(look.Name);
         root.AddComponent<Animator>().Controller = AnimalClips.Bird(look);
         // Birds are drawn half as large again as life, so that one can be made out against the sky at range.
         Transform model = Child(root.Transform, "Body", Vector3.Zero);
@@ -127,16 +131,31 @@ public static partial class HuntTemplates
         Part(model, "WingR", new Vector3(look.BodyWidth * 0.3f, look.BodyWidth * 0.2f, look.BodyLength * 0.05f), Cached(look.Name + " right wing", () => BirdArt.Wing(look, left: false)));
         HitZone<FlyAnimalDeath>(model, "Zone Body", new Vector3(0f, 0f, look.BodyLength * 0.1f), new Vector3(look.WingSpan * 0.6f, look.BodyWidth * 2f, look.BodyLength * 1.4f), root);
 
-        if (!behaviour)
+        if (behaviour)
         {
-            return root;
+            Hunted<FlyAnimal>(root, species.Type, species.Speed, species.Coins);
         }
-        root.AddComponent<ShotSubject>();
-        FlyAnimal bird = root.AddComponent<FlyAnimal>();
-        bird.animalType = species.Type;
-        bird.speed = species.Speed;
-        bird.coinIncome = species.Coins;
         return root;
+    }
+
+    /// <summary>The root of a template that code moves: its body is kinematic, and gravity does not pull it.</summary>
+    private static GameObject KinematicRoot(string name)
+    {
+        var root = new GameObject(name);
+        Rigidbody body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        return root;
+    }
+
+    /// <summary>Gives an animal's model its behaviour: a shot's subject that <typeparamref name="T"/> moves at the kind's speed, worth the kind's coins.</summary>
+    private static void Hunted<T>(GameObject root, AnimalType type, float speed, int coins) where T : AnimalBase, new()
+    {
+        root.AddComponent<ShotSubject>();
+        T animal = root.AddComponent<T>();
+        animal.animalType = type;
+        animal.speed = speed;
+        animal.coinIncome = coins;
     }
 
     private static void HitZone<T>(Transform parent, string name, Vector3 centre, Vector3 size, GameObject animal) where T : Component, new()

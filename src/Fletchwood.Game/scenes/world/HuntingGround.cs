@@ -5,7 +5,7 @@ namespace Fletchwood.Game;
 /// flat ground at the height of the stand's own ground, in front of the stand along the rig's start yaw
 /// (<see cref="RegionLayout"/>). The region scene lays its ground flat over the whole band, on the ground
 /// layer, with navigation over it; the placements keep a patrol's width (10 units) inside its edges.
-/// Index 0 is the forest, 1 the snow.
+/// Index 0 is the forest, 1 the snow, 2 the desert.
 /// </summary>
 public static class HuntingGround
 {

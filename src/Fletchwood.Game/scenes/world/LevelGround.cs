@@ -19,8 +19,13 @@ public sealed class LevelGround
     public LevelGround(RegionStyle style)
     {
         Style = style;
-        Shape = new ForestGround(style.Seed, new Vector2(-FlatBehind, 0f), new Vector2(HuntingGround.Far + FlatBeyond, 0f), HuntingGround.HalfWidth + FlatMargin);
-        Ground = style.Snowy ? new SnowGround(Shape, style.Seed + 1) : Shape;
+        Lane = new GroundLane(new Vector2(-FlatBehind, 0f), new Vector2(HuntingGround.Far + FlatBeyond, 0f), HuntingGround.HalfWidth + FlatMargin);
+        Ground = style.Land switch
+        {
+            RegionLand.Snow => new SnowGround(new ForestGround(style.Seed, Lane), style.Seed + 1),
+            RegionLand.Desert => new DesertGround(style.Seed, Lane),
+            _ => new ForestGround(style.Seed, Lane),
+        };
         Vector3 stand = style.Stand;
         Origin = new Vector3(stand.X, stand.Y - RegionLayout.EyeHeight, stand.Z);
         Rotation = Quat.Euler(0f, style.StartYaw - 90f, 0f);
@@ -28,10 +33,10 @@ public sealed class LevelGround
 
     public RegionStyle Style { get; }
 
-    /// <summary>The shape in the local frame.</summary>
-    public ForestGround Shape { get; }
+    /// <summary>The flat lane in front of the stand, in the local frame.</summary>
+    public GroundLane Lane { get; }
 
-    /// <summary>The shape with the region's colours, for the meshes.</summary>
+    /// <summary>The shape in the local frame with the region's colours.</summary>
     public IGround Ground { get; }
 
     /// <summary>The local frame's origin (the ground under the stand) and its turn in the world.</summary>
@@ -40,7 +45,7 @@ public sealed class LevelGround
     public Quaternion Rotation { get; }
 
     /// <summary>The world point of a local ground point (x along the start facing, z to the side), on the ground.</summary>
-    public Vector3 ToWorld(float x, float z) => Origin + Vector3.Transform(new Vector3(x, Shape.Height(x, z), z), Rotation);
+    public Vector3 ToWorld(float x, float z) => Origin + Vector3.Transform(new Vector3(x, Ground.Height(x, z), z), Rotation);
 
     /// <summary>The local x, z of a world point.</summary>
     public Vector2 ToLocal(float worldX, float worldZ)
@@ -53,7 +58,7 @@ public sealed class LevelGround
     public float WorldHeight(float worldX, float worldZ)
     {
         Vector2 local = ToLocal(worldX, worldZ);
-        return Origin.Y + Shape.Height(local.X, local.Y);
+        return Origin.Y + Ground.Height(local.X, local.Y);
     }
 
     /// <summary>Whether a local point lies on the open ground in front of the stand, where nothing may stand.</summary>

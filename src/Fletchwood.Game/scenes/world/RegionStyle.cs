@@ -3,24 +3,25 @@ namespace Fletchwood.Game;
 /// <summary>What sets one region scene apart from another: its place in <see cref="RegionLayout"/>, its ground, trees, sky and light.</summary>
 public sealed record RegionStyle
 {
-    /// <summary>Index into <see cref="RegionLayout"/> (0 forest, 1 snow); the region's SceneID is one more.</summary>
+    /// <summary>Index into <see cref="RegionLayout"/> (0 forest, 1 snow, 2 desert); the region's SceneID is one more.</summary>
     public required int Region { get; init; }
 
     public required int Seed { get; init; }
 
-    /// <summary>Snow on the ground, on the trees and on the rocks.</summary>
-    public required bool Snowy { get; init; }
+    public required RegionLand Land { get; init; }
 
-    /// <summary>How many trees stand round the clearing.</summary>
+    /// <summary>How many trees stand round the clearing (in the desert, the tall cacti).</summary>
     public required int TreeCount { get; init; }
 
     /// <summary>Of the trees, the share that are pines; the rest are broadleaves and birches (none in the snow).</summary>
-    public required float PineShare { get; init; }
+    public float PineShare { get; init; }
 
     public required int RockCount { get; init; }
 
+    /// <summary>Bushes round the clearing (in the desert, scrub and low cacti).</summary>
     public required int BushCount { get; init; }
 
+    /// <summary>Tufts of grass round the stand (in the desert, dry grass).</summary>
     public required int TuftCount { get; init; }
 
     public required SkyMaterial Sky { get; init; }

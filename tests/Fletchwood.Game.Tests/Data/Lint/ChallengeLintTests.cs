@@ -13,8 +13,8 @@ public sealed class ChallengeLintTests
         Assert.Equal(
             Enumerable.Range(1, LadderLength).Select(n => (4, n, n == 1 ? 1 : 0)).Concat(Enumerable.Range(1, LadderLength).Select(n => (5, n, n == 1 ? 1 : 0))),
             Shipped.Challenges.Select(c => (c.targetType, c.checkID, c.inOpen)));
-        // The loader opens only the forest and snow scenes.
-        Assert.All(Shipped.Challenges, c => Assert.Contains(c.checkType, new[] { 1, 2 }));
+        // The challenges play in the forest, where the start scene lays out their knock-down targets.
+        Assert.All(Shipped.Challenges, c => Assert.Equal(Regions.Forest.Number, c.checkType));
     }
 
     [Theory]

@@ -44,6 +44,7 @@ public sealed class DuelLintTests
             Assert.InRange(r.distance, 20, (int)HuntingGround.Far);
             Assert.InRange(r.windRead, 0, 100);
             Assert.True(r.aimSpread > 0f && r.coinPerSet > 0, $"rival {r.id}");
+            Assert.True(Regions.IsPlayable(r.checkType), $"rival {r.id}'s region {r.checkType} is not a region levels are played in");
             Assert.True(Color.TryParseHex(r.tunic, out _), $"rival {r.id}'s tunic \"{r.tunic}\"");
             foreach (string english in new[] { r.nameEnglish, r.traitEnglish })
             {

@@ -4,17 +4,22 @@ namespace Fletchwood.Game.Tests.Data.Lint;
 public sealed class LevelCurveLintTests
 {
     [Fact]
-    public void The_main_line_is_twenty_forest_levels_then_forty_snow_levels_in_order()
+    public void The_main_line_is_twenty_forest_levels_then_forty_snow_levels_then_twenty_desert_levels_in_order()
     {
-        IEnumerable<(int, int)> expected = Enumerable.Range(1, 20).Select(n => (1, n)).Concat(Enumerable.Range(1, 40).Select(n => (2, n)));
+        IEnumerable<(int, int)> expected = Enumerable.Range(1, 20).Select(n => (1, n))
+            .Concat(Enumerable.Range(1, 40).Select(n => (2, n)))
+            .Concat(Enumerable.Range(1, 20).Select(n => (3, n)));
 
         Assert.Equal(expected, Shipped.Levels.Select(l => (l.checkType, l.checkID)));
+        // Every level's region is one the game has a scene for.
+        Assert.All(Shipped.Levels, l => Assert.NotNull(Regions.ByNumber(l.checkType)));
     }
 
     [Fact]
-    public void Level_types_mix_along_each_region_with_drones_only_at_forest_six_and_eleven()
+    public void Level_types_mix_along_each_region_with_drones_only_at_levels_six_and_eleven_of_the_forest_and_the_desert()
     {
-        Assert.Equal(new[] { (1, 6), (1, 11) }, Shipped.Levels.Where(l => l.targetType == 6).Select(l => (l.checkType, l.checkID)));
+        // The level controller sends one drone up at level 6 and two at level 11.
+        Assert.Equal(new[] { (1, 6), (1, 11), (3, 6), (3, 11) }, Shipped.Levels.Where(l => l.targetType == 6).Select(l => (l.checkType, l.checkID)));
         Assert.All(Shipped.Levels, l => Assert.Contains(l.targetType, new[] { 1, 2, 3, 6 }));
         foreach (IGrouping<int, checkOne> region in Shipped.Levels.GroupBy(l => l.checkType))
         {
@@ -80,7 +85,7 @@ public sealed class LevelCurveLintTests
     }
 
     [Fact]
-    public void Wind_comes_in_at_the_second_level_stays_gentle_in_the_forest_and_grows_wild_in_the_snow()
+    public void Wind_comes_in_at_the_second_level_stays_gentle_in_the_forest_and_grows_wild_in_the_snow_and_the_desert()
     {
         Assert.Equal(0, Shipped.Level(1, 1).windMax);
         Assert.InRange(Shipped.Level(1, 2).windMax, 1, 399); // a breeze, to learn the wind with
@@ -90,6 +95,7 @@ public sealed class LevelCurveLintTests
             Assert.True(region.TakeLast(5).Max(l => l.windMax) > region.Take(5).Max(l => l.windMax), $"region {region.Key}: the wind does not grow");
         }
         Assert.True(Shipped.Levels.Where(l => l.checkType == 2).Max(l => l.windMax) >= 1000, "the snow never blows a wild wind");
+        Assert.True(Shipped.Levels.Where(l => l.checkType == 3).Max(l => l.windMax) >= 1000, "the desert never blows a wild wind");
     }
 
     [Fact]
@@ -117,7 +123,7 @@ public sealed class LevelCurveLintTests
     public void The_results_are_one_per_level_in_the_same_order_with_only_the_first_forest_level_open()
     {
         Assert.Equal(Shipped.Levels.Select(l => (l.checkType, l.checkID)), Shipped.Results.Select(r => (r.checkType, r.checkID)));
-        Assert.Equal(new[] { 1 }.Concat(Enumerable.Repeat(0, 59)), Shipped.Results.Select(r => r.inOpen));
+        Assert.Equal(new[] { 1 }.Concat(Enumerable.Repeat(0, Shipped.Levels.Count - 1)), Shipped.Results.Select(r => r.inOpen));
         Assert.All(Shipped.Results, r => Assert.Equal((0, 0), (r.totalStar_get, r.totalScore_get)));
     }
 }

@@ -1,11 +1,11 @@
 namespace Fletchwood.Game;
 
 /// <summary>
-/// What stands on a region's ground round the clearing: trees (pines on the slopes, broadleaves and birches on
-/// the valley floor, or snowy firs in the snow), bushes, rocks, and tufts near the stand. Nothing stands on the
+/// The woods round a forest or snow clearing: trees (pines on the slopes, broadleaves and birches on the
+/// valley floor, or snowy firs in the snow), bushes, rocks, and tufts near the stand. Nothing stands on the
 /// open ground in front of the stand, so the lane and the hunting ground stay clear.
 /// </summary>
-public static class LevelScenery
+public sealed class WoodsScenery : IRegionScenery
 {
     /// <summary>Trees keep this far from the open ground's edge, and this far from each other.</summary>
     public const float TreeMargin = 3f;
@@ -15,11 +15,30 @@ public static class LevelScenery
     /// <summary>Trees stand within this distance of the stand.</summary>
     public const float TreeReach = 160f;
 
-    private const float PlantLodDistance = 38f;
-    private const float TuftCullDistance = 26f;
+    public const float PlantLodDistance = 38f;
+    public const float TuftCullDistance = 26f;
 
-    /// <summary>Where the trees stand, in the ground's local frame, with their crown radius: for the ground's shading and for placing.</summary>
-    public static List<(Vector3 Position, float Radius)> PlaceTrees(LevelGround ground)
+    private readonly LevelGround _ground;
+    private readonly List<(Vector3 Position, float Radius)> _trees;
+    private readonly TreeShade _shade;
+
+    public WoodsScenery(LevelGround ground)
+    {
+        _ground = ground;
+        _trees = PlaceTrees(ground);
+        _shade = new TreeShade(_trees);
+    }
+
+    public float ShadeAt(float x, float z) => _shade.At(x, z);
+
+    public void Build(Material lit, Transform parent)
+    {
+        BuildWoods(_ground, _trees, lit, parent);
+        BuildTufts(_ground, lit, parent);
+    }
+
+    // Where the trees stand, in the ground's local frame, with their crown radius: for the ground's shading and for placing.
+    private static List<(Vector3 Position, float Radius)> PlaceTrees(LevelGround ground)
     {
         RegionStyle style = ground.Style;
         var noise = new ValueNoise(style.Seed * 13);
@@ -50,7 +69,7 @@ public static class LevelScenery
                 grid[cell] = list = new List<Vector2>();
             }
             list.Add(new Vector2(x, z));
-            placed.Add((new Vector3(x, ground.Shape.Height(x, z), z), 2.4f));
+            placed.Add((new Vector3(x, ground.Ground.Height(x, z), z), 2.4f));
         }
         return placed;
     }
@@ -70,17 +89,17 @@ public static class LevelScenery
         return true;
     }
 
-    /// <summary>Builds the trees, bushes and rocks under <paramref name="parent"/> (the ground's local frame).</summary>
-    public static void BuildWoods(LevelGround ground, List<(Vector3 Position, float Radius)> trees, Material lit, Transform parent)
+    // The trees, bushes and rocks.
+    private static void BuildWoods(LevelGround ground, List<(Vector3 Position, float Radius)> trees, Material lit, Transform parent)
     {
         RegionStyle style = ground.Style;
         var noise = new ValueNoise(style.Seed * 29);
         (Mesh Near, Mesh Far)[] pines = Enumerable.Range(0, 8)
-            .Select(i => style.Snowy ? (SnowArt.SnowyPine(i), SnowArt.SnowyPine(i, far: true)) : (TreeArt.Pine(i), TreeArt.Pine(i, far: true))).ToArray();
+            .Select(i => style.Land == RegionLand.Snow ? (SnowArt.SnowyPine(i), SnowArt.SnowyPine(i, far: true)) : (TreeArt.Pine(i), TreeArt.Pine(i, far: true))).ToArray();
         (Mesh Near, Mesh Far)[] broadleaves = Enumerable.Range(0, 8).Select(i => (TreeArt.Broadleaf(100 + i, autumn: i >= 6), TreeArt.Broadleaf(100 + i, autumn: i >= 6, far: true))).ToArray();
         (Mesh Near, Mesh Far)[] birches = Enumerable.Range(0, 4).Select(i => (TreeArt.Birch(200 + i), TreeArt.Birch(200 + i, far: true))).ToArray();
         (Mesh Near, Mesh Far)[] bushes = Enumerable.Range(0, 6).Select(i => (TreeArt.Bush(300 + i), TreeArt.Bush(300 + i, far: true))).ToArray();
-        Mesh[] rocks = Enumerable.Range(0, 6).Select(i => style.Snowy ? SnowArt.SnowyBoulder(400 + i) : RockArt.Boulder(400 + i)).ToArray();
+        Mesh[] rocks = Enumerable.Range(0, 6).Select(i => style.Land == RegionLand.Snow ? SnowArt.SnowyBoulder(400 + i) : RockArt.Boulder(400 + i)).ToArray();
 
         var woods = SceneArt.AddEmpty("Woods", parent, Vector3.Zero, Quaternion.Identity);
         for (int i = 0; i < trees.Count; i++)
@@ -105,7 +124,7 @@ public static class LevelScenery
             {
                 continue;
             }
-            var position = new Vector3(x, ground.Shape.Height(x, z), z);
+            var position = new Vector3(x, ground.Ground.Height(x, z), z);
             Quaternion turn = Quat.Euler(0f, noise.Hash(attempt, 12) * 360f, 0f);
             float nearEdge = MathF.Abs(MathF.Abs(z) - HuntingGround.HalfWidth);
             if (bushCount < style.BushCount && noise.Hash(attempt, 13) < Mathf.Lerp(0.9f, 0.15f, nearEdge / 40f))
@@ -122,8 +141,8 @@ public static class LevelScenery
         }
     }
 
-    /// <summary>Tufts and flowers round the stand and along the clearing, where the ground is seen up close.</summary>
-    public static void BuildTufts(LevelGround ground, Material lit, Transform parent)
+    // Tufts and flowers round the stand and along the clearing, where the ground is seen up close.
+    private static void BuildTufts(LevelGround ground, Material lit, Transform parent)
     {
         RegionStyle style = ground.Style;
         if (style.TuftCount == 0)
@@ -144,7 +163,7 @@ public static class LevelScenery
             {
                 continue;
             }
-            var position = new Vector3(x, ground.Shape.Height(x, z) - 0.03f, z);
+            var position = new Vector3(x, ground.Ground.Height(x, z) - 0.03f, z);
             SceneArt.AddStatic($"Tuft {count++}", tufts[attempt % tufts.Length], lit, meadow.Transform, position, Quat.Euler(0f, noise.Hash(attempt, 4) * 360f, 0f), 0.6f + noise.Hash(attempt, 5) * 0.5f)
                 .CullDistance = TuftCullDistance;
         }
