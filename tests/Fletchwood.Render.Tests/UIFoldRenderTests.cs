@@ -34,7 +34,7 @@ public sealed class UIFoldRenderTests : RenderTest
             CapturedFrame laidOver = Host.Capture();
             Assert.Equal(takenIn + 1, ui.FramesTakenIn);
 
-            (int differing, float largest) = Compare(folded, laidOver);
+            (int differing, float largest, _, _) = FrameDifference.Of(folded, laidOver);
             // Laying the HUD over in the shader rounds once where blending rounds in steps: a level of 255 at most.
             Assert.True(largest <= 2.5f / 255f, $"A pixel differs by {largest * 255f:0} levels of 255.");
             Assert.True(differing < folded.Width * folded.Height / 100, $"{differing} pixels differ.");
@@ -45,23 +45,6 @@ public sealed class UIFoldRenderTests : RenderTest
             Host.RemoveOverlay(ui);
             Host.RemoveOverlay(before);
         }
-    }
-
-    private static (int Differing, float Largest) Compare(CapturedFrame a, CapturedFrame b)
-    {
-        int differing = 0;
-        float largest = 0f;
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                Color p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                float d = MathF.Max(MathF.Abs(p.R - q.R), MathF.Max(MathF.Abs(p.G - q.G), MathF.Abs(p.B - q.B)));
-                differing += d > 0f ? 1 : 0;
-                largest = MathF.Max(largest, d);
-            }
-        }
-        return (differing, largest);
     }
 
     private sealed class NothingPainter : IOverlayPainter
