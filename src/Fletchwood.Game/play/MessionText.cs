@@ -1,11 +1,30 @@
 namespace Fletchwood.Game;
 
 /// <summary>
-/// What the mission panels share: each kind's text in both languages and the level counter it tests.
+/// What the mission panels share: the mission a row shows, each kind's text in both languages and the level counter it tests.
 /// The pause and results panels word the nine-ring mission as a count of shots.
 /// </summary>
 public static class MessionText
 {
+    /// <summary>
+    /// The mission a panel row shows, by its place among its siblings: one of the level's three, while a
+    /// level plays. False for a row past the third or outside a level.
+    /// </summary>
+    public static bool TryRow(Transform row, out int kind, out int aim)
+    {
+        int i = row.GetSiblingIndex();
+        if (i < 3 && PlayManager.Instance)
+        {
+            GameManager game = GameManager.Instance;
+            kind = game.MessionID[i];
+            aim = game.MessionData[i];
+            return true;
+        }
+        kind = 0;
+        aim = 0;
+        return false;
+    }
+
     /// <summary>The kind's text, or null for a kind the game does not know.</summary>
     public static string? For(int kind, bool isEnglish, bool shotCountWording = false) => kind switch
     {

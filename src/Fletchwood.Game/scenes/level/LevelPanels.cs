@@ -12,13 +12,17 @@ public static partial class LevelPanels
     /// <summary>Seconds before the revive offer's decline button shows.</summary>
     public const float ReviveDeclineDelay = 2f;
 
-    /// <summary>Adds every in-level panel to a level's canvas.</summary>
-    public static void Build(Transform canvas)
+    /// <summary>
+    /// Adds every in-level panel to a level's canvas; a mode with a results screen of its own builds it in
+    /// <paramref name="ownResults"/>, beside the level's, so that the notices and pop-ups still come over it.
+    /// </summary>
+    public static void Build(Transform canvas, Action<Transform>? ownResults = null)
     {
         BuildGaming(canvas);
         BuildRevive(canvas);
         BuildDefeat(canvas);
         BuildResults(canvas);
+        ownResults?.Invoke(canvas);
         BuildPause(canvas);
         SettingsScreenBuilder.Build(canvas);
         BuildNotices(canvas);
