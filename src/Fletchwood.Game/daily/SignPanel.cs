@@ -143,7 +143,7 @@ public sealed class SignPanel : Component
     }
 
     public void SignedBtnClick() =>
-        EventCenter.Broadcast(EventType.TipPanel, GameManager.Instance.isEnglish ? "Today's bonus has claimed，please come tomorrow." : "今日奖励已获得，请明天再来");
+        EventCenter.Broadcast(EventType.TipPanel, GameText.TakenToday);
 
     // Today's sign-in not yet taken, and a day of the table left to take.
     private bool CanSign(GameManager game) => game.isSign != 1 && game.signDay < signData.Length;

@@ -18,8 +18,6 @@ public static class DuelTexts
     /// <summary>A duel's heading: "Duel · " and the rival's name.</summary>
     public static string Heading(rivalOne rival) => Title + " · " + Name(rival);
 
-    public static string Of(Archer archer, rivalOne rival) => archer == Archer.Player ? You : Name(rival);
-
     /// <summary>"Set 2", or the shoot-off.</summary>
     public static string SetCaption(DuelSet set, int number) => set.ShootOff ? Say("Shoot-off", "加赛") : Say($"Set {number}", $"第{number}局");
 
@@ -63,6 +61,26 @@ public static class DuelTexts
             Archer.Rival => Say($"{rival.nameEnglish} takes set {number}", $"{rival.nameChinese}赢下第{number}局"),
             _ => Say($"Set {number} tied: a point each", $"第{number}局打平，各得1分"),
         };
+    }
+
+    /// <summary>
+    /// The results' headline for a match that is over, by how it was won or lost: without a set point for the loser,
+    /// by a shoot-off or at most one set's points, or by more.
+    /// </summary>
+    public static Words Headline(DuelMatch match)
+    {
+        bool won = match.Winner == Archer.Player;
+        int loser = Math.Min(match.SetPoints(Archer.Player), match.SetPoints(Archer.Rival));
+        int margin = Math.Abs(match.SetPoints(Archer.Player) - match.SetPoints(Archer.Rival));
+        if (loser == 0)
+        {
+            return won ? new Words("Flawless victory!", "完胜！") : new Words("Outclassed", "完败");
+        }
+        if (margin <= DuelMatch.SetWinPoints || match.Sets.Any(set => set.ShootOff))
+        {
+            return won ? new Words("Narrow victory!", "险胜！") : new Words("Narrowly defeated", "惜败");
+        }
+        return won ? new Words("Victory!", "胜利！") : new Words("Defeated", "落败");
     }
 
     private static string Won(Archer winner, rivalOne rival) =>
