@@ -86,7 +86,7 @@ public sealed class TopPanel : Component
                 return;
         }
         isChange = false;
-        Debug.Log(panelType.ToString());
+        Debug.LogDebug(panelType.ToString());
     }
 
     /// <summary>
