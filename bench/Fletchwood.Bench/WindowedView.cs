@@ -45,7 +45,7 @@ internal static class WindowedView
 
     /// <summary>
     /// What the UI overlay <paramref name="ui"/> adds to a frame of the view (frames with it against frames without it),
-    /// and how often a frame draws its layer again, whole or in part.
+    /// and how often a frame draws its layer again, whole or in part, and how often the world took it into a still view.
     /// </summary>
     public static void OverlayShare(WindowHost host, UIPainter ui, Action frame, string prefix)
     {
@@ -53,7 +53,7 @@ internal static class WindowedView
         Measure.Print(prefix + "_ui_overlay_cpu_ms", run.Measured.ProcessorMs - run.Baseline.ProcessorMs);
         Measure.Print(prefix + "_ui_overlay_wall_ms", run.Measured.MeanMs - run.Baseline.MeanMs);
         const int CountedFrames = 120;
-        (int redraws, int patches, long pixels) = (ui.LayerRedraws, ui.LayerPatches, ui.PatchedPixels);
+        (int redraws, int patches, long pixels, int takenIn) = (ui.LayerRedraws, ui.LayerPatches, ui.PatchedPixels, ui.FramesTakenIn);
         for (int i = 0; i < CountedFrames; i++)
         {
             frame();
@@ -61,6 +61,7 @@ internal static class WindowedView
         Measure.Print(prefix + "_ui_redraws_per_frame", (ui.LayerRedraws - redraws) / (double)CountedFrames);
         Measure.Print(prefix + "_ui_patches_per_frame", (ui.LayerPatches - patches) / (double)CountedFrames);
         Measure.Print(prefix + "_ui_patched_pixels_per_frame", (ui.PatchedPixels - pixels) / (double)CountedFrames, "0");
+        Measure.Print(prefix + "_ui_taken_into_world_per_frame", (ui.FramesTakenIn - takenIn) / (double)CountedFrames);
     }
 
     /// <summary>Makes the window <paramref name="width"/> × <paramref name="height"/> and lets the game see its new size.</summary>

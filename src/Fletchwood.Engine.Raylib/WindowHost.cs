@@ -174,17 +174,23 @@ public sealed unsafe class WindowHost : IDisposable
 
     private void DrawContent(int width, int height)
     {
+        // The UI first painted into its layer when it is the first overlay, so that a still view can take it in.
+        UIFold? ui = _overlays.Count > 0 && _overlays[0] is UIPainter painter ? painter.Prepare(Loop, width, height) : null;
+        if (ui is not null)
+        {
+            Renderer.PrepareFrame(ui, width, height);
+        }
         ClearBackground(Raylib_cs.Color.Black);
         if (MultisampleTargetFor(width, height) is { } multisample)
         {
             multisample.Begin();
             ClearBackground(Raylib_cs.Color.Black);
-            Renderer.Render(Loop, width, height);
+            Renderer.Render(Loop, width, height, overUI: false, ui);
             multisample.End();
         }
         else
         {
-            Renderer.Render(Loop, width, height);
+            Renderer.Render(Loop, width, height, overUI: false, ui);
         }
         foreach (IOverlayPainter overlay in _overlays)
         {

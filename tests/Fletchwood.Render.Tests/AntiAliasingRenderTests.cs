@@ -34,20 +34,5 @@ public sealed class AntiAliasingRenderTests : RenderTest
     }
 
     // Pixels neither black nor white: an edge that runs through them, blended.
-    private static int PartlyCoveredPixels(CapturedFrame frame)
-    {
-        int count = 0;
-        for (int y = 0; y < frame.Height; y++)
-        {
-            for (int x = 0; x < frame.Width; x++)
-            {
-                float r = frame.GetPixel(x, y).R;
-                if (r is > 0.05f and < 0.95f)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
+    private static int PartlyCoveredPixels(CapturedFrame frame) => Count(frame, 0, 0, frame.Width, frame.Height, c => c.R is > 0.05f and < 0.95f);
 }

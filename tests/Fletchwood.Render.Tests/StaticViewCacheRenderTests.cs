@@ -35,7 +35,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         Assert.False(Host.Renderer.LastFrame.StaticWorldFromPictures);
         cached.SavePng(Path.Combine(UIRenderer.OutputFolder, $"CachedRange-{yaw:0}-{pitch:0}-{fieldOfView:0}.png"));
 
-        (double mean, double farOff) = Compare(cached, full);
+        (_, _, double mean, double farOff) = FrameDifference.Of(cached, full);
         Assert.True(mean < 0.01, $"The pictures differ from the full drawing by {mean:0.0000} on average.");
         Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");
     }
@@ -60,7 +60,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
 
         camera.CachesStaticWorld = false;
         CapturedFrame full = Host.Capture();
-        (double mean, double farOff) = Compare(cached, full);
+        (_, _, double mean, double farOff) = FrameDifference.Of(cached, full);
         Assert.True(mean < 0.01, $"The pictures differ from the full drawing by {mean:0.0000} on average.");
         Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");
     }
@@ -83,7 +83,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         camera.CachesStaticWorld = false;
         CapturedFrame full = Host.Capture();
         cached.SavePng(Path.Combine(UIRenderer.OutputFolder, $"CachedAim-{region}-{fieldOfView:0}.png"));
-        (double mean, double farOff) = Compare(cached, full);
+        (_, _, double mean, double farOff) = FrameDifference.Of(cached, full);
         Assert.True(mean < 0.01, $"The pictures differ from the full drawing by {mean:0.0000} on average.");
         Assert.True(farOff < 0.01, $"{farOff:P2} of the pixels differ clearly from the full drawing.");
     }
@@ -133,7 +133,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         CapturedFrame copied = Host.Capture();
         Assert.True(Host.Renderer.LastFrame.ViewCopiesDrawn > 0, "The still view was not drawn from its copy.");
         copied.SavePng(Path.Combine(UIRenderer.OutputFolder, $"CopiedAim-{region}.png"));
-        Assert.Equal(0, Differing(faces, copied));
+        Assert.Equal(0, FrameDifference.Of(faces, copied).Differing);
         // A copy made while drawing into the window, then laid over into another target, stays the right way up.
         camera.Transform.Rotation *= Quat.Euler(-1.1f, 0.6f, 0f);
         Host.Step(1f / 60f);
@@ -141,7 +141,7 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         CapturedFrame again = Host.Capture();
         Assert.True(Host.Renderer.LastFrame.ViewCopiesDrawn > 0, "The still view was not drawn from its copy.");
         camera.CachesStaticWorld = false;
-        (double mean, double farOff) = Compare(again, Host.Capture());
+        (_, _, double mean, double farOff) = FrameDifference.Of(again, Host.Capture());
         Assert.True(mean < 0.01 && farOff < 0.01, $"The copy laid over after a frame in the window differs from the full drawing by {mean:0.0000} on average.");
     }
 
@@ -175,39 +175,5 @@ public sealed class StaticViewCacheRenderTests : RenderTest
         Assert.True(Host.Renderer.StaticViewFaces > 0, "The range's camera took no pictures.");
         RenderScene(TestSceneUIShowcase.Name, frames: 2);
         Assert.Equal(0, Host.Renderer.StaticViewFaces);
-    }
-
-    private static int Differing(CapturedFrame a, CapturedFrame b)
-    {
-        int count = 0;
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                count += a.GetPixel(x, y) == b.GetPixel(x, y) ? 0 : 1;
-            }
-        }
-        return count;
-    }
-
-    // Mean absolute difference over the channels, and the share of pixels whose colour is clearly off.
-    private static (double Mean, double FarOff) Compare(CapturedFrame a, CapturedFrame b)
-    {
-        double sum = 0;
-        int farOff = 0;
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                Color p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                float d = MathF.Max(MathF.Abs(p.R - q.R), MathF.Max(MathF.Abs(p.G - q.G), MathF.Abs(p.B - q.B)));
-                sum += (MathF.Abs(p.R - q.R) + MathF.Abs(p.G - q.G) + MathF.Abs(p.B - q.B)) / 3f;
-                if (d > 0.2f)
-                {
-                    farOff++;
-                }
-            }
-        }
-        return (sum / (a.Width * a.Height), farOff / (double)(a.Width * a.Height));
     }
 }

@@ -3,33 +3,47 @@ using Raylib_cs;
 namespace Fletchwood.Engine.Raylib;
 
 /// <summary>
-/// A picture of a static world (a face of the cube round the eye, or the view as last drawn): a framebuffer whose
-/// colour and depth are both textures, so that the picture can later be drawn with the depth it was taken at. Colour
-/// is filtered smoothly and clamped at the edges (neighbouring faces meet there); depth is read texel by texel. A
-/// picture of w × h pixels takes 8·w·h bytes.
+/// A picture drawn off screen: a framebuffer whose colour, and depth when asked for, are textures. Pictures of a static
+/// world (a face of the cube round the eye, the view as last drawn) keep their depth, so that they can later be drawn
+/// with the depth they were taken at; their colour is filtered smoothly and clamped at the edges (neighbouring faces
+/// meet there), depth is read texel by texel. A picture of w × h pixels takes 4·w·h bytes, 8·w·h with its depth.
 /// </summary>
 internal sealed unsafe class PictureTarget : IDisposable
 {
-    public PictureTarget(int width, int height)
+    public PictureTarget(int width, int height, bool withDepth = true, bool smooth = true)
     {
         Width = width;
         Height = height;
         using var keep = new KeptFramebuffer();
         Framebuffer = Rlgl.LoadFramebuffer();
         ColorTexture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        DepthTexture = Rlgl.LoadTextureDepth(width, height, false);
-        Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        int filter = smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
+        Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_MAG_FILTER, filter);
+        Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_MIN_FILTER, filter);
         Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(ColorTexture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.FramebufferAttach(Framebuffer, ColorTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(Framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (Framebuffer == 0 || ColorTexture == 0 || DepthTexture == 0 || !Rlgl.FramebufferComplete(Framebuffer))
+        if (withDepth)
+        {
+            DepthTexture = Rlgl.LoadTextureDepth(width, height, false);
+            Rlgl.FramebufferAttach(Framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
+        if (Framebuffer == 0 || ColorTexture == 0 || (withDepth && DepthTexture == 0) || !Rlgl.FramebufferComplete(Framebuffer))
         {
             Dispose();
-            throw new InvalidOperationException($"A {width} × {height} framebuffer with a depth texture could not be made; see the raylib log above.");
+            throw new InvalidOperationException($"A {width} × {height} framebuffer{(withDepth ? " with a depth texture" : "")} could not be made; see the raylib log above.");
         }
     }
+
+    /// <summary>The colour as a raylib texture, for drawing it with raylib's own calls.</summary>
+    public Raylib_cs.Texture2D Color => new()
+    {
+        Id = ColorTexture,
+        Width = Width,
+        Height = Height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
 
     public int Width { get; }
 

@@ -13,7 +13,7 @@ namespace Fletchwood.Engine.Raylib;
 /// has its static batches drawn from pictures taken round its eye whenever those can serve (see <see cref="StaticViewCache"/>),
 /// and its sky with them while the sky does not change from frame to frame.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuTextureCache _textures;
     private readonly GpuMeshCache _meshes = new();
@@ -55,7 +55,7 @@ public sealed class SceneRenderer : IDisposable
         _batches = new StaticBatchCache(_meshes);
     }
 
-    /// <summary>What the last <see cref="Render"/> drew.</summary>
+    /// <summary>What the last <see cref="Render(GameLoop, int, int, bool)"/> drew.</summary>
     public RenderStats LastFrame { get; private set; }
 
     /// <summary>The static geometry as it is merged for drawing.</summary>
@@ -71,7 +71,14 @@ public sealed class SceneRenderer : IDisposable
     /// Draws every camera of <paramref name="loop"/> into the current target of <paramref name="width"/> × <paramref name="height"/> pixels:
     /// the cameras under the UI, or with <paramref name="overUI"/> those that draw over it (their figures add to the same frame's).
     /// </summary>
-    public void Render(GameLoop loop, int width, int height, bool overUI = false)
+    public void Render(GameLoop loop, int width, int height, bool overUI = false) => Render(loop, width, height, overUI, null);
+
+    /// <summary>Work on the pictures of still views that must come before anything of the frame is drawn (see <see cref="StaticViewCache.RefoldStillViews"/>).</summary>
+    internal void PrepareFrame(UIFold ui, int width, int height) => _staticViews.RefoldStillViews(ui, width, height);
+
+    // The same, with the UI's layer for this frame when there is one: the last camera under the UI may take it into a
+    // still view's copy, and says so in it.
+    internal void Render(GameLoop loop, int width, int height, bool overUI, UIFold? ui)
     {
         RenderWorld world = RenderWorld.For(loop);
         if (overUI && !AnyOverUI(world))
@@ -97,12 +104,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         try
         {
+            int lastUnderUI = LastUnderUI(world.Cameras);
             for (int i = 0; i < world.Cameras.Count; i++)
             {
                 Camera camera = world.Cameras[i];
                 if (camera.DrawsOverUI == overUI)
                 {
-                    RenderCamera(camera, world, settings, sun, width, height, DepthKeptAfter(world.Cameras, i));
+                    RenderCamera(camera, world, settings, sun, width, height, DepthKeptAfter(world.Cameras, i), !overUI && i == lastUnderUI ? ui : null);
                 }
             }
         }
@@ -145,6 +153,18 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
+    private static int LastUnderUI(IReadOnlyList<Camera> cameras)
+    {
+        for (int i = cameras.Count - 1; i >= 0; i--)
+        {
+            if (!cameras[i].DrawsOverUI)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
     private static bool AnyOverUI(RenderWorld world)
     {
         foreach (Camera camera in world.Cameras)
@@ -157,7 +177,7 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
-    private void RenderCamera(Camera camera, RenderWorld world, SceneRenderSettings settings, Light? sun, int width, int height, bool depthKept)
+    private void RenderCamera(Camera camera, RenderWorld world, SceneRenderSettings settings, Light? sun, int width, int height, bool depthKept, UIFold? ui)
     {
         int x = (int)MathF.Round(camera.Rect.X * width), y = (int)MathF.Round(camera.Rect.Y * height);
         int w = Math.Min((int)MathF.Round(camera.Rect.Width * width), width - x);
@@ -179,6 +199,8 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         _foregroundOpaque.Clear();
         _foregroundTransparent.Clear();
+        // The UI can be taken into a view that covers the whole target and is drawn from pictures.
+        bool foldable = ui is not null && camera.CachesStaticWorld && x == 0 && y == 0 && w == width && h == height;
         if (camera.CachesStaticWorld)
         {
             float tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
@@ -206,6 +228,11 @@ public sealed class SceneRenderer : IDisposable
             {
                 _moving.Add(mesh.Bounds.Transformed(renderer.Transform.LocalToWorldMatrix));
             }
+            else if (foldable && foreground)
+            {
+                // Drawn over the static world and under the UI: the UI is laid over it afterwards, not taken in there.
+                AddForeground(mesh, renderer.Transform.LocalToWorldMatrix, camera.NearClipPlane);
+            }
             if (renderer.Material!.Transparent)
             {
                 (foreground ? _foregroundTransparent : _transparent).Add((Vector3.DistanceSquared(bounds.Center, eye), renderer, mesh, null));
@@ -232,7 +259,7 @@ public sealed class SceneRenderer : IDisposable
         _faceSky = (sky, settings, sun);
         if (!camera.CachesStaticWorld ||
             !_staticViews.TryDraw(camera, StaticViewLook.Of(_batches.Version, camera, settings, sun), (x, y, w, h), _moving, _drawStatic,
-                sky is null ? null : SkyLook.Of(sky), _paintFaceSky, out skyDrawn))
+                sky is null ? null : SkyLook.Of(sky), _paintFaceSky, foldable ? ui : null, out skyDrawn))
         {
             DrawStatic(camera, eye, frustum);
         }
@@ -251,31 +278,14 @@ public sealed class SceneRenderer : IDisposable
         DrawForeground(eye, x, y, w, h);
     }
 
-    // The camera's foreground over the rest: its depth squeezed into the front of the depth range, where only what lies
-    // right on the near plane could be, so that it is tested against its own depth alone without clearing the view's
-    // (a whole-view clear costs a software renderer as much as a pass). Without the GL call, the depth is cleared.
-    private void DrawForeground(Vector3 eye, int x, int y, int w, int h)
+    private void AddForeground(Mesh mesh, Matrix4x4 localToWorld, float near)
     {
-        if (_foregroundOpaque.Count == 0 && _foregroundTransparent.Count == 0)
+        if (mesh.IsDataReleased)
         {
+            _moving.AddWhole();
             return;
         }
-        GlFunctions? gl = GlFunctions.Load();
-        Rlgl.DrawRenderBatchActive();
-        if (gl is null)
-        {
-            ClearDepth(x, y, w, h);
-        }
-        else
-        {
-            gl.DepthRange(0.0, ForegroundDepthRange);
-        }
-        foreach ((MeshRenderer renderer, Mesh mesh) in _foregroundOpaque)
-        {
-            Draw(mesh, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
-        }
-        DrawTransparent(_foregroundTransparent, eye);
-        gl?.DepthRange(0.0, 1.0);
+        _moving.AddMesh(mesh.Vertices, mesh.Triangles, localToWorld, near);
     }
 
     // A trail's ribbon lies within its points' box grown by its widest half.
@@ -342,92 +352,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private static void ClearDepth(int x, int y, int w, int h)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
-        // glClear honours the colour mask: with colours masked this clears depth alone.
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableScissorTest();
-    }
-
     private static SkyMaterial? SkyOf(Camera camera, SceneRenderSettings settings) =>
         camera.GetComponent<Skybox>()?.Material ?? settings.Skybox;
-
-    private void DrawTransparent(List<(float DistanceSquared, MeshRenderer? Renderer, Mesh? Mesh, TrailRenderer? Trail)> transparent, Vector3 eye)
-    {
-        if (transparent.Count == 0)
-        {
-            return;
-        }
-        transparent.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
-        Rlgl.EnableColorBlend();
-        Rlgl.DisableDepthMask();
-        foreach ((float _, MeshRenderer? renderer, Mesh? mesh, TrailRenderer? trail) in transparent)
-        {
-            if (renderer is not null)
-            {
-                DrawBlended(mesh!, renderer.Material!, renderer.Transform.LocalToWorldMatrix);
-            }
-            else if (trail is not null)
-            {
-                Mesh ribbon = _ribbons.GetValue(trail, static t => new Mesh(t.Name + " trail"));
-                if (trail.BuildRibbon(eye, ribbon))
-                {
-                    DrawBlended(ribbon, trail.Material ?? _defaultTrailMaterial, Matrix4x4.Identity);
-                }
-            }
-        }
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-        Rlgl.DisableColorBlend();
-        Rlgl.EnableDepthMask();
-    }
-
-    private void DrawBlended(Mesh mesh, Material material, Matrix4x4 model)
-    {
-        Rlgl.SetBlendMode(material.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-        Draw(mesh, material, model);
-    }
-
-    private void Draw(Mesh mesh, Material material, Matrix4x4 model)
-    {
-        GpuMesh gpu = _meshes.Get(mesh);
-        LitShader shader = _shaders.For(material);
-        shader.SetSurface(material, material.MainTexture is null ? DefaultTexture : _textures.Get(material.MainTexture));
-        if (material.DoubleSided)
-        {
-            Rlgl.DisableBackfaceCulling();
-        }
-        Matrix4x4 transform = GlSpace.ToRaylib(model);
-        foreach (Raylib_cs.Mesh part in gpu.Parts)
-        {
-            DrawMesh(part, shader.Material, transform);
-            _drawCalls++;
-            _triangles += part.TriangleCount;
-            _unflushedTriangles += part.TriangleCount;
-        }
-        if (_unflushedTriangles >= FlushTriangles)
-        {
-            _unflushedTriangles = 0;
-            GlFlush.Now();
-        }
-        if (material.DoubleSided)
-        {
-            Rlgl.EnableBackfaceCulling();
-        }
-    }
-
-    private static Raylib_cs.Texture2D DefaultTexture => new()
-    {
-        Id = Rlgl.GetTextureIdDefault(),
-        Width = 1,
-        Height = 1,
-        Mipmaps = 1,
-        Format = PixelFormat.UncompressedR8G8B8A8,
-    };
 
     public void Dispose()
     {

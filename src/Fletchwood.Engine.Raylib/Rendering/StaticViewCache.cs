@@ -5,11 +5,13 @@ namespace Fletchwood.Engine.Raylib;
 /// <summary>
 /// The pictures of the static world taken round the eye of each camera that <see cref="Camera.CachesStaticWorld"/>,
 /// following the rules of <see cref="StaticViewPlan"/>: each face a 90° view drawn with the usual shaders into its
-/// own colour and depth textures, drawn back as squares of a cube round the eye, with the depth of what they show inside the rectangles where moving
-/// things may be drawn over them (see <see cref="MovingRegions"/>) and at the far end of the depth range elsewhere.
-/// Pictures are let go as soon as they can no longer serve, and when their camera goes away.
+/// own colour and depth textures, drawn back as squares of a cube round the eye, with the depth of what they show
+/// inside the rectangles where moving things may be drawn over them (see <see cref="MovingRegions"/>) and at the far
+/// end of the depth range elsewhere. A view that stands still is drawn from a copy of itself made from the faces
+/// once, which may also hold the UI laid over it (see <see cref="UIFold"/>). Pictures are let go as soon as they can
+/// no longer serve, and when their camera goes away.
 /// </summary>
-internal sealed class StaticViewCache : IDisposable
+internal sealed partial class StaticViewCache : IDisposable
 {
     private const float FaceFieldOfView = 90f;
     private const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
@@ -38,7 +40,7 @@ internal sealed class StaticViewCache : IDisposable
     /// world the usual way this frame.
     /// </summary>
     public bool TryDraw(Camera camera, StaticViewLook look, (int X, int Y, int Width, int Height) viewport, MovingRegions moving, Action<Camera, Vector3, Frustum> drawStatic,
-        SkyLook? sky, Action<Quaternion> paintSky, out bool skyDrawn)
+        SkyLook? sky, Action<Quaternion> paintSky, UIFold? ui, out bool skyDrawn)
     {
         skyDrawn = false;
         if (!_pictures.TryGetValue(camera, out Pictures? pictures))
@@ -99,6 +101,10 @@ internal sealed class StaticViewCache : IDisposable
         {
             _copyPainter ??= new ViewCopyPainter();
         }
+        // The UI is taken into the copy where the copy fills the whole view (the sky taken with it) and the layer is
+        // of the view's size; outside the rectangles where more is drawn after, the UI then needs no pass of its own.
+        bool folded = ui is not null && fromCopy && skyDrawn && !moving.Whole && !pictures.FoldFailed &&
+            ui.Layer.Width == viewport.Width && ui.Layer.Height == viewport.Height && TryFold(pictures, ui, camera, viewport);
         // True depth only where moving things may be; the rest of the view at the far end of the depth range, which
         // fails where the true depth was written first.
         if (moving.Whole)
@@ -114,7 +120,16 @@ internal sealed class StaticViewCache : IDisposable
                 Paint(pictures, visible, camera, fromCopy, trueDepth: true);
             }
             Rlgl.DisableScissorTest();
-            Paint(pictures, visible, camera, fromCopy, trueDepth: false);
+            if (folded)
+            {
+                _copyPainter!.Paint(pictures.Folded!, trueDepth: false);
+                CopiesDrawn++;
+                ui!.MarkFolded(moving.Rects, viewport.X, viewport.Y);
+            }
+            else
+            {
+                Paint(pictures, visible, camera, fromCopy, trueDepth: false);
+            }
         }
         Rlgl.EnableBackfaceCulling();
         return true;
@@ -130,39 +145,6 @@ internal sealed class StaticViewCache : IDisposable
         else
         {
             PaintFaces(pictures, visible, camera, trueDepth);
-        }
-    }
-
-    // Draws the view from its faces, with their true depth everywhere, into a copy of the viewport's size; false
-    // (the view then goes on from its faces) when no copy can be made on this GL.
-    private bool TryCopy(Pictures pictures, int visible, Camera camera, (int X, int Y, int Width, int Height) viewport)
-    {
-        try
-        {
-            if (pictures.Copy is not { } copy || copy.Width != viewport.Width || copy.Height != viewport.Height)
-            {
-                pictures.Copy?.Dispose();
-                pictures.Copy = null;
-                pictures.Copy = copy = new PictureTarget(viewport.Width, viewport.Height);
-            }
-            using (new KeptFramebuffer())
-            {
-                Rlgl.EnableFramebuffer(copy.Framebuffer);
-                Rlgl.Viewport(0, 0, viewport.Width, viewport.Height);
-                // Alpha 0 where nothing is taken, so that the sky still shows there when the copy is laid over.
-                Rlgl.ClearColor(0, 0, 0, 0);
-                Rlgl.ClearScreenBuffers();
-                PaintFaces(pictures, visible, camera, trueDepth: true);
-                Rlgl.DrawRenderBatchActive();
-            }
-            Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-            return true;
-        }
-        catch (InvalidOperationException e)
-        {
-            Debug.LogWarning($"Camera '{camera.Name}' draws its still view from its faces every frame: {e.Message}");
-            pictures.CopyFailed = true;
-            return false;
         }
     }
 
@@ -263,14 +245,24 @@ internal sealed class StaticViewCache : IDisposable
 
         public ViewKey LastKey { get; set; }
 
+        /// <summary>The copy with the UI's layer laid into it, and the copy and layer version it was made from.</summary>
+        public PictureTarget? Folded { get; set; }
+
+        public (ViewKey Copy, int Layer) FoldedFor { get; set; }
+
         /// <summary>No copy can be made on this GL: the view is drawn from its faces every frame.</summary>
         public bool CopyFailed { get; set; }
+
+        /// <summary>No copy with the UI in it can be made on this GL: the UI is laid over the whole view every frame.</summary>
+        public bool FoldFailed { get; set; }
 
         public void Release()
         {
             Version++;
             Copy?.Dispose();
             Copy = null;
+            Folded?.Dispose();
+            Folded = null;
             for (int face = 0; face < Faces.Length; face++)
             {
                 Faces[face]?.Dispose();

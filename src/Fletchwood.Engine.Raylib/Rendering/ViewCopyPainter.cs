@@ -59,8 +59,24 @@ internal sealed unsafe class ViewCopyPainter : IDisposable
         }
         """;
 
-    private readonly Shader _shader, _farShader;
-    private readonly Raylib_cs.Material _material, _farMaterial;
+    // The UI's layer (premultiplied colour of the same size) laid over the copy, as laying it over the frame would.
+    private const string FoldFragmentSource = """
+        #version 330
+        in vec2 across;
+        uniform sampler2D texture0;  // colour of the copy
+        uniform sampler2D texture1;  // the UI's layer
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 texel = ivec2(across * vec2(textureSize(texture0, 0)));
+            vec4 world = texelFetch(texture0, texel, 0);
+            vec4 ui = texelFetch(texture1, texel, 0);
+            finalColor = vec4(ui.rgb + (1.0 - ui.a) * world.rgb, world.a);
+        }
+        """;
+
+    private readonly Shader _shader, _farShader, _foldShader;
+    private readonly Raylib_cs.Material _material, _farMaterial, _foldMaterial;
     private Raylib_cs.Mesh _quad;
 
     public ViewCopyPainter()
@@ -71,6 +87,9 @@ internal sealed unsafe class ViewCopyPainter : IDisposable
         _material.Shader = _shader;
         _farMaterial = LoadMaterialDefault();
         _farMaterial.Shader = _farShader;
+        _foldShader = CubeFacePainter.Load(VertexSource, FoldFragmentSource);
+        _foldMaterial = LoadMaterialDefault();
+        _foldMaterial.Shader = _foldShader;
         _quad = new Raylib_cs.Mesh(4, 2);
         _quad.AllocVertices();
         _quad.AllocIndices();
@@ -91,12 +110,20 @@ internal sealed unsafe class ViewCopyPainter : IDisposable
     public void Paint(PictureTarget copy, bool trueDepth)
     {
         Raylib_cs.Material material = trueDepth ? _material : _farMaterial;
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = CubeFacePainter.TextureOf(copy.ColorTexture, copy.Width, copy.Height);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = copy.Color;
         if (trueDepth)
         {
             material.Maps[(int)MaterialMapIndex.Metalness].Texture = CubeFacePainter.TextureOf(copy.DepthTexture, copy.Width, copy.Height);
         }
         DrawMesh(_quad, material, Matrix4x4.Identity);
+    }
+
+    /// <summary>Draws <paramref name="copy"/> with <paramref name="layer"/> laid over it into the current target of their size.</summary>
+    public void Fold(PictureTarget copy, PictureTarget layer)
+    {
+        _foldMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = copy.Color;
+        _foldMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = layer.Color;
+        DrawMesh(_quad, _foldMaterial, Matrix4x4.Identity);
     }
 
     public void Dispose()
@@ -105,7 +132,9 @@ internal sealed unsafe class ViewCopyPainter : IDisposable
         // The materials' maps only borrow textures: freeing them and the shaders is enough.
         MemFree(_material.Maps);
         MemFree(_farMaterial.Maps);
+        MemFree(_foldMaterial.Maps);
         UnloadShader(_shader);
         UnloadShader(_farShader);
+        UnloadShader(_foldShader);
     }
 }

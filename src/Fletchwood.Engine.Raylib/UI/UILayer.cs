@@ -24,7 +24,9 @@ internal sealed class UILayer : IDisposable
     public const int TileSize = 32;
 
     private readonly UIDrawList _drawn = new();
-    private RenderTexture2D _target;
+    private readonly List<PixelRect> _lastChange = new();
+    private bool _lastChangeWhole = true;
+    private PictureTarget? _target;
     private int _fontPages = -1;
     private bool _valid;
     private uint _outerFramebuffer;
@@ -36,7 +38,20 @@ internal sealed class UILayer : IDisposable
 
     /// <summary>Whether the layer holds a picture drawn at this size with this many font pages, which a changed list may patch.</summary>
     public bool CanPatch(int width, int height, int fontPages) =>
-        _valid && _target.Texture.Width == width && _target.Texture.Height == height && fontPages == _fontPages;
+        _valid && _target!.Width == width && _target.Height == height && fontPages == _fontPages;
+
+    /// <summary>The layer's picture (premultiplied colour, rows bottom up as GL keeps them), once drawn.</summary>
+    public PictureTarget? Picture => _valid ? _target : null;
+
+    /// <summary>Moves on each time the layer's pixels change.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// The rectangles (from the top left) that the last change drew again, or null when it drew the whole layer: what
+    /// changed from <see cref="Version"/> − 1 to <see cref="Version"/>.
+    /// </summary>
+    public IReadOnlyList<PixelRect>? LastChange => _lastChangeWhole ? null : _lastChange;
+
 
     /// <summary>Starts drawing <paramref name="list"/> into the emptied layer, in place of the current target.</summary>
     public void Begin(UIDrawList list, int width, int height, int fontPages)
@@ -44,15 +59,15 @@ internal sealed class UILayer : IDisposable
         Rlgl.DrawRenderBatchActive();
         // Read before making a texture: making one leaves no framebuffer bound.
         _outerFramebuffer = Rlgl.GetActiveFramebuffer();
-        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+        if (_target is null || _target.Width != width || _target.Height != height)
         {
-            if (_target.Id != 0)
-            {
-                Raylib_cs.Raylib.UnloadRenderTexture(_target);
-            }
-            _target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+            _target?.Dispose();
+            _target = null;
+            // Colour alone: the UI is drawn in order, with no depth.
+            _target = new PictureTarget(width, height, withDepth: false, smooth: false);
         }
         _valid = false;
+        _lastChangeWhole = true;
         _tilesX = (width + TileSize - 1) / TileSize;
         _tilesY = (height + TileSize - 1) / TileSize;
         if (_covered.Length != _tilesX * _tilesY)
@@ -61,7 +76,7 @@ internal sealed class UILayer : IDisposable
         }
         Array.Clear(_covered);
         // Same size as the target, so the target's viewport and projection hold for the layer too.
-        Rlgl.EnableFramebuffer(_target.Id);
+        Rlgl.EnableFramebuffer(_target.Framebuffer);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         // Colour weighted by its alpha, alpha as coverage: the layer ends up premultiplied.
@@ -78,10 +93,13 @@ internal sealed class UILayer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         _outerFramebuffer = Rlgl.GetActiveFramebuffer();
-        Rlgl.EnableFramebuffer(_target.Id);
+        Rlgl.EnableFramebuffer(_target!.Framebuffer);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.EnableScissorTest();
-        int height = _target.Texture.Height;
+        int height = _target.Height;
+        _lastChangeWhole = false;
+        _lastChange.Clear();
+        _lastChange.AddRange(damage.Rects);
         foreach (PixelRect rect in damage.Rects)
         {
             Rlgl.Scissor(rect.X, height - rect.Y - rect.Height, rect.Width, rect.Height);
@@ -114,6 +132,7 @@ internal sealed class UILayer : IDisposable
             Rlgl.EnableFramebuffer(_outerFramebuffer);
         }
         _valid = true;
+        Version++;
     }
 
     /// <summary>
@@ -140,33 +159,59 @@ internal sealed class UILayer : IDisposable
     /// <summary>Notes that something is drawn into one tile.</summary>
     public void CoverTile(int tx, int ty) => _covered[ty * _tilesX + tx] = true;
 
-    /// <summary>Lays the covered tiles of the layer over the current target, each row's runs of them as one rectangle.</summary>
-    public void Compose(int width, int height)
+    /// <summary>
+    /// Lays the covered tiles of the layer over the current target, each row's runs of them as one rectangle; only
+    /// within <paramref name="within"/> (rectangles counted from the bottom left, as GL counts) when given.
+    /// </summary>
+    public void Compose(int width, int height, IReadOnlyList<PixelRect>? within = null)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        for (int ty = 0; ty < _tilesY; ty++)
+        if (within is null)
         {
-            int y = ty * TileSize, h = Math.Min(TileSize, height - y);
-            for (int tx = 0; tx < _tilesX; tx++)
+            ComposeTiles(width, height, new PixelRect(0, 0, width, height));
+        }
+        else
+        {
+            foreach (PixelRect rect in within)
+            {
+                // GL counts the rectangle's rows from the bottom; the tiles from the top.
+                ComposeTiles(width, height, rect with { Y = height - rect.Y - rect.Height });
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+    }
+
+    // Lays over the covered tiles' runs within clip (from the top left), each cut to it.
+    private void ComposeTiles(int width, int height, PixelRect clip)
+    {
+        Raylib_cs.Texture2D texture = _target!.Color;
+        int clipRight = Math.Min(width, clip.X + clip.Width), clipBottom = Math.Min(height, clip.Y + clip.Height);
+        for (int ty = Math.Max(0, clip.Y / TileSize); ty < _tilesY && ty * TileSize < clipBottom; ty++)
+        {
+            int y = Math.Max(ty * TileSize, clip.Y), h = Math.Min((ty + 1) * TileSize, clipBottom) - y;
+            for (int tx = Math.Max(0, clip.X / TileSize); tx < _tilesX && tx * TileSize < clipRight; tx++)
             {
                 if (!_covered[ty * _tilesX + tx])
                 {
                     continue;
                 }
                 int start = tx;
-                while (tx + 1 < _tilesX && _covered[ty * _tilesX + tx + 1])
+                while (tx + 1 < _tilesX && (tx + 1) * TileSize < clipRight && _covered[ty * _tilesX + tx + 1])
                 {
                     tx++;
                 }
-                int x = start * TileSize, w = Math.Min((tx + 1) * TileSize, width) - x;
+                int x = Math.Max(start * TileSize, clip.X), w = Math.Min((tx + 1) * TileSize, clipRight) - x;
+                if (w <= 0 || h <= 0)
+                {
+                    continue;
+                }
                 // The layer's rows run bottom up: a negative height reads the span the right way up.
                 var source = new Rectangle(x, height - y - h, w, -h);
-                Raylib_cs.Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+                Raylib_cs.Raylib.DrawTexturePro(texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
     }
 
     private void Remember(UIDrawList list, int fontPages)
@@ -185,11 +230,8 @@ internal sealed class UILayer : IDisposable
 
     public void Dispose()
     {
-        if (_target.Id != 0)
-        {
-            Raylib_cs.Raylib.UnloadRenderTexture(_target);
-            _target = default;
-        }
+        _target?.Dispose();
+        _target = null;
         _valid = false;
     }
 }

@@ -20,6 +20,10 @@ public sealed unsafe partial class UIPainter : IOverlayPainter, IDisposable
     private readonly UIFontAtlas _font;
     private readonly UILayer _layer = new();
     private readonly UIDamage _damage = new();
+    private readonly UIFold _fold = new();
+    // Set by Prepare for the Paint of the same frame.
+    private bool _prepared;
+    private UIFold? _preparedFold;
     private readonly Func<UIGlyph, UITextEffect, (Vector2 Min, Vector2 Max)?> _glyphBox;
     private readonly Shader _shader;
     private int _height;
@@ -51,12 +55,37 @@ public sealed unsafe partial class UIPainter : IOverlayPainter, IDisposable
 
     public long PatchedPixels { get; private set; }
 
+    /// <summary>How many frames the world took the layer into a still view, so that it was laid over only where more was drawn.</summary>
+    public int FramesTakenIn { get; private set; }
+
+    /// <summary>
+    /// Lays the canvases over the frame: the layer brought up to date unless <see cref="Prepare"/> did so this frame,
+    /// then laid over, only where the world did not take it in when it did (see <see cref="UIFold"/>).
+    /// </summary>
     public void Paint(GameLoop loop, int width, int height)
     {
+        UIFold? fold = _prepared ? _preparedFold : Prepare(loop, width, height);
+        _prepared = false;
+        if (fold is not null)
+        {
+            _layer.Compose(width, height, fold.Folded ? fold.Unfolded : null);
+            FramesTakenIn += fold.Folded ? 1 : 0;
+        }
+    }
+
+    /// <summary>
+    /// Lays the canvases out and brings the layer up to date for this frame, before the world is drawn, so that the
+    /// world's renderer may take the layer into a still view; the <see cref="Paint"/> that follows only lays it over.
+    /// Returns the layer, or null when there is no UI to draw.
+    /// </summary>
+    internal UIFold? Prepare(GameLoop loop, int width, int height)
+    {
+        _prepared = true;
+        _preparedFold = null;
         EventSystem? events = loop.GetSystem<EventSystem>();
         if (events is null || _disposed)
         {
-            return;
+            return null;
         }
         _height = height;
         events.UpdateLayout();
@@ -71,7 +100,7 @@ public sealed unsafe partial class UIPainter : IOverlayPainter, IDisposable
         }
         if (_list.Commands.Count == 0)
         {
-            return;
+            return null;
         }
         // A patch pays while it redraws less than about half the layer; past that, drawing it whole is as cheap.
         if (!TexturesUploaded() || !_layer.CanPatch(width, height, _font.Pages.Count) ||
@@ -93,7 +122,9 @@ public sealed unsafe partial class UIPainter : IOverlayPainter, IDisposable
             LayerPatches++;
             PatchedPixels += _damage.Pixels;
         }
-        _layer.Compose(width, height);
+        _fold.Offer(_layer.Picture!, _layer.Version, _layer.LastChange);
+        _preparedFold = _fold;
+        return _fold;
     }
 
     // Whether every texture the list draws is on the GPU as it is now.

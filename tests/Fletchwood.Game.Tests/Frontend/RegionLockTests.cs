@@ -41,9 +41,9 @@ public sealed class RegionLockTests
     }
 
     [Theory]
-    [InlineData(7, "07/30")]
+    [InlineData(7, "7/30")]
     [InlineData(120, "120/30")]
-    public void Progress_has_at_least_two_digits(int stars, string text)
+    public void Progress_is_written_as_plain_numbers(int stars, string text)
     {
         using var menu = new MenuRun(beforeMenu: () => GiveStars(stars));
         Assert.Equal(text, MenuRun.Only<LockLevel_Snow>().text.Content);
@@ -59,12 +59,12 @@ public sealed class RegionLockTests
         var texts = new List<string>();
         for (int video = 0; video < 3; video++)
         {
-            menu.Click(snow.closeBtn.Transform.Find("VideoButton")!.GameObject);
+            menu.Click(snow.closeBtn.Transform.Find(LevelSceneContent.LockTermsName + "/VideoButton")!.GameObject);
             menu.WatchVideo();
             menu.Host.Step(2);
             texts.Add(snow.text.Content);
         }
-        Assert.Equal(new[] { "05/20", "05/10", "05/0" }, texts);
+        Assert.Equal(new[] { "5/20", "5/10", "5/0" }, texts);
         Assert.Equal(0, menu.Game.snowNeedStarNum);
         Assert.Equal(1, menu.Game.isOpenSnow);
         Assert.Equal("0", menu.Run.StoredPrefs()["snowNeedStarNum"]);
@@ -76,7 +76,7 @@ public sealed class RegionLockTests
         using var menu = new MenuRun(beforeMenu: () => GiveStars(5));
         menu.Click("PlayButton");
         menu.Click("TurnRight", settle: 1f);
-        menu.Click(MenuRun.Only<LockLevel_Snow>().closeBtn.Transform.Find("VideoButton")!.GameObject);
+        menu.Click(MenuRun.Only<LockLevel_Snow>().closeBtn.Transform.Find(LevelSceneContent.LockTermsName + "/VideoButton")!.GameObject);
         Assert.NotNull(Nativebridge.Instance.rewardCallback);
         menu.Host.StepSeconds(1f);
         Nativebridge.Instance.currentActivity!.CancelBonus();
@@ -120,7 +120,7 @@ public sealed class RegionLockTests
         LockLevel_Desert desert = MenuRun.Only<LockLevel_Desert>();
         menu.Click("PlayButton");
         menu.Click("TurnLeft", settle: 1f);
-        menu.Click(desert.closeBtn.Transform.Find("VideoButton")!.GameObject);
+        menu.Click(desert.closeBtn.Transform.Find(LevelSceneContent.LockTermsName + "/VideoButton")!.GameObject);
         menu.WatchVideo();
         menu.Host.Step(2);
         Assert.Equal(90, menu.Game.desertNeedStarNum);

@@ -90,9 +90,7 @@ public sealed class NoticeAndSkipTests : IDisposable
     {
         PlayManager play = _run.Enter(region, last);
         int energy = _run.Game.energy;
-        play.resurrectionNum = 1;
-        play.arrowNum = 0;
-        _run.EndAttempt();
+        _run.EndPastRevive(play);
         _run.Host.Click("SkipLevel");
         _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         PlayManager following = _run.WaitForLevel(play);
@@ -108,9 +106,7 @@ public sealed class NoticeAndSkipTests : IDisposable
     public void The_skip_button_is_not_offered_on_the_last_level_of_the_main_line()
     {
         PlayManager play = _run.Enter(3, 20);
-        play.resurrectionNum = 1;
-        play.arrowNum = 0;
-        _run.EndAttempt();
+        _run.EndPastRevive(play);
         Assert.True(AttemptRun.Shown("DefeatCanvas"));
         Assert.Null(GameObject.Find("SkipLevel"));
         Assert.NotNull(GameObject.Find("DefeatRestart"));
