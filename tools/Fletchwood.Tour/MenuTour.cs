@@ -71,6 +71,22 @@ internal sealed class MenuTour
     // A new player's first steps as the guide leads them: the main menu, the level select, and the first level's page.
     private bool FirstSteps(bool english, string language)
     {
+        // A new player has opened neither the snow nor the desert: the level select turns to the forest.
+        GameManager game = GameManager.Instance;
+        (int snow, int desert) = (game.isOpenSnow, game.isOpenDesert);
+        (game.isOpenSnow, game.isOpenDesert) = (0, 0);
+        try
+        {
+            return GuidedTo(english, language);
+        }
+        finally
+        {
+            (game.isOpenSnow, game.isOpenDesert) = (snow, desert);
+        }
+    }
+
+    private bool GuidedTo(bool english, string language)
+    {
         bool reached = OpenMenu(english, newPlayer: true);
         _driver.Photo("MainMenu_Guide" + language);
         reached &= Open("PlayButton", "LevelSelect_Guide" + language);

@@ -25,7 +25,7 @@ public sealed class TipPrefab : Component
             TipType.Achievement => english ? "Achievement earned!" : "新的成就达成了",
             TipType.Challenge => english ? "Marksman unlocked!" : "打靶挑战已解锁",
             TipType.Daily => english ? "Daily mission complete!" : "新的任务完成了",
-            _ => english ? "Hunting ground unlocked!" : "狩猎场已解锁",
+            _ => english ? "Hunting unlocked!" : "狩猎场已解锁",
         };
     }
 
