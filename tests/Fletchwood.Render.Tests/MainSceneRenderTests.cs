@@ -148,7 +148,7 @@ public sealed class MainSceneRenderTests
         Assert.Equal("60/100", desert.text.Content);
         Rect progress = desert.text.GetComponent<RectTransform>()!.WorldRect;
         Assert.True(locked.Count(progress, p => p.R > 235 && p.G > 235 && p.B > 235) > 150, "the progress in white");
-        Rect offer = desert.closeBtn.Transform.Find("VideoButton")!.GetComponent<RectTransform>()!.WorldRect;
+        Rect offer = desert.closeBtn.Transform.Find(LevelSceneContent.LockTermsName + "/VideoButton")!.GetComponent<RectTransform>()!.WorldRect;
         Assert.True(locked.Count(offer, p => p.R > 220 && p.G is > 110 and < 205 && p.B < 115) > offer.Width * offer.Height * 0.1f, "the orange video button");
 
         // A hundred stars open it: the picture in full, a hot blue sky over warm sand and a green saguaro.

@@ -24,13 +24,10 @@ public sealed class LevelPacks : Component
 
     protected override void Awake()
     {
-        if (instance)
+        if (!RunKeeper.TryClaim(ref instance, this))
         {
-            Destroy(GameObject);
             return;
         }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
         readPacks();
     }
 

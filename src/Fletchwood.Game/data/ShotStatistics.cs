@@ -29,13 +29,10 @@ public sealed class ShotStatistics : Component
     protected override void Awake()
     {
         // A second copy (the start scene entered again) goes away at the end of the frame, counting nothing.
-        if (instance)
+        if (!RunKeeper.TryClaim(ref instance, this))
         {
-            Destroy(GameObject);
             return;
         }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
         readData();
         _released = Released;
         _resolved = Resolved;

@@ -18,8 +18,6 @@ public static class DuelTexts
     /// <summary>A duel's heading: "Duel · " and the rival's name.</summary>
     public static string Heading(rivalOne rival) => Title + " · " + Name(rival);
 
-    public static string Of(Archer archer, rivalOne rival) => archer == Archer.Player ? You : Name(rival);
-
     /// <summary>"Set 2", or the shoot-off.</summary>
     public static string SetCaption(DuelSet set, int number) => set.ShootOff ? Say("Shoot-off", "加赛") : Say($"Set {number}", $"第{number}局");
 

@@ -13,11 +13,19 @@ public sealed class LevelSceneContent : Component, IInitializePotentialDragHandl
     /// <summary>Local x of the left, right and centre slots.</summary>
     public static readonly float[] SlotX = { -300f, 300f, 0f };
 
+    /// <summary>The node of a locked page's terms (its stars, their need and the video offer), read on the page in front only.</summary>
+    public const string LockTermsName = "Terms";
+
+    /// <summary>How far, in screen pixels, a press moves before it is a swipe rather than a click.</summary>
+    public const float SwipeThreshold = 3f;
+
     public Transform LabelContent = null!;
     public float downPosX;
     public float upPosX;
     public int[] pageIndex = { 0, 1, 2 };
     public float mT = 0.6f;
+
+    private static readonly string[] LockTermParts = { "Lock/Progress", "Lock/LockedFace/" + LockTermsName };
 
     private WheelNotches _wheel;
 
@@ -89,9 +97,9 @@ public sealed class LevelSceneContent : Component, IInitializePotentialDragHandl
         }
     }
 
-    // Any swipe turns the carousel, however short: the drag begins at the first pixel moved (a press that does
-    // not move at all stays a tap on the page's button).
-    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+    // A short swipe turns the carousel: the drag begins a few pixels from the press, far sooner than other drags,
+    // yet a click whose hand jitters by a pixel or two stays a click on the page's button.
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.DragThreshold = SwipeThreshold;
 
     // A swipe that starts on a page's button still turns the carousel: the press and the release are taken
     // from the drag, which the buttons leave to their parents.
@@ -120,6 +128,16 @@ public sealed class LevelSceneContent : Component, IInitializePotentialDragHandl
         CanvasGroup group = label.GetComponent<CanvasGroup>() ?? label.GameObject.AddComponent<CanvasGroup>();
         group.DOFade(centre ? 1f : 0f, mT);
         group.Interactable = centre;
+        // A side page lies half under the page in front, which would cut its lock's words in half.
+        foreach (string part in LockTermParts)
+        {
+            if (page.Find(part)?.GetComponent<CanvasGroup>() is CanvasGroup terms)
+            {
+                terms.DOFade(centre ? 1f : 0f, mT);
+                terms.Interactable = centre;
+                terms.BlocksRaycasts = centre;
+            }
+        }
         RectTransform info = RectTransform.Of(label.GetChild(0).GameObject);
         RectTransform name = RectTransform.Of(label.GetChild(1).GameObject);
         if (centre)

@@ -68,7 +68,7 @@ public sealed class ScrollAndGridTests : UIFixture
     {
         public int Begins;
 
-        public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+        public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.DragThreshold = 0f;
 
         public void OnBeginDrag(PointerEventData eventData) => Begins++;
     }

@@ -35,6 +35,27 @@ public sealed class KeeperLifecycleTests
     }
 
     [Fact]
+    public void Entering_the_start_scene_again_keeps_the_first_duel_ladder_statistics_and_level_packs()
+    {
+        using var run = new GameHost().Start();
+        run.Host.Step();
+        DuelLadder ladder = DuelLadder.Instance;
+        ShotStatistics statistics = ShotStatistics.Instance;
+        LevelPacks packs = LevelPacks.Instance;
+
+        run.Host.Load(FletchwoodGame.StartScene);
+        run.Host.Step(2);
+
+        Assert.Same(ladder, DuelLadder.Instance);
+        Assert.Same(statistics, ShotStatistics.Instance);
+        Assert.Same(packs, LevelPacks.Instance);
+        Assert.Single(EngineObject.FindObjectsOfType<DuelLadder>());
+        Assert.Single(EngineObject.FindObjectsOfType<ShotStatistics>());
+        Assert.Single(EngineObject.FindObjectsOfType<LevelPacks>());
+        Assert.True(ladder && statistics && packs);
+    }
+
+    [Fact]
     public void A_new_main_menu_reads_the_equipment_saved_by_the_last_one()
     {
         using var log = new LogCapture();

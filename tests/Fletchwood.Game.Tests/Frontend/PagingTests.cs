@@ -131,7 +131,8 @@ public sealed class PagingTests
     [Theory]
     [InlineData(-6f, "2")]
     [InlineData(9f, "3")]
-    [InlineData(-1f, "2")]
+    [InlineData(-5f, "2")]
+    [InlineData(-3f, "2")]
     public void A_swipe_of_a_few_pixels_on_a_page_turns_the_carousel_and_opens_no_region(float dx, string front)
     {
         using var menu = new MenuRun();
@@ -143,6 +144,49 @@ public sealed class PagingTests
         menu.Host.StepSeconds(1f);
         Assert.Equal(front, Centre(carousel));
         Assert.False(levels.checkFrame.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-2f, 0f)]
+    [InlineData(1f, -1f)]
+    public void A_click_whose_pointer_jitters_by_a_pixel_or_two_opens_the_region(float dx, float dy)
+    {
+        using var menu = new MenuRun();
+        menu.Click("PlayButton");
+        LevelSceneContent carousel = MenuRun.Only<LevelSceneContent>();
+        LevelsUIManager levels = MenuRun.Only<LevelsUIManager>();
+        Vector2 onForest = menu.Host.WidgetCenter(MenuRun.RegionButton(1));
+        menu.Host.Drag(onForest, onForest + new Vector2(dx, dy), frames: 2);
+        menu.Host.StepSeconds(1f);
+        Assert.Equal("1", Centre(carousel));
+        Assert.True(levels.checkFrame.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_locked_region_shows_its_terms_only_on_the_page_in_front()
+    {
+        using var menu = new MenuRun();
+        menu.Click("PlayButton");
+        LevelSceneContent carousel = MenuRun.Only<LevelSceneContent>();
+        (float Alpha, bool Reachable) Terms(string page, string part)
+        {
+            CanvasGroup group = carousel.Transform.Find(page + "/Lock/" + part)!.GetComponent<CanvasGroup>()!;
+            return (MathF.Round(group.Alpha, 2), group.Interactable && group.BlocksRaycasts);
+        }
+        string[] parts = { "Progress", "LockedFace/" + LevelSceneContent.LockTermsName };
+        foreach (string part in parts)
+        {
+            Assert.Equal((0f, false), Terms("2", part));
+            Assert.Equal((0f, false), Terms("3", part));
+        }
+        carousel.changePage(1);
+        menu.Host.StepSeconds(1f);
+        foreach (string part in parts)
+        {
+            Assert.Equal((1f, true), Terms("2", part));
+            Assert.Equal((0f, false), Terms("3", part));
+        }
     }
 
     [Theory]

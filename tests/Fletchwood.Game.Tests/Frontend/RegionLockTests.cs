@@ -59,7 +59,7 @@ public sealed class RegionLockTests
         var texts = new List<string>();
         for (int video = 0; video < 3; video++)
         {
-            menu.Click(snow.closeBtn.Transform.Find("VideoButton")!.GameObject);
+            menu.Click(snow.closeBtn.Transform.Find(LevelSceneContent.LockTermsName + "/VideoButton")!.GameObject);
             menu.WatchVideo();
             menu.Host.Step(2);
             texts.Add(snow.text.Content);
@@ -76,7 +76,7 @@ public sealed class RegionLockTests
         using var menu = new MenuRun(beforeMenu: () => GiveStars(5));
         menu.Click("PlayButton");
         menu.Click("TurnRight", settle: 1f);
-        menu.Click(MenuRun.Only<LockLevel_Snow>().closeBtn.Transform.Find("VideoButton")!.GameObject);
+        menu.Click(MenuRun.Only<LockLevel_Snow>().closeBtn.Transform.Find(LevelSceneContent.LockTermsName + "/VideoButton")!.GameObject);
         Assert.NotNull(Nativebridge.Instance.rewardCallback);
         menu.Host.StepSeconds(1f);
         Nativebridge.Instance.currentActivity!.CancelBonus();
@@ -120,7 +120,7 @@ public sealed class RegionLockTests
         LockLevel_Desert desert = MenuRun.Only<LockLevel_Desert>();
         menu.Click("PlayButton");
         menu.Click("TurnLeft", settle: 1f);
-        menu.Click(desert.closeBtn.Transform.Find("VideoButton")!.GameObject);
+        menu.Click(desert.closeBtn.Transform.Find(LevelSceneContent.LockTermsName + "/VideoButton")!.GameObject);
         menu.WatchVideo();
         menu.Host.Step(2);
         Assert.Equal(90, menu.Game.desertNeedStarNum);

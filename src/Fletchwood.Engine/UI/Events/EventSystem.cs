@@ -4,7 +4,7 @@ namespace Fletchwood.Engine;
 /// The UI's frame service, run at the start of every frame (input phase): it lays the canvases out, finds what
 /// the pointer is over, and delivers the pointer events: enter and exit; down to the widget pressed; a click
 /// when the button comes up over the same widget it went down on; begin-drag, drag and end-drag once a press
-/// moves past <see cref="DragThreshold"/> pixels, or at all for a taker that asks for no threshold (a drag
+/// moves past <see cref="DragThreshold"/> pixels, or past a smaller threshold its taker asks for (a drag
 /// that another object takes cancels the click); the mouse wheel to the first object from the one under the
 /// pointer upwards that takes it. It also keeps the canvases in drawing order and answers the pointer-over-UI and
 /// ray-cast-all queries. The first canvas of a loop adds it to the loop.
@@ -224,7 +224,7 @@ public sealed class EventSystem : IFrameSystem
         p.PointerPress = pressed;
         p.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over)
             ?? ExecuteEvents.GetEventHandler<IBeginDragHandler>(over);
-        p.UseDragThreshold = true;
+        p.DragThreshold = DragThreshold;
         ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.InitializePotentialDrag);
     }
 
@@ -237,7 +237,7 @@ public sealed class EventSystem : IFrameSystem
             return;
         }
         float moved = Vector2.Distance(p.Position, p.PressPosition);
-        if (!p.Dragging && (p.UseDragThreshold ? moved >= DragThreshold : moved > 0f))
+        if (!p.Dragging && moved > 0f && moved >= p.DragThreshold)
         {
             ExecuteEvents.Execute(p.PointerDrag, p, ExecuteEvents.BeginDrag);
             p.Dragging = true;

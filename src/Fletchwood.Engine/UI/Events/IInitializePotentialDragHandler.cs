@@ -2,7 +2,7 @@ namespace Fletchwood.Engine;
 
 /// <summary>
 /// Told when a press lands on the object that would take its drag, before the pointer has moved; it may clear
-/// <see cref="PointerEventData.UseDragThreshold"/> so that any movement at all begins the drag.
+/// <see cref="PointerEventData.DragThreshold"/>, down to 0 so that any movement at all begins the drag.
 /// </summary>
 public interface IInitializePotentialDragHandler
 {

@@ -36,10 +36,10 @@ public sealed class PointerEventData
     public bool Dragging { get; set; }
 
     /// <summary>
-    /// The press becomes a drag only once it has moved past the event system's drag threshold; the drag's
-    /// taker may clear it when the press lands, so that any movement begins the drag.
+    /// How far, in screen pixels, the press must move before it becomes a drag: the event system's threshold when
+    /// the press lands, which the drag's taker may lower then (to 0, so that any movement begins the drag).
     /// </summary>
-    public bool UseDragThreshold { get; set; } = true;
+    public float DragThreshold { get; set; }
 
     /// <summary>The press may still end in a click (no drag has taken it over).</summary>
     public bool EligibleForClick { get; set; }

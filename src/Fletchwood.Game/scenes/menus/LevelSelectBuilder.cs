@@ -91,10 +91,14 @@ public static class LevelSelectBuilder
         Image veil = UIKit.Picture(closed, "Veil", UISprites.Instance.DarkPanel, Vector2.Zero, PageSize - new Vector2(24f));
         veil.Color = new Color(1f, 1f, 1f, 0.55f);
         UIKit.Picture(closed, "Padlock", UISprites.Instance.Lock, new Vector2(0f, 130f), new Vector2(160f));
-        UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
-        UIKit.Picture(closed, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
-        UIKit.Label(closed, "Need", "level_collect_stars", TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
-        UIKit.TextButton(closed, "VideoButton", "level_ten_fewer", ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
+        // The lock's terms are read on the page in front: on a side page the front page would cut them in half.
+        Text progress = UIKit.Label(lockPanel.Transform, "Progress", "", TypeScale.Heading, Palette.TextLight, new Vector2(30f, 20f), new Vector2(300f, 70f), outline: true);
+        progress.GameObject.AddComponent<CanvasGroup>().SetVisible(centre);
+        RectTransform terms = UIKit.Node(closed, LevelSceneContent.LockTermsName, Vector2.Zero, PageSize);
+        terms.GameObject.AddComponent<CanvasGroup>().SetVisible(centre);
+        UIKit.Picture(terms.Transform, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
+        UIKit.Label(terms.Transform, "Need", "level_collect_stars", TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
+        UIKit.TextButton(terms.Transform, "VideoButton", "level_ten_fewer", ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
             .OnClick(regionLock.LookVideo);
     }
 
