@@ -113,11 +113,10 @@ public sealed class TableScenario : IScenario
     private static List<(string Name, double Value)> RunChild(string scenario)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        string entry = typeof(TableScenario).Assembly.Location;
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals(Path.GetFileNameWithoutExtension(entry), StringComparison.Ordinal))
+        // Run through the dotnet host, the program is its first argument; run as its own executable, it is not.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
         {
-            // Run through the dotnet host: the program is its first argument.
-            start.ArgumentList.Add(entry);
+            start.ArgumentList.Add(typeof(TableScenario).Assembly.Location);
         }
         start.ArgumentList.Add(scenario);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the bench for " + scenario);
