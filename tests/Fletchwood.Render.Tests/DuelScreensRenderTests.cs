@@ -48,8 +48,8 @@ public sealed class DuelScreensRenderTests
     }
 
     [Theory]
-    [InlineData("TestSceneDuelResults", "Victory!", "Snow · 63 m · first to 6 set points", "12.4 cm", "20.3 cm")]
-    [InlineData("TestSceneDuelResultsZh", "胜利！", "雪原 · 63米 · 先得6局分者胜", "12.4厘米", "20.3厘米")]
+    [InlineData("TestSceneDuelResults", "Narrow victory!", "Snow · 63 m · first to 6 set points", "12.4 cm", "20.3 cm")]
+    [InlineData("TestSceneDuelResultsZh", "险胜！", "雪原 · 63米 · 先得6局分者胜", "12.4厘米", "20.3厘米")]
     public void The_results_show_the_match_score_every_set_the_shoot_off_distances_and_the_coins(string scene, string title, string ground, string mine, string theirs)
     {
         using HeadlessHost host = Stage(scene, 3f);

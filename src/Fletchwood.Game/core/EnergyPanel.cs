@@ -63,7 +63,7 @@ public sealed class EnergyPanel : Component
         if (game.energyVideoLookNum > 2)
         {
             EventCenter.Broadcast(EventType.EnergyRedPoint, false);
-            EventCenter.Broadcast(EventType.TipPanel, game.isEnglish ? "No chance taday. Please come tomorrow." : "今天的次数用光了，明天再来吧！");
+            EventCenter.Broadcast(EventType.TipPanel, GameText.NoChanceToday);
             return;
         }
         EventCenter.Broadcast(EventType.EnergyRedPoint, true);

@@ -74,12 +74,7 @@ public sealed partial class GameManager
             coinVideoLookNum = 0;
             isSign = 0;
             energyVideoLookNum = 0;
-            passMainLineNum = 0;
-            strengthenEquipmentNum = 0;
-            shootBlankNum = 0;
-            passHuntingNum = 0;
-            passShootingNum = 0;
-            perfectPassMainLineNum = 0;
+            ClearDailyCounters();
             ticket_Hunting = Math.Max(ticket_Hunting, 1);
             ticket_Shooting = Math.Max(ticket_Shooting, 3);
             messionGet[0] = 0;
@@ -87,6 +82,17 @@ public sealed partial class GameManager
             messionGet[2] = 0;
         }
         saveData();
+    }
+
+    /// <summary>Today's six mission counters back to 0, as at a new day or a first start.</summary>
+    public void ClearDailyCounters()
+    {
+        passMainLineNum = 0;
+        strengthenEquipmentNum = 0;
+        shootBlankNum = 0;
+        passHuntingNum = 0;
+        passShootingNum = 0;
+        perfectPassMainLineNum = 0;
     }
 
     private static string StoredRollOverDay(string fallback)

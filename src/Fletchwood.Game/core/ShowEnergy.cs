@@ -1,22 +1,12 @@
-using System.Globalization;
-
 namespace Fletchwood.Game;
 
 /// <summary>The energy number alone.</summary>
 public sealed class ShowEnergy : Component
 {
-    private Text _text = null!;
-    private int _shown = int.MinValue;
+    private readonly CountText _count = new();
+    private Text? _text;
 
-    protected override void Awake() => _text = GameObject.GetComponent<Text>()!;
+    protected override void Awake() => _text = GameObject.GetComponent<Text>();
 
-    protected override void Update()
-    {
-        int value = GameManager.Instance.energy;
-        if (value != _shown)
-        {
-            _shown = value;
-            _text.Content = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    protected override void Update() => _count.Show(_text, GameManager.Instance.energy);
 }

@@ -1,22 +1,12 @@
-using System.Globalization;
-
 namespace Fletchwood.Game;
 
 /// <summary>The energy videos left today.</summary>
 public sealed class ShowEnergyCoverNum : Component
 {
-    private Text _text = null!;
-    private int _shown = int.MinValue;
+    private readonly CountText _count = new();
+    private Text? _text;
 
-    protected override void Awake() => _text = GameObject.GetComponent<Text>()!;
+    protected override void Awake() => _text = GameObject.GetComponent<Text>();
 
-    protected override void Update()
-    {
-        int value = EnergyPanel.VideosPerDay - GameManager.Instance.energyVideoLookNum;
-        if (value != _shown)
-        {
-            _shown = value;
-            _text.Content = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    protected override void Update() => _count.Show(_text, EnergyPanel.VideosPerDay - GameManager.Instance.energyVideoLookNum);
 }

@@ -251,5 +251,5 @@ public sealed class DailyMessionPanel : Component, ILanguageFollower
     }
 
     public void ClaimedBtn() =>
-        EventCenter.Broadcast(EventType.TipPanel, GameManager.Instance.isEnglish ? "Today's bonus has claimed，please come tomorrow." : "今日奖励已获得，请明天再来");
+        EventCenter.Broadcast(EventType.TipPanel, GameText.TakenToday);
 }

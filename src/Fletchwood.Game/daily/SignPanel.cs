@@ -2,7 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The seven-day sign-in pop-up: one sign-in a day for seven days, taken plainly or tripled by a video. It
-/// opens by itself while today's sign-in is open and no tutorial runs.
+/// opens by itself while today's sign-in is open and no tutorial runs, once a visit to the menu: closed, it is not
+/// offered again until the menu comes back after a level.
 /// </summary>
 public sealed class SignPanel : Component
 {
@@ -20,6 +21,9 @@ public sealed class SignPanel : Component
     public GameObject ClaimThreeBtn = null!;
     public GameObject ClaimedBtn = null!;
     public CanvasGroup canvasGroup = null!;
+
+    /// <summary>Whether the player has closed the pop-up during this visit to the menu.</summary>
+    public bool closedThisVisit;
 
     private CallBack? _show, _close;
 
@@ -76,6 +80,7 @@ public sealed class SignPanel : Component
 
     public void CloseSignFrame()
     {
+        closedThisVisit = true;
         PopUp.Shrink(Body, () =>
         {
             AudioManager.popWindowAudio();
@@ -138,7 +143,7 @@ public sealed class SignPanel : Component
     }
 
     public void SignedBtnClick() =>
-        EventCenter.Broadcast(EventType.TipPanel, GameManager.Instance.isEnglish ? "Today's bonus has claimed，please come tomorrow." : "今日奖励已获得，请明天再来");
+        EventCenter.Broadcast(EventType.TipPanel, GameText.TakenToday);
 
     // Today's sign-in not yet taken, and a day of the table left to take.
     private bool CanSign(GameManager game) => game.isSign != 1 && game.signDay < signData.Length;

@@ -34,7 +34,7 @@ public static class TextKeys
     public static readonly string[] ScreenLabels =
     {
         "menu_play", "menu_marksman", "menu_hunting", "menu_sign", "menu_daily", "menu_trophies", "title_shop", "title_daily",
-        "title_hunting", "title_marksman", "title_achievements", "hud_score", "hud_goal", "hud_breeze", "hud_high_wind",
+        "title_hunting", "title_marksman", "title_achievements", "hud_score", "hud_best", "hud_breeze", "hud_high_wind",
         "hud_wild_wind", "hud_miss", "hud_ring", "hud_bullseye", "range_title", "range_next_target", "button_to_shop",
         "revive_title", "revive_offer", "revive_decline", "defeat_title", "defeat_message", "defeat_retry", "button_home",
         "defeat_skip", "pause_title", "pause_continue", "pause_restart", "results_score", "results_new", "results_reward",

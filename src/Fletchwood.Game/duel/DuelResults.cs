@@ -104,7 +104,7 @@ public sealed class DuelResults : Component
         {
             AudioManager.DefeatMusicAudio();
         }
-        title.Content = won ? GameText.Say("Victory!", "胜利！") : GameText.Say("Defeated", "惜败");
+        title.Content = DuelTexts.Headline(match).In(GameText.English);
         score.Content = match.SetPoints(Archer.Player).ToString(CultureInfo.InvariantCulture) + " – " + match.SetPoints(Archer.Rival).ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < setRows.Length; i++)
         {

@@ -63,6 +63,26 @@ public static class DuelTexts
         };
     }
 
+    /// <summary>
+    /// The results' headline for a match that is over, by how it was won or lost: without a set point for the loser,
+    /// by a shoot-off or at most one set's points, or by more.
+    /// </summary>
+    public static Words Headline(DuelMatch match)
+    {
+        bool won = match.Winner == Archer.Player;
+        int loser = Math.Min(match.SetPoints(Archer.Player), match.SetPoints(Archer.Rival));
+        int margin = Math.Abs(match.SetPoints(Archer.Player) - match.SetPoints(Archer.Rival));
+        if (loser == 0)
+        {
+            return won ? new Words("Flawless victory!", "完胜！") : new Words("Outclassed", "完败");
+        }
+        if (margin <= DuelMatch.SetWinPoints || match.Sets.Any(set => set.ShootOff))
+        {
+            return won ? new Words("Narrow victory!", "险胜！") : new Words("Narrowly defeated", "惜败");
+        }
+        return won ? new Words("Victory!", "胜利！") : new Words("Defeated", "落败");
+    }
+
     private static string Won(Archer winner, rivalOne rival) =>
         winner == Archer.Player ? Say("You win the duel!", "你赢得了对决！") : Say($"{rival.nameEnglish} wins the duel", $"{rival.nameChinese}赢得了对决");
 }

@@ -2,7 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The main menu's companion: starts the menu music and takes the player back to the menu whenever a screen
-/// closes (<see cref="EventType.OpenMain"/>), offering the day's sign-in when no tutorial runs.
+/// closes (<see cref="EventType.OpenMain"/>), offering the day's sign-in when no tutorial runs and the player has
+/// not closed it already on this visit.
 /// </summary>
 public sealed class MainBGM : Component
 {
@@ -44,7 +45,7 @@ public sealed class MainBGM : Component
         GameManager game = GameManager.Instance;
         Debug.Log("发射引导1 " + game.tapNum);
         EventCenter.Broadcast(EventType.GuideTest);
-        if (SignPanel.OpensByItself(game))
+        if (SignPanel.OpensByItself(game) && FindObjectOfType<SignPanel>() is { closedThisVisit: false })
         {
             EventCenter.Broadcast(EventType.OpenSign);
         }

@@ -1,26 +1,18 @@
 namespace Fletchwood.Game;
 
 /// <summary>
-/// The screen title of the top bar: one child per titled screen, the one of the open screen shown. Runs before
-/// the top bar so that it sees the change before the bar clears it.
+/// The screen title of the top bar: one child per titled screen, the one of the open screen shown. The bar sets
+/// it whenever it applies a change, since a change made after this frame's updates (a delayed close) would
+/// otherwise be cleared before the title saw it.
 /// </summary>
 public sealed class TitleChange : Component
 {
-    protected override void Update()
+    public void Show(PanelType panel)
     {
-        TopPanel bar = TopPanel.Instance;
-        if (!bar || !bar.isChange)
-        {
-            return;
-        }
+        int? shown = ChildFor(panel);
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).GameObject.SetActive(false);
-        }
-        int? shown = ChildFor(bar.panelType);
-        if (shown is int index && index < Transform.ChildCount)
-        {
-            Transform.GetChild(index).GameObject.SetActive(true);
+            Transform.GetChild(i).GameObject.SetActive(i == shown);
         }
     }
 

@@ -72,7 +72,11 @@ public sealed class TopPanel : Component
             case PanelType.Main:
                 Apply(title: 0f, shop: true, rate: null, back: false);
                 break;
-            case PanelType.Achivement or PanelType.Daily or PanelType.Hunting or PanelType.Shooting or PanelType.Statistics or PanelType.Duel:
+            // The achievements carry their own title (the player's rank), so the bar shows none over them.
+            case PanelType.Achivement:
+                Apply(title: 0f, shop: true, rate: false, back: true);
+                break;
+            case PanelType.Daily or PanelType.Hunting or PanelType.Shooting or PanelType.Statistics or PanelType.Duel:
                 Apply(title: 1f, shop: true, rate: false, back: true);
                 break;
             case PanelType.Shop:
@@ -86,6 +90,7 @@ public sealed class TopPanel : Component
                 return;
         }
         isChange = false;
+        title.GetComponent<TitleChange>()?.Show(panelType);
         Debug.Log(panelType.ToString());
     }
 

@@ -73,7 +73,7 @@ public sealed class coinFrame : Component, ILanguageFollower
         if (GameManager.Instance.coinVideoLookNum >= VideosPerDay)
         {
             EventCenter.Broadcast(EventType.CoinRedPoint, false);
-            EventCenter.Broadcast(EventType.TipPanel, GameManager.Instance.isEnglish ? "No chance taday. Please come tomorrow." : "今天的次数用光了，明天再来吧！");
+            EventCenter.Broadcast(EventType.TipPanel, GameText.NoChanceToday);
             return;
         }
         EventCenter.Broadcast(EventType.CoinRedPoint, true);

@@ -31,8 +31,25 @@ public abstract class AnimalBase : Component
     /// <summary>What taking the animal adds to the score.</summary>
     public abstract int Points { get; }
 
-    /// <summary>Credits the kill; called by the death clip before <see cref="Destroy()"/>.</summary>
-    public abstract void AddScore();
+    /// <summary>
+    /// Credits the kill: one hit more, the requested vibration, in the hunting challenge the animal's coins,
+    /// and its points; the animal leaves the live count. Called by the death clip before <see cref="Destroy()"/>.
+    /// </summary>
+    public void AddScore()
+    {
+        if (GameManager.Instance.isVib)
+        {
+            Invoke(canVib, 0.1f);
+            GameManager.Instance.isVib = false;
+        }
+        PlayManager.Instance.shootAimNum += 1;
+        if (LevelType == 5)
+        {
+            PlayManager.Instance.addCoin += coinIncome;
+        }
+        LeaveCount();
+        PlayManager.Instance.scoreTotal += Points;
+    }
 
     public virtual void GetNewWayPoint()
     {
@@ -57,20 +74,8 @@ public abstract class AnimalBase : Component
         PlayDeathCry(animalType);
     }
 
-    /// <summary>One hit more, the requested vibration, and in the hunting challenge the animal's coins.</summary>
-    protected void ScoreStep()
-    {
-        if (GameManager.Instance.isVib)
-        {
-            Invoke(canVib, 0.1f);
-            GameManager.Instance.isVib = false;
-        }
-        PlayManager.Instance.shootAimNum += 1;
-        if (LevelType == 5)
-        {
-            PlayManager.Instance.addCoin += coinIncome;
-        }
-    }
+    /// <summary>Takes the animal off the level's live count of its kind.</summary>
+    protected abstract void LeaveCount();
 
     /// <summary>
     /// Takes away the hit zones, the body and the state machine. In the hunting challenge the whole animal
@@ -91,6 +96,15 @@ public abstract class AnimalBase : Component
         else
         {
             Destroy(this);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        // An animal removed with its scene (or its object) leaves the live count too.
+        if (PlayManager.Instance)
+        {
+            LeaveCount();
         }
     }
 

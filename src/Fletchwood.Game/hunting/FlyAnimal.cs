@@ -127,12 +127,7 @@ public class FlyAnimal : AnimalBase
 
     public override int Points => Worth;
 
-    public override void AddScore()
-    {
-        ScoreStep();
-        PlayManager.Instance.CancelFly(this);
-        PlayManager.Instance.scoreTotal += Points;
-    }
+    protected override void LeaveCount() => PlayManager.Instance.CancelFly(this);
 
     public override void Destroy()
     {
@@ -143,14 +138,5 @@ public class FlyAnimal : AnimalBase
         }
         EventCenter.Broadcast(EventType.CameraLookAtBird, GameObject);
         EventCenter.Broadcast(EventType.LookAtTarget, GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        // A bird removed with its scene (or its object) leaves the live count too.
-        if (PlayManager.Instance)
-        {
-            PlayManager.Instance.CancelFly(this);
-        }
     }
 }

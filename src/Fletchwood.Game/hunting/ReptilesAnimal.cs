@@ -142,17 +142,12 @@ public class ReptilesAnimal : AnimalBase
             agent!.SetDestination(Transform.Position);
         }
         DeathStep();
-        PlayManager.Instance.CancelReptiles(this);
+        LeaveCount();
     }
 
     public override int Points => Worth;
 
-    public override void AddScore()
-    {
-        ScoreStep();
-        PlayManager.Instance.CancelReptiles(this);
-        PlayManager.Instance.scoreTotal += Points;
-    }
+    protected override void LeaveCount() => PlayManager.Instance.CancelReptiles(this);
 
     public override void Destroy()
     {
@@ -163,15 +158,6 @@ public class ReptilesAnimal : AnimalBase
             AnimalBornPot.Instance.reptilesAnimals[index] = 0;
         }
         EventCenter.Broadcast(EventType.LookAtTarget, GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        // An animal removed with its scene (or its object) leaves the live count too.
-        if (PlayManager.Instance)
-        {
-            PlayManager.Instance.CancelReptiles(this);
-        }
     }
 
     private float StoppingDistance => agent ? agent!.StoppingDistance : 0.5f;

@@ -12,19 +12,16 @@ public sealed class MessionPanel : Component
     public bool isSuccess;
     public Image slide = null!;
 
-    // What the texts last showed: they are written again only when it changes (no garbage every frame).
-    private int _shownValue = int.MinValue;
-    private int _shownAim = int.MinValue;
+    private readonly CountText _progress = new();
+    private readonly CountText _aim = new();
 
     protected override void OnEnable() => AudioManager.MessionMusicAudio();
 
     protected override void Update()
     {
-        int i = Transform.GetSiblingIndex();
-        GameManager game = GameManager.Instance;
-        if (i < 3 && PlayManager.Instance)
+        if (MessionText.TryRow(Transform, out int kind, out int aim))
         {
-            SwitchMession(game.MessionID[i], game.MessionData[i]);
+            SwitchMession(kind, aim);
         }
     }
 
@@ -50,7 +47,7 @@ public sealed class MessionPanel : Component
             case <= 6:
                 int q = MessionText.Quotient(v, MessionNum);
                 ShowProgress(v, MessionNum);
-                slide.FillAmount = q;
+                slide.FillAmount = MessionText.CountFill(v, MessionNum);
                 met = q >= 1;
                 break;
             case 7:
@@ -84,13 +81,7 @@ public sealed class MessionPanel : Component
 
     private void ShowProgress(int value, int aim)
     {
-        if (value == _shownValue && aim == _shownAim)
-        {
-            return;
-        }
-        _shownValue = value;
-        _shownAim = aim;
-        scorePercent.Content = value + "/" + aim;
-        getScore.Content = aim.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _progress.Show(scorePercent, value, aim);
+        _aim.Show(getScore, aim);
     }
 }

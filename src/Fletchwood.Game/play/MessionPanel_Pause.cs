@@ -8,18 +8,15 @@ public sealed class MessionPanel_Pause : Component
     public GameObject getScore = null!;
     public Image Slider = null!;
 
-    // What the progress text last showed: it is written again only when it changes.
-    private int _shownValue = int.MinValue;
-    private int _shownAim = int.MinValue;
+    private readonly CountText _progress = new();
 
     protected override void OnEnable() => AudioManager.MessionMusicAudio();
 
     protected override void Update()
     {
-        int i = Transform.GetSiblingIndex();
-        if (i < 3 && PlayManager.Instance)
+        if (MessionText.TryRow(Transform, out int kind, out int aim))
         {
-            SwitchMession(GameManager.Instance.MessionID[i], GameManager.Instance.MessionData[i]);
+            SwitchMession(kind, aim);
         }
     }
 
@@ -47,7 +44,7 @@ public sealed class MessionPanel_Pause : Component
             case <= 6:
                 int q = MessionText.Quotient(v, MessionNum);
                 ShowProgress(v, MessionNum);
-                Slider.FillAmount = q;
+                Slider.FillAmount = MessionText.CountFill(v, MessionNum);
                 if (q >= 1)
                 {
                     getScore.SetActive(true);
@@ -67,14 +64,5 @@ public sealed class MessionPanel_Pause : Component
         }
     }
 
-    private void ShowProgress(int value, int aim)
-    {
-        if (value == _shownValue && aim == _shownAim)
-        {
-            return;
-        }
-        _shownValue = value;
-        _shownAim = aim;
-        scorePercent.Content = value + "/" + aim;
-    }
+    private void ShowProgress(int value, int aim) => _progress.Show(scorePercent, value, aim);
 }

@@ -16,10 +16,9 @@ public sealed class MessionPanel_Success : Component
     /// <summary>Evaluates this row's mission from the attempt's counters as they stand now.</summary>
     public void Evaluate()
     {
-        int i = Transform.GetSiblingIndex();
-        if (i < 3 && PlayManager.Instance)
+        if (MessionText.TryRow(Transform, out int kind, out int aim))
         {
-            SwitchMession(GameManager.Instance.MessionID[i], GameManager.Instance.MessionData[i]);
+            SwitchMession(kind, aim);
         }
     }
 

@@ -1,11 +1,30 @@
 namespace Fletchwood.Game;
 
 /// <summary>
-/// What the mission panels share: each kind's text in both languages and the level counter it tests.
+/// What the mission panels share: the mission a row shows, each kind's text in both languages and the level counter it tests.
 /// The pause and results panels word the nine-ring mission as a count of shots.
 /// </summary>
 public static class MessionText
 {
+    /// <summary>
+    /// The mission a panel row shows, by its place among its siblings: one of the level's three, while a
+    /// level plays. False for a row past the third or outside a level.
+    /// </summary>
+    public static bool TryRow(Transform row, out int kind, out int aim)
+    {
+        int i = row.GetSiblingIndex();
+        if (i < 3 && PlayManager.Instance)
+        {
+            GameManager game = GameManager.Instance;
+            kind = game.MessionID[i];
+            aim = game.MessionData[i];
+            return true;
+        }
+        kind = 0;
+        aim = 0;
+        return false;
+    }
+
     /// <summary>The kind's text, or null for a kind the game does not know.</summary>
     public static string? For(int kind, bool isEnglish, bool shotCountWording = false) => kind switch
     {
@@ -33,6 +52,12 @@ public static class MessionText
 
     /// <summary>Whole times the aim was reached (0 for an aim of 0).</summary>
     public static int Quotient(int value, int aim) => aim == 0 ? 0 : value / aim;
+
+    /// <summary>
+    /// How full a counted mission's bar is: the share of the aim reached, so that it moves with its "2/3" beside it
+    /// and is full exactly when the mission is met (an aim of 0 is never met, so it stays empty).
+    /// </summary>
+    public static float CountFill(int value, int aim) => Quotient(value, aim) >= 1 ? 1f : aim <= 0 ? 0f : Math.Max(0f, (float)value / aim);
 
     /// <summary>
     /// The share of the aim reached, divided as floating point: an aim of 0 is met by any score (an infinite

@@ -204,7 +204,7 @@ public sealed partial class PlayManager : Component
             ref int tickets = ref type == 5 ? ref game.ticket_Hunting : ref game.ticket_Shooting;
             if (tickets <= 0)
             {
-                EventCenter.Broadcast(EventType.TipPanel, game.isEnglish ? "No chance taday. Please come tomorrow." : "今天的次数用光了，明天再来吧！");
+                EventCenter.Broadcast(EventType.TipPanel, GameText.NoChanceToday);
                 return;
             }
             tickets--;

@@ -77,7 +77,7 @@ public sealed class MainSceneBuilder : SceneBuilder
 
         // The game's name in each language; the title switch shows the player's.
         RectTransform title = UIKit.Node(menu, "GameTitle", new Vector2(0f, 215f), new Vector2(1100f, 260f));
-        TitleText(title.Transform, "Chinese", "箭羽森林", "林间射箭 · 狩猎");
+        TitleText(title.Transform, "Chinese", "弓箭森林", "林间射箭 · 狩猎");
         TitleText(title.Transform, "English", "FLETCHWOOD", "Archery & Hunting");
         title.GameObject.AddComponent<TittleSwitch>();
         // The title hides the ten-tap control: its whole box takes the taps, with nothing drawn.

@@ -64,12 +64,7 @@ public sealed class StartSceneBuilder : SceneBuilder
         game.energyVideoLookNum = 0;
         game.coinVideoLookNum = 0;
         game.achieveVideoLookNum = 0;
-        game.passMainLineNum = 0;
-        game.strengthenEquipmentNum = 0;
-        game.shootBlankNum = 0;
-        game.passHuntingNum = 0;
-        game.passShootingNum = 0;
-        game.perfectPassMainLineNum = 0;
+        game.ClearDailyCounters();
         game.totalMessionClaimNum = 0;
         game.tapNum = 0;
         game.isGuide = true;

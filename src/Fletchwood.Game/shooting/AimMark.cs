@@ -4,7 +4,9 @@ namespace Fletchwood.Game;
 /// The aiming mark: a small reticle over the point where the drawn arrow would strike what lies under its path.
 /// It follows the flight the arrow will take (launch speed, gravity and drag, from the bow's aim point along the
 /// line from the eye through it) but not the wind, which stays the archer's to read. Shown only while the bow is
-/// ready and the player keeps it on.
+/// ready and the player keeps it on. While it is on it is the one aim the player sees: the bow's sight, whose pin
+/// marks the straight line and so stands above the mark by the drop, is put away, and the ready ring is drawn round
+/// the mark instead of round the sight.
 /// </summary>
 public sealed class AimMark : Component
 {
@@ -25,16 +27,23 @@ public sealed class AimMark : Component
     /// <summary>Whether the player wants the mark, as the settings say.</summary>
     public bool isOn = true;
 
+    // The ready ring's place on the view's axis, where it rings the sight while the mark is off.
+    private Vector3 _readyHome;
+    private bool? _sightShown;
+
     protected override void Start()
     {
         rig ??= FindObjectOfType<PlayerCtl>();
         hand ??= rig?.GetComponentInChildren<HandCtl>(includeInactive: true);
+        _readyHome = rig?.ReadyEffect?.Transform.LocalPosition ?? Vector3.Zero;
     }
 
     protected override void LateUpdate()
     {
         isOn = GameSettings.Instance.aimMark != 0;
+        ShowSights(!isOn);
         Vector3? strike = isOn ? Strike() : null;
+        PlaceReadyRing(strike);
         Camera? camera = rig?.UserCamera;
         if (strike is not Vector3 point || camera is null)
         {
@@ -49,6 +58,37 @@ public sealed class AimMark : Component
         }
         mark.AnchoredPosition = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         mark.GameObject.SetActive(true);
+    }
+
+    private void ShowSights(bool shown)
+    {
+        if (hand is null || _sightShown == shown)
+        {
+            return;
+        }
+        _sightShown = shown;
+        foreach (GameObject aim in hand.Aims)
+        {
+            aim.GetComponent<SignGive>()?.Sign?.SetActive(shown);
+        }
+    }
+
+    // On the line from the eye to the strike point, at the ring's own distance, facing the eye.
+    private void PlaceReadyRing(Vector3? strike)
+    {
+        if (rig?.ReadyEffect?.Transform is not Transform ring)
+        {
+            return;
+        }
+        if (strike is not Vector3 point)
+        {
+            ring.LocalPosition = _readyHome;
+            ring.LocalRotation = Quaternion.Identity;
+            return;
+        }
+        Vector3 along = rig.Transform.InverseTransformDirection((point - rig.Transform.Position).Normalized());
+        ring.LocalPosition = along * _readyHome.Length();
+        ring.LocalRotation = Quat.LookRotation(along);
     }
 
     /// <summary>Where the arrow on the bow would strike now, or null when the bow is not ready or the flight meets nothing.</summary>

@@ -30,15 +30,11 @@ public abstract class RingFace : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!TargetScoring.IsFlyingArrow(other))
+        if (TargetScoring.Catch(other, Transform) is not { } arrow)
         {
             return;
         }
-        EventCenter.Broadcast(EventType.SwitchTarget);
-        Transform arrow = other.Transform;
-        arrow.GetComponent<Rigidbody>()?.Sleep();
         AudioManager.HitTargetMusicAudio();
-        arrow.SetParent(Transform);
         arrowHeadTrans = arrow.GetChild(0);
         arrowTailTrans = arrow.GetChild(3);
         dir = TargetScoring.Measure(Transform, arrowTailTrans, arrowHeadTrans, RayLength, out Vector3 struck);

@@ -5,14 +5,10 @@ public sealed class TargetMiss : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!TargetScoring.IsFlyingArrow(other))
+        if (TargetScoring.Catch(other, Transform) is null)
         {
             return;
         }
-        EventCenter.Broadcast(EventType.SwitchTarget);
-        Transform arrow = other.Transform;
-        arrow.GetComponent<Rigidbody>()?.Sleep();
-        arrow.SetParent(Transform);
         ShotEnd.Miss(ShotEnd.ImpactShowsZero);
         EventCenter.Broadcast(EventType.CameraComeBack);
         ShotEnd.Resolved();

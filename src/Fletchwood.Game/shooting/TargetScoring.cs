@@ -1,6 +1,6 @@
 namespace Fletchwood.Game;
 
-/// <summary>What the scoring targets share: the tag and layer of what they measure, the measurement itself and the ring's reward.</summary>
+/// <summary>What the scoring targets share: the tag and layer of what they measure, the catch of the arrow, the measurement itself and the ring's reward.</summary>
 public static class TargetScoring
 {
     public const string ArrowTag = "Arrow";
@@ -11,6 +11,23 @@ public static class TargetScoring
     /// <summary>Whether <paramref name="other"/> is the arrow of the shot in flight.</summary>
     public static bool IsFlyingArrow(Collider other) =>
         other.CompareTag(ArrowTag) && PlayManager.Instance && PlayManager.Instance.isShoot;
+
+    /// <summary>
+    /// Stops the arrow of the shot in flight that entered <paramref name="holder"/>'s trigger and keeps it
+    /// there, telling the moving targets to hold; returns the arrow, or null for anything else.
+    /// </summary>
+    public static Transform? Catch(Collider other, Transform holder)
+    {
+        if (!IsFlyingArrow(other))
+        {
+            return null;
+        }
+        EventCenter.Broadcast(EventType.SwitchTarget);
+        Transform arrow = other.Transform;
+        arrow.GetComponent<Rigidbody>()?.Sleep();
+        arrow.SetParent(holder);
+        return arrow;
+    }
 
     /// <summary>
     /// Casts the arrow's line from its tail through its head onto the faces and lets the target's marker

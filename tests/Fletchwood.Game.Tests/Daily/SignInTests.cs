@@ -79,6 +79,35 @@ public sealed class SignInTests
         Assert.False(CasualRun.Shown(run.Find<SignPanel>()));
     }
 
+    // Offered once a visit to the menu: closed untaken, it stays closed as the player goes round the menu's
+    // screens, and it is offered again when the menu comes back after a level.
+    [Fact]
+    public void The_panel_closed_without_a_sign_in_does_not_come_back_on_every_return_to_the_menu()
+    {
+        using var menu = new MenuRun(tutorialDone: false, beforeStart: () =>
+        {
+            PlayerPrefs.SetInt("tapNum", guideManager.Steps);
+            PlayerPrefs.SetInt("isSign", 0);
+            PlayerPrefs.SetString("lastDay", DayText.Format(Application.Now.Date));
+        });
+        SignPanel panel = MenuRun.Only<SignPanel>();
+        Assert.True(MenuRun.Visible(panel.canvasGroup), "today's sign-in opens by itself");
+        menu.Click(panel.Transform.FindDeep("CloseBtn")!.GameObject, settle: 1f);
+        Assert.False(MenuRun.Visible(panel.canvasGroup));
+
+        menu.Click("StatisticsButton", settle: 1.5f);
+        menu.Click("BackButton", settle: 1.5f);
+        Assert.Equal(PanelType.Main, menu.Screen);
+        Assert.False(MenuRun.Visible(panel.canvasGroup));
+
+        menu.Click("SignButton", settle: 1f);
+        Assert.True(MenuRun.Visible(panel.canvasGroup), "the menu's button still opens it");
+
+        menu.Host.Load(SceneNames.Main);
+        menu.Host.Step(2);
+        Assert.True(MenuRun.Visible(MenuRun.Only<SignPanel>().canvasGroup), "offered again on the next visit");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

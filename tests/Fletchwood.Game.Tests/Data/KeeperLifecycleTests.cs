@@ -2,6 +2,14 @@ namespace Fletchwood.Game.Tests.Data;
 
 public sealed class KeeperLifecycleTests
 {
+    // The first copy of a keeper stays, live and alone; the second has gone at the end of its first frame.
+    private static void AssertKept<T>(T first, T current) where T : Component
+    {
+        Assert.Same(first, current);
+        Assert.Single(EngineObject.FindObjectsOfType<T>());
+        Assert.True(first);
+    }
+
     [Fact]
     public void Entering_the_start_scene_again_keeps_the_long_lived_keepers_and_replaces_the_scene_keepers()
     {
@@ -17,14 +25,9 @@ public sealed class KeeperLifecycleTests
         run.Host.Load(FletchwoodGame.StartScene);
         run.Host.Step(2);
 
-        // The first copies stay; each second copy has gone at the end of its first frame.
-        Assert.Same(levels, checkDataManager.Instance);
-        Assert.Same(achievements, achieveDataManger.Instance);
-        Assert.Same(tasks, TaskManager.Instance);
-        Assert.Single(EngineObject.FindObjectsOfType<checkDataManager>());
-        Assert.Single(EngineObject.FindObjectsOfType<achieveDataManger>());
-        Assert.Single(EngineObject.FindObjectsOfType<TaskManager>());
-        Assert.True(levels && achievements && tasks);
+        AssertKept(levels, checkDataManager.Instance);
+        AssertKept(achievements, achieveDataManger.Instance);
+        AssertKept(tasks, TaskManager.Instance);
 
         // The scene keepers went with their scene; the new copies took over.
         Assert.NotSame(equipment, equipManager.Instance);
@@ -46,13 +49,9 @@ public sealed class KeeperLifecycleTests
         run.Host.Load(FletchwoodGame.StartScene);
         run.Host.Step(2);
 
-        Assert.Same(ladder, DuelLadder.Instance);
-        Assert.Same(statistics, ShotStatistics.Instance);
-        Assert.Same(packs, LevelPacks.Instance);
-        Assert.Single(EngineObject.FindObjectsOfType<DuelLadder>());
-        Assert.Single(EngineObject.FindObjectsOfType<ShotStatistics>());
-        Assert.Single(EngineObject.FindObjectsOfType<LevelPacks>());
-        Assert.True(ladder && statistics && packs);
+        AssertKept(ladder, DuelLadder.Instance);
+        AssertKept(statistics, ShotStatistics.Instance);
+        AssertKept(packs, LevelPacks.Instance);
     }
 
     [Fact]

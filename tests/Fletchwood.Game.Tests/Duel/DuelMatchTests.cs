@@ -75,4 +75,29 @@ public sealed class DuelMatchTests
         Assert.Equal(5, match.NumberOf(match.Sets[^1]));
         Assert.Throws<InvalidOperationException>(() => match.Record(new DuelArrow(10, 0f)));
     }
+
+    public static readonly TheoryData<string[], string, string> Headlines = new()
+    {
+        // The loser without a set point.
+        { new[] { "10 10 10 / 9 9 9", "9 9 9 / 8 8 8", "8 8 8 / 7 7 7" }, "Flawless victory!", "完胜！" },
+        { new[] { "7 7 7 / 8 8 8", "7 7 7 / 8 8 8", "1 1 1 / 9 9 9" }, "Outclassed", "完败" },
+        // 6–4: a set's points apart.
+        { new[] { "9 9 9 / 8 8 8", "8 8 8 / 9 9 9", "9 9 9 / 8 8 8", "8 8 8 / 8 8 8", "8 8 8 / 8 8 8" }, "Narrow victory!", "险胜！" },
+        { new[] { "8 8 8 / 9 9 9", "9 9 9 / 8 8 8", "8 8 8 / 9 9 9", "8 8 8 / 8 8 8", "8 8 8 / 8 8 8" }, "Narrowly defeated", "惜败" },
+        // Decided by a shoot-off.
+        { new[] { "9 9 9 / 8 8 8", "8 8 8 / 9 9 9", "9 9 9 / 8 8 8", "8 8 8 / 9 9 9", "7 7 7 / 7 7 7", "@30 / @2.5" }, "Narrowly defeated", "惜败" },
+        // 6–2 and 2–6: clearly.
+        { new[] { "9 9 9 / 8 8 8", "8 8 8 / 9 9 9", "9 9 9 / 8 8 8", "9 9 9 / 8 8 8" }, "Victory!", "胜利！" },
+        { new[] { "7 7 7 / 8 8 8", "7 7 7 / 8 8 8", "9 9 9 / 1 1 1", "6 6 6 / 9 9 9" }, "Defeated", "落败" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Headlines))]
+    public void The_results_headline_says_how_wide_the_margin_was_in_both_languages(string[] sets, string english, string chinese)
+    {
+        DuelMatch match = Play(sets);
+
+        Assert.True(match.IsOver);
+        Assert.Equal(new Words(english, chinese), DuelTexts.Headline(match));
+    }
 }

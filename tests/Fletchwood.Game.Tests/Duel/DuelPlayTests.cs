@@ -178,8 +178,14 @@ public sealed class DuelPlayTests
         try
         {
             run.Game.energy = LevelCont.EnergyCost - 1;
-            run.Host.Click("DuelNextRival");
-            run.Host.Click("DuelReplay");
+            foreach (string button in new[] { "DuelNextRival", "DuelReplay" })
+            {
+                run.Host.Click(button);
+                // The energy pop-up comes over the results, and is closed before the next button.
+                Assert.True(AttemptRun.Shown("EnergyPanel"), button);
+                run.Host.Click("CloseEnergy");
+                run.Host.StepSeconds(1f);
+            }
             Assert.Equal(2, panels);
             Assert.Equal(LevelCont.EnergyCost - 1, run.Game.energy);
 

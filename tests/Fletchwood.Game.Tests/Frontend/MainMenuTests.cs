@@ -27,7 +27,7 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData(PanelType.Shop, 1f, false, false, true)]
     [InlineData(PanelType.Daily, 1f, true, false, true)]
-    [InlineData(PanelType.Achivement, 1f, true, false, true)]
+    [InlineData(PanelType.Achivement, 0f, true, false, true)]
     [InlineData(PanelType.Level, 0f, true, false, true)]
     [InlineData(PanelType.SmallLevel, 0f, true, false, true)]
     public void The_top_bar_takes_the_look_of_the_open_screen_and_the_rate_button_stays_away_after(PanelType open, float title, bool shop, bool rate, bool back)

@@ -20,24 +20,19 @@ public sealed class NoticeTests
         Assert.Equal(toast.liveTime, toast.currentTime);
     }
 
-    private sealed class ActionSceneForPopup : SceneBuilder
+    // The score pop-up alone on a canvas.
+    private static TipPanel OpenPopup(HeadlessHost host)
     {
-        public override string SceneName => "Popup";
-
-        public override IEnumerable<float> Build()
-        {
-            NoticeWidgets.ScorePopup(UIKit.CreateCanvas().Transform, english: true);
-            yield return 1f;
-        }
+        host.Register("Popup", () => new ActionScene("Popup", () => NoticeWidgets.ScorePopup(UIKit.CreateCanvas().Transform, english: true)));
+        host.Load("Popup");
+        return EngineObject.FindObjectOfType<TipPanel>()!;
     }
 
     [Fact]
     public void The_score_pop_up_rises_for_one_second_the_first_time_and_three_after()
     {
         using var host = new HeadlessHost();
-        host.Register("Popup", () => new ActionSceneForPopup());
-        host.Load("Popup");
-        TipPanel popup = EngineObject.FindObjectOfType<TipPanel>()!;
+        TipPanel popup = OpenPopup(host);
         Assert.Equal(12, popup.Transform.ChildCount);
 
         EventCenter.Broadcast(EventType.ScoreShow, 9);
@@ -58,9 +53,7 @@ public sealed class NoticeTests
     public void A_new_score_switches_to_its_pop_up_and_a_score_without_one_is_ignored()
     {
         using var host = new HeadlessHost();
-        host.Register("Popup", () => new ActionSceneForPopup());
-        host.Load("Popup");
-        TipPanel popup = EngineObject.FindObjectOfType<TipPanel>()!;
+        TipPanel popup = OpenPopup(host);
         EventCenter.Broadcast(EventType.ScoreShow, 3);
         host.Step();
         EventCenter.Broadcast(EventType.ScoreShow, 0);
@@ -100,7 +93,7 @@ public sealed class NoticeTests
         Text totalText = total.AddComponent<Text>();
         total.AddComponent<MainLineTotalStar>().text = totalText;
         menu.Host.Step();
-        Assert.Equal(("005", "/240"), (earnedText.Content, totalText.Content));
+        Assert.Equal(("5", "/240"), (earnedText.Content, totalText.Content));
     }
 
     [Theory]

@@ -32,6 +32,78 @@ public sealed class TopBarScreenTests
         Assert.False(MenuRun.Visible(Achievements));
     }
 
+    // The bar's title is the one of the screen in view, after the shop has closed over it as well.
+    [Fact]
+    public void Back_from_the_shop_brings_back_the_title_of_the_screen_beneath()
+    {
+        using var menu = new MenuRun();
+        menu.Click("StatisticsButton", settle: 1.5f);
+        Assert.Equal("Statistics", ShownTitle());
+        menu.Click("ShopButton", settle: 1.5f);
+        Assert.Equal("Shop", ShownTitle());
+        menu.Click("BackButton", settle: 1.5f);
+        Assert.Equal("Statistics", ShownTitle());
+    }
+
+    // The achievements carry their own title (which becomes the player's rank), so the bar shows none over them.
+    [Fact]
+    public void The_achievements_show_one_title()
+    {
+        using var menu = new MenuRun();
+        menu.Click("AchievementButton", settle: 1.5f);
+        Assert.Null(ShownTitle());
+        menu.Click("ShopButton", settle: 1.5f);
+        Assert.Equal("Shop", ShownTitle());
+        menu.Click("BackButton", settle: 1.5f);
+        Assert.Null(ShownTitle());
+    }
+
+    // The bar's title plate hangs over the top of the screen beneath it: nothing the screen writes may lie under it.
+    [Fact]
+    public void The_statistics_headings_are_clear_of_the_bars_title()
+    {
+        using var menu = new MenuRun();
+        menu.Click("StatisticsButton", settle: 1.5f);
+        EventSystem.Current?.UpdateLayout();
+        Rect plate = MenuRun.Widget("ScreenTitle").Transform.Find("Statistics")!.GameObject.GetComponent<RectTransform>()!.WorldRect;
+        foreach (Text text in MenuRun.Only<StatisticsScreen>().GetComponentsInChildren<Text>())
+        {
+            Rect cover = plate.Intersect(Written(text));
+            Assert.True(cover.Width <= 0f || cover.Height <= 0f, $"'{text.Content}' lies under the title plate");
+        }
+    }
+
+    // The part of a label's box its words take across, by its alignment.
+    private static Rect Written(Text text)
+    {
+        Rect box = text.RectTransform.WorldRect;
+        float width = MathF.Min(box.Width, text.PreferredSize.X * box.Width / text.RectTransform.Rect.Width);
+        string anchor = text.Alignment.ToString();
+        float x = anchor.EndsWith("Left", StringComparison.Ordinal) ? box.X
+            : anchor.EndsWith("Right", StringComparison.Ordinal) ? box.XMax - width
+            : box.Center.X - width / 2f;
+        return new Rect(x, box.Y, width, box.Height);
+    }
+
+    private static string? ShownTitle()
+    {
+        Transform titles = MenuRun.Widget("ScreenTitle").Transform;
+        if (titles.GameObject.GetComponent<CanvasGroup>()!.Alpha < 0.5f)
+        {
+            return null;
+        }
+        string? shown = null;
+        for (int i = 0; i < titles.ChildCount; i++)
+        {
+            if (titles.GetChild(i).GameObject.ActiveSelf)
+            {
+                Assert.Null(shown);
+                shown = titles.GetChild(i).GameObject.Name;
+            }
+        }
+        return shown;
+    }
+
     [Fact]
     public void The_shop_opened_from_the_level_cards_returns_to_the_same_region_page()
     {

@@ -9,6 +9,7 @@ public sealed class DeviceWordingTests
         StartPanel,
         RegionCarousel,
         MainMenuFirstStep,
+        LoadingTip,
     }
 
     // Touch, mouse, keyboard, pad.
@@ -25,12 +26,18 @@ public sealed class DeviceWordingTests
             "Welcome, archer! Tap Play to begin.", "Welcome, archer! Click Play to begin.",
             "Welcome, archer! Choose Play with the arrow keys, then press Enter.", "Welcome, archer! Choose Play with the D-pad, then press A.",
         },
+        [Place.LoadingTip] = new[]
+        {
+            "Hold the press to zoom in, drag to aim, lift to shoot.", "Hold the button to zoom in, drag to aim, release to shoot.",
+            "Hold Space to draw and zoom in, aim with the arrow keys, release to shoot.", "Hold RT to draw and zoom in, aim with the left stick, release to shoot.",
+        },
     };
 
     [Theory]
     [InlineData(Place.StartPanel)]
     [InlineData(Place.RegionCarousel)]
     [InlineData(Place.MainMenuFirstStep)]
+    [InlineData(Place.LoadingTip)]
     public void The_words_follow_the_device_used_last(Place place)
     {
         using IDisposable run = Open(place, out HeadlessHost host, out Func<string> shown);
@@ -54,7 +61,12 @@ public sealed class DeviceWordingTests
             return level;
         }
         var menu = new MenuRun(tutorialDone: place != Place.MainMenuFirstStep);
-        if (place == Place.RegionCarousel)
+        if (place == Place.LoadingTip)
+        {
+            Text tip = LoadSceneBuilder.Tip(MenuRun.Widget("TopPanel").Transform, english: true, pick: 0);
+            shown = () => tip.Content;
+        }
+        else if (place == Place.RegionCarousel)
         {
             menu.Click("PlayButton");
             shown = () => MenuRun.Widget("RegionView").Transform.Find("Hint")!.GameObject.GetComponent<Text>()!.Content;

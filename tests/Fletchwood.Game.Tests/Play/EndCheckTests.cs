@@ -108,9 +108,7 @@ public sealed class EndCheckTests : IDisposable
     public void After_one_revive_a_failed_attempt_goes_straight_to_defeat_and_later_levels_show_one_interstitial()
     {
         PlayManager play = _run.Enter(1, 4);
-        play.resurrectionNum = 1;
-        play.arrowNum = 0;
-        _run.EndAttempt();
+        _run.EndPastRevive(play);
         Assert.True(AttemptRun.Shown("DefeatCanvas"));
         Assert.False(AttemptRun.Shown("RevivePanel"));
         Assert.Equal(1, _run.Desktop.Interstitials);
@@ -128,12 +126,7 @@ public sealed class EndCheckTests : IDisposable
     {
         AttemptRun.Result(1, 2).totalStar_get = storedStars;
         PlayManager play = _run.Enter(1, 2);
-        play.scoreTotal = 30;
-        play.shootAimNum = missions >= 2 ? 4 : 0;
-        play.nineRingNum = missions >= 3 ? 2 : 0;
-        play.arrowNum = 0;
-        _run.Host.Step();
-        _run.EndAttempt();
+        _run.EndForestTwo(play, missions);
         Assert.Equal(offered, AttemptRun.Shown("RevivePanel"));
         Assert.Equal(!offered, AttemptRun.Shown("SuccessPanel"));
         if (offered)

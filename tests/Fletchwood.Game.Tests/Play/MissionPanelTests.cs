@@ -23,14 +23,15 @@ public sealed class MissionPanelTests : IDisposable
     // kind, aim, score, nine rings → progress text, fill, met
     [InlineData(1, 100, 99, 0, "99/100", 0.99f, false)]
     [InlineData(1, 100, 100, 0, "100/100", 1f, true)]
-    [InlineData(2, 3, 0, 2, "2/3", 0f, false)]
+    // A count's bar moves with its progress and is full exactly when the mission is met.
+    [InlineData(2, 3, 0, 2, "2/3", 0.667f, false)]
     [InlineData(2, 3, 0, 3, "3/3", 1f, true)]
     [InlineData(2, 3, 0, 4, "4/3", 1f, true)]
     // An aim of 0: the score's ratio is infinite once anything is scored; a count's quotient stays 0.
     [InlineData(1, 0, 5, 0, "5/0", 1f, true)]
     [InlineData(1, 0, 0, 0, "0/0", 0f, false)]
     [InlineData(2, 0, 0, 3, "3/0", 0f, false)]
-    public void The_in_level_panel_shows_progress_fills_and_counts_its_star_once(int kind, int aim, int score, int nines, string progress, float fill, bool met)
+    public void The_in_level_and_pause_panels_show_progress_and_fill_and_the_in_level_one_counts_its_star_once(int kind, int aim, int score, int nines, string progress, float fill, bool met)
     {
         PlayManager play = Play(kind, aim);
         play.scoreTotal = score;
@@ -42,6 +43,9 @@ public sealed class MissionPanelTests : IDisposable
         Assert.Equal(met ? 1 : 0, play.starNum);
         Assert.Equal(met, panel.getScore.GameObject.ActiveSelf);
         Assert.Equal(!met, panel.scorePercent.GameObject.ActiveSelf);
+        MessionPanel_Pause pause = First<MessionPanel_Pause>();
+        pause.SwitchMession(kind, aim);
+        Assert.Equal(fill, pause.Slider.FillAmount, 3);
         MessionPanel_Success results = First<MessionPanel_Success>();
         results.SwitchMession(kind, aim);
         Assert.Equal(met, results.inGet);

@@ -14,7 +14,7 @@ public sealed class NoticeAndSkipTests : IDisposable
         GameObject notice = GameObject.Find("TipHunt")!;
         TipPrefab tip = notice.GetComponent<TipPrefab>()!;
         Assert.True(tip.isStart);
-        Assert.Equal("Hunting Unlock", tip.text.Content);
+        Assert.Equal("Hunting ground unlocked!", tip.text.Content);
         // A second request on the same screen adds nothing.
         EventCenter.Broadcast(EventType.TipWindow);
         Assert.Single(GameObject.Find("TipWindowPanel")!.Transform.Children);
@@ -58,6 +58,19 @@ public sealed class NoticeAndSkipTests : IDisposable
     }
 
     [Fact]
+    public void A_duels_results_take_the_scoreboard_away_and_the_notices_and_pop_ups_lie_over_them()
+    {
+        _run.Host.Load("TestSceneDuelResults");
+        _run.Host.StepSeconds(2f);
+
+        Assert.Equal(0f, GameObject.Find("Hud")!.GetComponent<CanvasGroup>()!.Alpha);
+        int results = GameObject.Find("DuelResults")!.Transform.GetSiblingIndex();
+        Assert.True(GameObject.Find("TipWindowPanel")!.Transform.GetSiblingIndex() > results, "the notices lie under the results");
+        // Next rival or Replay short of energy opens the energy pop-up, over the results too.
+        Assert.True(GameObject.Find("EnergyPanel")!.Transform.GetSiblingIndex() > results, "the energy pop-up lies under the results");
+    }
+
+    [Fact]
     public void The_hunting_grounds_notice_shows_an_animal_that_hops_once_the_notice_has_come_up()
     {
         _run.Host.Load("TestSceneNotices");
@@ -77,9 +90,7 @@ public sealed class NoticeAndSkipTests : IDisposable
     {
         PlayManager play = _run.Enter(region, last);
         int energy = _run.Game.energy;
-        play.resurrectionNum = 1;
-        play.arrowNum = 0;
-        _run.EndAttempt();
+        _run.EndPastRevive(play);
         _run.Host.Click("SkipLevel");
         _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         PlayManager following = _run.WaitForLevel(play);
@@ -95,9 +106,7 @@ public sealed class NoticeAndSkipTests : IDisposable
     public void The_skip_button_is_not_offered_on_the_last_level_of_the_main_line()
     {
         PlayManager play = _run.Enter(3, 20);
-        play.resurrectionNum = 1;
-        play.arrowNum = 0;
-        _run.EndAttempt();
+        _run.EndPastRevive(play);
         Assert.True(AttemptRun.Shown("DefeatCanvas"));
         Assert.Null(GameObject.Find("SkipLevel"));
         Assert.NotNull(GameObject.Find("DefeatRestart"));

@@ -102,9 +102,7 @@ public sealed class PackLevelTests : IDisposable
     {
         PlayManager play = Enter(1);
         int energy = _run.Game.energy;
-        play.resurrectionNum = 1;
-        play.arrowNum = 0;
-        _run.EndAttempt();
+        _run.EndPastRevive(play);
         _run.Host.Click("SkipLevel");
         _run.Host.StepSeconds(DesktopHost.BonusLength + 0.5f);
         _run.WaitForLevel(play);

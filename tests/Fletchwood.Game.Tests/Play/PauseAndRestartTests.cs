@@ -128,9 +128,7 @@ public sealed class PauseAndRestartTests : IDisposable
     public void Home_from_the_defeat_screen_leaves_for_the_menu()
     {
         PlayManager play = _run.Enter(1, 2);
-        play.resurrectionNum = 1;
-        play.arrowNum = 0;
-        _run.EndAttempt();
+        _run.EndPastRevive(play);
         _run.Host.Click("DefeatHome");
         _run.Host.StepUntil(() => _run.Loaded[^1] == AttemptRun.MenuStandIn, 30, "the menu");
         Assert.Equal(0, _run.Game.SceneID);

@@ -6,15 +6,6 @@ public sealed class ResultsTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    // Forest level 2: score 30, four hits, two nine rings. The counters meet the first k missions.
-    private void Meet(PlayManager play, int missions)
-    {
-        play.scoreTotal = 30;
-        play.shootAimNum = missions >= 2 ? 4 : 0;
-        play.nineRingNum = missions >= 3 ? 2 : 0;
-        play.arrowNum = 0;
-    }
-
     [Theory]
     // missions met, coins paid of 55, medals paid
     [InlineData(1, 33, 0)]
@@ -25,9 +16,7 @@ public sealed class ResultsTests : IDisposable
         PlayManager play = _run.Enter(1, 2);
         _run.Game.addGold = 55;
         int gold = _run.Game.gold, medal = _run.Game.medal, perfect = _run.Game.perfectPassMainLineNum, passes = _run.Game.passMainLineNum;
-        Meet(play, missions);
-        _run.Host.Step();
-        _run.EndAttempt();
+        _run.EndForestTwo(play, missions);
 
         Assert.True(AttemptRun.Shown("SuccessPanel"), "a first pass goes straight to the results");
         Assert.False(AttemptRun.Shown("RevivePanel"));
@@ -61,9 +50,7 @@ public sealed class ResultsTests : IDisposable
     {
         PlayManager play = _run.Enter(1, 2);
         int gold = _run.Game.gold, medal = _run.Game.medal, passes = _run.Game.passMainLineNum;
-        Meet(play, 3);
-        _run.Host.Step();
-        _run.EndAttempt();
+        _run.EndForestTwo(play, 3);
         _run.Host.StepSeconds(0.3f);
         _run.Host.Click(button);
         _run.Host.StepSeconds(1f);
@@ -107,9 +94,7 @@ public sealed class ResultsTests : IDisposable
         best.totalScore_get = 30;
         best.totalStar_get = 3;
         PlayManager play = _run.Enter(1, 2);
-        Meet(play, 3);
-        _run.Host.Step();
-        _run.EndAttempt();
+        _run.EndForestTwo(play, 3);
         _run.Host.StepSeconds(4f);
         Assert.Equal((30, 3), (best.totalScore_get, best.totalStar_get));
         Assert.Null(GameObject.Find("New"));
@@ -119,9 +104,7 @@ public sealed class ResultsTests : IDisposable
     public void Next_charges_ten_energy_and_enters_the_following_level()
     {
         PlayManager play = _run.Enter(1, 2);
-        Meet(play, 2);
-        _run.Host.Step();
-        _run.EndAttempt();
+        _run.EndForestTwo(play, 2);
         _run.Host.StepSeconds(4f);
         _run.Game.energy = 50;
         _run.Game.range = 1000;
@@ -139,9 +122,7 @@ public sealed class ResultsTests : IDisposable
     public void Next_with_too_little_energy_opens_the_energy_panel_and_charges_nothing()
     {
         PlayManager play = _run.Enter(1, 2);
-        Meet(play, 2);
-        _run.Host.Step();
-        _run.EndAttempt();
+        _run.EndForestTwo(play, 2);
         _run.Host.StepSeconds(4f);
         _run.Game.energy = 9;
         _run.Game.range = 1000;
@@ -162,9 +143,7 @@ public sealed class ResultsTests : IDisposable
         try
         {
             PlayManager play = _run.Enter(1, 2);
-            Meet(play, 2);
-            _run.Host.Step();
-            _run.EndAttempt();
+            _run.EndForestTwo(play, 2);
             _run.Host.StepSeconds(4f);
             _run.Game.range = 300;
             int energy = _run.Game.energy;

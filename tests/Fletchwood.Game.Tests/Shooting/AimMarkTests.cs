@@ -43,4 +43,29 @@ public sealed class AimMarkTests
         run.Host.Step();
         Assert.False(aim.mark.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void While_the_mark_is_on_the_sight_is_put_away_and_the_ready_ring_rings_the_mark()
+    {
+        using var run = new LevelRun(testLevel: true);
+        run.Enter(run.Level(1, 1));
+        run.Game.levelWindStrength = 0;
+        run.StartPlaying();
+        AimMark aim = EngineObject.FindObjectOfType<AimMark>()!;
+        HandCtl hand = run.Rig.GetComponentInChildren<HandCtl>(includeInactive: true)!;
+        Transform ring = run.Rig.ReadyEffect!.Transform;
+        run.Host.Step();
+
+        Vector3 eye = run.Rig.Transform.Position;
+        Vector3 toStrike = (aim.Strike()!.Value - eye).Normalized();
+        Vector3 toRing = (ring.Position - eye).Normalized();
+        Assert.True(Vector3.Dot(toStrike, toRing) > 0.99999f, $"the ring lies along {toRing}, the strike along {toStrike}");
+        Assert.All(hand.Aims, sight => Assert.False(sight.GetComponent<SignGive>()!.Sign!.ActiveSelf));
+
+        GameSettings.Instance.Set("aimMark", 0);
+        run.Host.Step();
+        // Back on the view's axis, round the sight.
+        Assert.True(Vector3.Dot(run.Rig.Transform.Forward, (ring.Position - eye).Normalized()) > 0.99999f);
+        Assert.All(hand.Aims, sight => Assert.True(sight.GetComponent<SignGive>()!.Sign!.ActiveSelf));
+    }
 }

@@ -31,6 +31,29 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(60, "SuccessPanel")]
+    [InlineData(1, "DefeatCanvas")]
+    public void When_an_attempt_ends_the_hud_leaves_the_corner_to_the_notices_over_the_end_screen(int score, string screen)
+    {
+        using var run = new LevelRun();
+        run.Enter(run.Level(1, 2));
+        run.StartPlaying();
+        CanvasGroup hud = GameObject.Find("Hud")!.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, hud.Alpha);
+
+        run.Play.resurrectionNum = 1;
+        run.Play.scoreTotal = score;
+        run.Play.arrowNum = 0;
+        EventCenter.Broadcast(EventType.CheckEnd);
+        run.Host.StepSeconds(1f);
+
+        Assert.True(AttemptRun.Shown(screen));
+        Assert.Equal(0f, hud.Alpha);
+        Transform notices = GameObject.Find("TipWindowPanel")!.Transform;
+        Assert.True(notices.GetSiblingIndex() > GameObject.Find(screen)!.Transform.GetSiblingIndex(), "the notices lie under the end screen");
+    }
+
+    [Theory]
     [InlineData(5, 20)]
     [InlineData(7, 12)]
     [InlineData(20, 0)]

@@ -73,5 +73,27 @@ public sealed class AttemptRun : IDisposable
         Host.Step();
     }
 
+    /// <summary>
+    /// Ends an attempt at forest level 2 (score 30, four hits, two nine rings) passed, its counters meeting
+    /// the first <paramref name="missions"/> of its three missions.
+    /// </summary>
+    public void EndForestTwo(PlayManager play, int missions)
+    {
+        play.scoreTotal = 30;
+        play.shootAimNum = missions >= 2 ? 4 : 0;
+        play.nineRingNum = missions >= 3 ? 2 : 0;
+        play.arrowNum = 0;
+        Host.Step();
+        EndAttempt();
+    }
+
+    /// <summary>Ends the attempt out of arrows with its revive already used, so that it goes straight to defeat.</summary>
+    public void EndPastRevive(PlayManager play)
+    {
+        play.resurrectionNum = 1;
+        play.arrowNum = 0;
+        EndAttempt();
+    }
+
     public void Dispose() => Run.Dispose();
 }

@@ -33,7 +33,6 @@ public static class DuelStage
     {
         rivalOne rival = GameManager.Instance.duelData!;
         DuelHud.Build(canvas, rival, land);
-        LevelPanels.Build(canvas);
-        DuelPanels.BuildResults(canvas, rival);
+        LevelPanels.Build(canvas, ownResults: c => DuelPanels.BuildResults(c, rival));
     }
 }

@@ -89,10 +89,16 @@ public static class LevelHud
         Text score = UIKit.Label(panel.Transform, "ScoreText", "0", TypeScale.Body, Palette.TextLight, new Vector2(-10f, -12f), new Vector2(180f, 40f), TextAnchor.MiddleLeft, outline: true);
         score.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         score.GameObject.AddComponent<ScoreText>();
-        UIKit.Label(panel.Transform, "GoalCaption", "hud_goal", TypeScale.Caption, Palette.GoldLight, new Vector2(130f, 42f), new Vector2(110f, 40f), TextAnchor.MiddleRight, outline: true);
-        Text goal = UIKit.Label(panel.Transform, "ScoreText_Total", "", TypeScale.Label, Palette.PaperShade, new Vector2(130f, -12f), new Vector2(110f, 50f), TextAnchor.MiddleRight, outline: true);
-        goal.GameObject.AddComponent<ScoreText_Total>();
+        // The running score already carries the level's goal; beside it only a shooting challenge's best, captioned
+        // on the best's own object so that the caption goes with it while there is no best yet.
+        Text best = UIKit.Label(panel.Transform, "ScoreText_Total", "", TypeScale.Label, Palette.PaperShade, new Vector2(130f, -12f), new Vector2(110f, 50f), TextAnchor.MiddleRight, outline: true);
+        UIKit.Label(best.Transform, "BestCaption", "hud_best", TypeScale.Caption, Palette.GoldLight, new Vector2(0f, 54f), new Vector2(110f, 40f), TextAnchor.MiddleRight, outline: true);
+        best.GameObject.AddComponent<ScoreText_Total>();
+        best.GameObject.SetActive(ShowsBest(GameManager.Instance?.LevelType ?? 0));
     }
+
+    /// <summary>Whether the score box has room for a best score: only the shooting challenge's running score leaves out its best.</summary>
+    public static bool ShowsBest(int levelType) => levelType == 4;
 
     private static void BuildArrows(Transform canvas)
     {

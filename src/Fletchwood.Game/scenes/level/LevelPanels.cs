@@ -12,13 +12,17 @@ public static partial class LevelPanels
     /// <summary>Seconds before the revive offer's decline button shows.</summary>
     public const float ReviveDeclineDelay = 2f;
 
-    /// <summary>Adds every in-level panel to a level's canvas.</summary>
-    public static void Build(Transform canvas)
+    /// <summary>
+    /// Adds every in-level panel to a level's canvas; a mode with a results screen of its own builds it in
+    /// <paramref name="ownResults"/>, beside the level's, so that the notices and pop-ups still come over it.
+    /// </summary>
+    public static void Build(Transform canvas, Action<Transform>? ownResults = null)
     {
         BuildGaming(canvas);
         BuildRevive(canvas);
         BuildDefeat(canvas);
         BuildResults(canvas);
+        ownResults?.Invoke(canvas);
         BuildPause(canvas);
         SettingsScreenBuilder.Build(canvas);
         BuildNotices(canvas);
@@ -79,10 +83,15 @@ public static partial class LevelPanels
         HideUnused(row.GameObject, index);
     }
 
+    /// <summary>The clock's place from the canvas's top right corner: left of the pause button.</summary>
+    public static readonly Vector2 ClockPosition = new(-210f, -47f);
+
     private static void BuildClock(Transform layer)
     {
         UISprites sprites = UISprites.Instance;
-        Image back = UIKit.Panel(layer, "TimeAnim", new Vector2(0f, -210f), new Vector2(260f, 96f), dark: true, new Vector2(0.5f, 1f));
+        // At the top right, level with the wind gauge and clear of the view's centre, where the wind's announcements
+        // and the ring pop-up come up every shot.
+        Image back = UIKit.Panel(layer, "TimeAnim", ClockPosition, new Vector2(260f, 96f), dark: true, new Vector2(1f, 1f));
         back.RaycastTarget = false;
         UIKit.Picture(back.Transform, "Rim", sprites.Disc, new Vector2(-82f, 0f), new Vector2(80f)).Color = Palette.GoldDark;
         Image face = UIKit.Picture(back.Transform, "Clock", sprites.Disc, new Vector2(-82f, 0f), new Vector2(68f));

@@ -17,7 +17,10 @@ public static class StatisticsScreenBuilder
 
     public const float FaceSize = 440f;
 
-    private const float AnimalRowHeight = 42f;
+    private const float AnimalRowHeight = 32f;
+
+    // The animals' column starts below the top bar's title plate, which hangs over the board's top edge there.
+    private const float AnimalsTop = 212f;
 
     /// <summary>The colour of each region's bars and name, by region (1 forest, 2 snow, 3 desert).</summary>
     public static Color RegionColour(int region) => region switch
@@ -118,26 +121,26 @@ public static class StatisticsScreenBuilder
 
     private static void BuildAnimals(Transform root, StatisticsScreen screen)
     {
-        Heading(root, "AnimalsTitle", "stats_animals_taken", new Vector2(215f, 280f), 380f);
+        Heading(root, "AnimalsTitle", "stats_animals_taken", new Vector2(215f, AnimalsTop), 380f);
         int kinds = Enum.GetValues<AnimalType>().Length;
         int perColumn = (kinds + 1) / 2;
         for (int i = 0; i < kinds; i++)
         {
-            var at = new Vector2(i < perColumn ? 120f : 310f, 226f - i % perColumn * AnimalRowHeight);
+            var at = new Vector2(i < perColumn ? 120f : 310f, AnimalsTop - 44f - i % perColumn * AnimalRowHeight);
             Text row = CasualWidgets.Ink(root, "Animal" + (i + 1), "", TypeScale.Label, at, new Vector2(184f, 38f), TextAnchor.MiddleLeft);
             row.GameObject.SetActive(false);
             screen.animalRows.Add(row);
         }
-        Text none = CasualWidgets.Ink(root, "NoAnimals", "stats_none_taken", TypeScale.Label, new Vector2(215f, 226f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
+        Text none = CasualWidgets.Ink(root, "NoAnimals", "stats_none_taken", TypeScale.Label, new Vector2(215f, AnimalsTop - 44f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
         none.Color = Palette.InkSoft;
         screen.noAnimals = none.GameObject;
     }
 
-    // The duel's record joins the animals' column, under their list.
+    // The duel's record joins the animals' column, under their longest list.
     private static void BuildDuel(Transform root, StatisticsScreen screen)
     {
-        Heading(root, "DuelTitle", "title_duel", new Vector2(215f, -78f), 380f);
-        screen.duelRecord = CasualWidgets.Ink(root, "DuelRecord", "", TypeScale.Label, new Vector2(215f, -122f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
+        Heading(root, "DuelTitle", "title_duel", new Vector2(215f, -132f), 380f);
+        screen.duelRecord = CasualWidgets.Ink(root, "DuelRecord", "", TypeScale.Label, new Vector2(215f, -172f), new Vector2(380f, 40f), TextAnchor.MiddleLeft);
         screen.duelRecord.BestFit = true;
     }
 
