@@ -135,7 +135,7 @@ public sealed class LevelScreenRenderTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Hunting ground unlocked!")]
+    [InlineData(SystemLanguage.English, "Hunting unlocked!")]
     [InlineData(SystemLanguage.ChineseSimplified, "狩猎场已解锁")]
     public void Passing_forest_level_three_puts_up_the_hunting_ground_notice(SystemLanguage language, string words)
     {

@@ -39,10 +39,7 @@ public sealed class scoreUIManager : Component
 
     public void showScore(int num)
     {
-        foreach (Transform child in Transform.Children)
-        {
-            child.GameObject.SetActive(false);
-        }
+        Hide();
         if (num is >= 0 and <= 8)
         {
             Transform? small = Transform.Find("samllScore");
@@ -64,6 +61,15 @@ public sealed class scoreUIManager : Component
             {
                 ShowAgain.Show(big.GameObject);
             }
+        }
+    }
+
+    /// <summary>Puts away the result showing, if any.</summary>
+    public void Hide()
+    {
+        foreach (Transform child in Transform.Children)
+        {
+            child.GameObject.SetActive(false);
         }
     }
 }

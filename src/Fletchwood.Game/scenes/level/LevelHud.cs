@@ -242,7 +242,8 @@ public static class LevelHud
             }
             else
             {
-                UIKit.Label(big.Transform, "Caption", "hud_ring", TypeScale.Label, Palette.GoldLight, new Vector2(0f, -100f), new Vector2(200f, 50f), outline: true);
+                // Under the burst's spikes, not on them.
+                UIKit.Label(big.Transform, "Caption", "hud_ring", TypeScale.Label, Palette.GoldLight, new Vector2(0f, -150f), new Vector2(200f, 50f), outline: true);
             }
             PopUp(big.GameObject);
         }
