@@ -10,6 +10,7 @@ public sealed class FrameTimes
 {
     private readonly List<double> _wallMs = new();
     private double _processorMs;
+    private long _allocatedBytes;
 
     public int Frames => _wallMs.Count;
 
@@ -17,6 +18,9 @@ public sealed class FrameTimes
 
     /// <summary>Processor milliseconds a frame, all threads.</summary>
     public double ProcessorMs => _wallMs.Count == 0 ? double.NaN : _processorMs / _wallMs.Count;
+
+    /// <summary>Managed bytes this thread allocated a frame.</summary>
+    public double AllocatedBytes => _wallMs.Count == 0 ? double.NaN : _allocatedBytes / (double)_wallMs.Count;
 
     /// <summary>The wall time that <paramref name="percent"/> per cent of the frames stay within.</summary>
     public double PercentileMs(double percent)
@@ -34,13 +38,17 @@ public sealed class FrameTimes
     public void Add(Action frame, int count)
     {
         using var process = Process.GetCurrentProcess();
+        // Room made first, so that the list's growth is not counted among the frames' allocations.
+        _wallMs.EnsureCapacity(_wallMs.Count + count);
         TimeSpan processorBefore = process.TotalProcessorTime;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < count; i++)
         {
             long start = Stopwatch.GetTimestamp();
             frame();
             _wallMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+        _allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         process.Refresh();
         _processorMs += (process.TotalProcessorTime - processorBefore).TotalMilliseconds;
     }
@@ -50,14 +58,19 @@ public sealed class FrameTimes
     {
         _wallMs.AddRange(other._wallMs);
         _processorMs += other._processorMs;
+        _allocatedBytes += other._allocatedBytes;
     }
 
-    /// <summary>Prints the run's figures under <paramref name="prefix"/>: mean, 95th and 99th percentile wall time, processor time.</summary>
+    /// <summary>
+    /// Prints the run's figures under <paramref name="prefix"/>: mean, 95th and 99th percentile wall time, processor time,
+    /// managed bytes allocated.
+    /// </summary>
     public void Print(string prefix)
     {
         Measure.Print(prefix + "_frame_ms", MeanMs);
         Measure.Print(prefix + "_frame_p95_ms", PercentileMs(95));
         Measure.Print(prefix + "_frame_p99_ms", PercentileMs(99));
         Measure.Print(prefix + "_cpu_ms", ProcessorMs);
+        Measure.Print(prefix + "_bytes_per_frame", AllocatedBytes, "0");
     }
 }

@@ -22,7 +22,7 @@ public sealed class Interleaved
     public FrameTimes Measured { get; }
 
     /// <summary>The median over the rounds of the measured frame's mean wall time over the baseline's.</summary>
-    public double MedianRatio => Median(_ratios);
+    public double MedianRatio => Measure.Median(_ratios);
 
     public double MinRatio => _ratios.Min();
 
@@ -56,11 +56,5 @@ public sealed class Interleaved
             result.Measured.Include(measuredRound);
         }
         return result;
-    }
-
-    private static double Median(List<double> values)
-    {
-        double[] sorted = values.Order().ToArray();
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : 0.5 * (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]);
     }
 }

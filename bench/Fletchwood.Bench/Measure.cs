@@ -57,6 +57,13 @@ public static class Measure
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
     }
 
+    /// <summary>The middle value of <paramref name="values"/>, or the mean of the middle two.</summary>
+    public static double Median(IEnumerable<double> values)
+    {
+        double[] sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : 0.5 * (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]);
+    }
+
     public static void Print(string name, double value, string format = "0.000") =>
         Console.WriteLine($"{name}: {value.ToString(format, System.Globalization.CultureInfo.InvariantCulture)}");
 }

@@ -30,6 +30,8 @@ public sealed class TableScenario : IScenario
         new("managed bytes a frame, menu", "menu_frame_alloc_bytes", 0.0),
         new("managed bytes a frame, hunt", "hunt_headless_bytes_per_frame", 0.0),
         new("managed bytes a frame, aiming", "shot_aim_headless_bytes_per_frame", 0.0),
+        new("managed bytes a frame, hunt in the window", "hunt_window_bytes_per_frame", 0.0),
+        new("managed bytes a frame, aiming in the window", "shot_aim_bytes_per_frame", 0.0),
         new("peak working set, forest level (MB)", "shot_region_peak_working_set_mb", 280.0),
         new("launch to first menu frame (ms)", "shot_launch_to_menu_frame_ms", 700.0),
         new("level load, \"LoadScene\" to first region frame (ms)", "shot_load_to_region_frame_ms", 300.0),
@@ -71,19 +73,38 @@ public sealed class TableScenario : IScenario
     private static void PrintTable(Dictionary<string, List<double>> values)
     {
         Console.WriteLine();
-        Console.WriteLine("| figure | bench line | least–greatest | median | aim | met |");
-        Console.WriteLine("|---|---|---|---|---|---|");
+        Console.WriteLine("| figure | bench line | least–greatest | median | aim | met | CPU ms a frame, view / bare | p95 / p99 ms |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (Figure figure in Figures)
         {
             if (!values.TryGetValue(figure.Line, out List<double>? list))
             {
-                Console.WriteLine($"| {figure.Title} | {figure.Line} | not measured | | ≤ {Format(figure.Aim)} | no |");
+                Console.WriteLine($"| {figure.Title} | {figure.Line} | not measured | | ≤ {Format(figure.Aim)} | no | | |");
                 continue;
             }
-            double[] sorted = list.Order().ToArray();
-            double median = sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : 0.5 * (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]);
-            Console.WriteLine($"| {figure.Title} | {figure.Line} | {Format(sorted[0])}–{Format(sorted[^1])} | {Format(median)} | ≤ {Format(figure.Aim)} | {(median <= figure.Aim ? "yes" : "no")} |");
+            double median = Measure.Median(list);
+            Console.WriteLine($"| {figure.Title} | {figure.Line} | {Range(list)} | {Format(median)} | ≤ {Format(figure.Aim)} | {(median <= figure.Aim ? "yes" : "no")} | {WindowedColumns(values, figure.Line)} |");
         }
+    }
+
+    // A windowed view's ratio line ("X_ratio") stands beside its own frames' figures: the processor time a frame of the
+    // view and of the bare frame ("X_cpu_ms", "X_bare_cpu_ms"), and the view's 95th and 99th percentile wall times.
+    private static string WindowedColumns(Dictionary<string, List<double>> values, string line)
+    {
+        const string Suffix = "_ratio";
+        string view = line.EndsWith(Suffix, StringComparison.Ordinal) ? line[..^Suffix.Length] : line;
+        if (!values.TryGetValue(view + "_cpu_ms", out List<double>? cpu) || !values.TryGetValue(view + "_bare_cpu_ms", out List<double>? bare))
+        {
+            return " | ";
+        }
+        return $"{Range(cpu)} / {Range(bare)} | {Range(values[view + "_frame_p95_ms"])} / {Range(values[view + "_frame_p99_ms"])}";
+    }
+
+    // The least and greatest of the runs, or the one value when they agree.
+    private static string Range(List<double> list)
+    {
+        (double least, double greatest) = (list.Min(), list.Max());
+        return Format(least) == Format(greatest) ? Format(least) : $"{Format(least)}–{Format(greatest)}";
     }
 
     private static string Format(double value) => value.ToString(Math.Abs(value) >= 100 ? "0" : "0.00", CultureInfo.InvariantCulture);
@@ -92,11 +113,10 @@ public sealed class TableScenario : IScenario
     private static List<(string Name, double Value)> RunChild(string scenario)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        string entry = typeof(TableScenario).Assembly.Location;
-        if (!Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals(Path.GetFileNameWithoutExtension(entry), StringComparison.Ordinal))
+        // Run through the dotnet host, the program is its first argument; run as its own executable, it is not.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
         {
-            // Run through the dotnet host: the program is its first argument.
-            start.ArgumentList.Add(entry);
+            start.ArgumentList.Add(typeof(TableScenario).Assembly.Location);
         }
         start.ArgumentList.Add(scenario);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the bench for " + scenario);

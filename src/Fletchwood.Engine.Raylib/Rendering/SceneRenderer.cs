@@ -105,9 +105,10 @@ public sealed partial class SceneRenderer : IDisposable
         try
         {
             int lastUnderUI = LastUnderUI(world.Cameras);
-            for (int i = 0; i < world.Cameras.Count; i++)
+            IReadOnlyList<Camera> cameras = world.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
             {
-                Camera camera = world.Cameras[i];
+                Camera camera = cameras[i];
                 if (camera.DrawsOverUI == overUI)
                 {
                     RenderCamera(camera, world, settings, sun, width, height, DepthKeptAfter(world.Cameras, i), !overUI && i == lastUnderUI ? ui : null);
@@ -167,9 +168,10 @@ public sealed partial class SceneRenderer : IDisposable
 
     private static bool AnyOverUI(RenderWorld world)
     {
-        foreach (Camera camera in world.Cameras)
+        IReadOnlyList<Camera> cameras = world.Cameras;
+        for (int c = 0; c < cameras.Count; c++)
         {
-            if (camera.DrawsOverUI)
+            if (cameras[c].DrawsOverUI)
             {
                 return true;
             }
@@ -210,8 +212,10 @@ public sealed partial class SceneRenderer : IDisposable
                 _moving.AddWhole();
             }
         }
-        foreach (MeshRenderer renderer in world.Renderers)
+        IReadOnlyList<MeshRenderer> renderers = world.Renderers;
+        for (int r = 0; r < renderers.Count; r++)
         {
+            MeshRenderer renderer = renderers[r];
             if (!renderer.IsDrawable || _batches.IsBatched(renderer) || !camera.DrawsLayer(renderer.GameObject.Layer))
             {
                 continue;

@@ -83,8 +83,10 @@ internal sealed partial class StaticViewCache
                 if (partly)
                 {
                     Rlgl.EnableScissorTest();
-                    foreach (PixelRect rect in ui.LastChange!)
+                    IReadOnlyList<PixelRect> changed = ui.LastChange!;
+                    for (int r = 0; r < changed.Count; r++)
                     {
+                        PixelRect rect = changed[r];
                         // The layer's rectangles count from the top left; GL's scissor from the bottom left.
                         Rlgl.Scissor(rect.X, folded.Height - rect.Y - rect.Height, rect.Width, rect.Height);
                         _copyPainter!.Fold(copy, ui.Layer);

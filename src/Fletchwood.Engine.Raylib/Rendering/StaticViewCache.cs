@@ -114,8 +114,10 @@ internal sealed partial class StaticViewCache : IDisposable
         else
         {
             Rlgl.EnableScissorTest();
-            foreach (PixelRect rect in moving.Rects)
+            IReadOnlyList<PixelRect> rects = moving.Rects;
+            for (int r = 0; r < rects.Count; r++)
             {
+                PixelRect rect = rects[r];
                 Rlgl.Scissor(viewport.X + rect.X, viewport.Y + rect.Y, rect.Width, rect.Height);
                 Paint(pictures, visible, camera, fromCopy, trueDepth: true);
             }

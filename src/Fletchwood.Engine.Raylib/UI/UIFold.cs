@@ -39,8 +39,9 @@ internal sealed class UIFold
     {
         Folded = true;
         _unfolded.Clear();
-        foreach (PixelRect rect in rects)
+        for (int r = 0; r < rects.Count; r++)
         {
+            PixelRect rect = rects[r];
             _unfolded.Add(rect with { X = rect.X + x, Y = rect.Y + y });
         }
     }

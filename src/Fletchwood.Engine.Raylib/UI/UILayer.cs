@@ -100,8 +100,10 @@ internal sealed class UILayer : IDisposable
         _lastChangeWhole = false;
         _lastChange.Clear();
         _lastChange.AddRange(damage.Rects);
-        foreach (PixelRect rect in damage.Rects)
+        IReadOnlyList<PixelRect> rects = damage.Rects;
+        for (int r = 0; r < rects.Count; r++)
         {
+            PixelRect rect = rects[r];
             Rlgl.Scissor(rect.X, height - rect.Y - rect.Height, rect.Width, rect.Height);
             Rlgl.ClearScreenBuffers();
             // The rectangles lie on whole tiles (the last row and column may be cut by the layer's edge): drawing them
@@ -173,8 +175,9 @@ internal sealed class UILayer : IDisposable
         }
         else
         {
-            foreach (PixelRect rect in within)
+            for (int r = 0; r < within.Count; r++)
             {
+                PixelRect rect = within[r];
                 // GL counts the rectangle's rows from the bottom; the tiles from the top.
                 ComposeTiles(width, height, rect with { Y = height - rect.Y - rect.Height });
             }

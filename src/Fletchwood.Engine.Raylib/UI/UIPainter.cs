@@ -114,8 +114,10 @@ public sealed unsafe partial class UIPainter : IOverlayPainter, IDisposable
         else if (_damage.Rects.Count > 0)
         {
             _layer.BeginPatch(_list, _damage);
-            foreach (PixelRect rect in _damage.Rects)
+            IReadOnlyList<PixelRect> rects = _damage.Rects;
+            for (int r = 0; r < rects.Count; r++)
             {
+                PixelRect rect = rects[r];
                 Replay(height, rect);
             }
             _layer.End();

@@ -3,12 +3,18 @@ namespace Fletchwood.Engine;
 /// <summary>The six planes around what a camera sees, their normals pointing inwards.</summary>
 public readonly struct Frustum
 {
-    private readonly Plane[] _planes;
+    // Held in the struct itself: a frustum is made for every view drawn, every frame.
+    private readonly SixPlanes _planes;
 
-    public Frustum(Plane near, Plane far, Plane left, Plane right, Plane bottom, Plane top) =>
-        _planes = new[] { near, far, left, right, bottom, top };
-
-    public IReadOnlyList<Plane> Planes => _planes;
+    public Frustum(Plane near, Plane far, Plane left, Plane right, Plane bottom, Plane top)
+    {
+        _planes[0] = near;
+        _planes[1] = far;
+        _planes[2] = left;
+        _planes[3] = right;
+        _planes[4] = bottom;
+        _planes[5] = top;
+    }
 
     public bool Contains(Vector3 point)
     {
@@ -59,5 +65,11 @@ public readonly struct Frustum
     {
         Vector3 n = normal.Normalized();
         return new Plane(n, -Vector3.Dot(n, point));
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    private struct SixPlanes
+    {
+        private Plane _first;
     }
 }

@@ -86,9 +86,10 @@ public sealed class Canvas : Component
             return;
         }
         node.GameObject.GetComponent<RectTransform>()?.Reconcile();
-        foreach (Component component in node.GameObject.Components)
+        IReadOnlyList<Component> components = node.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is ILayoutGroup group && component.Enabled)
+            if (components[i] is ILayoutGroup group && components[i].Enabled)
             {
                 group.SetLayout();
             }

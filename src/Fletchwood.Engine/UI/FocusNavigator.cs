@@ -62,11 +62,12 @@ public sealed class FocusNavigator
         _reachable.Clear();
         _clickableViews.Clear();
         var collector = new ButtonCollector(_walked);
-        foreach (Canvas canvas in _events.Canvases)
+        IReadOnlyList<Canvas> canvases = _events.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
         {
-            if (canvas.IsActiveAndEnabled)
+            if (canvases[i].IsActiveAndEnabled)
             {
-                UITree.Walk(canvas, ref collector);
+                UITree.Walk(canvases[i], ref collector);
             }
         }
         foreach ((Button button, Rect? clip) in _walked)

@@ -25,11 +25,20 @@ public static class TextLayout
     private const string NoLineStart = "，。、；：？！）》」』】〉”’…—·,.;:?!)]}%";
     private const string NoLineEnd = "（《「『【〈“‘([{";
 
+    // Each thread's working lists, kept between layouts: a label is laid out again whenever its text changes. Menu
+    // pictures are painted on worker threads, hence one pair a thread.
+    [ThreadStatic]
+    private static List<Item>? t_items;
+    [ThreadStatic]
+    private static List<Line>? t_lines;
+
     public static TextLayoutResult Layout(IReadOnlyList<TextRun> runs, TextSettings settings, IFontMetrics metrics)
     {
-        var items = new List<Item>();
-        foreach (TextRun run in runs)
+        List<Item> items = t_items ??= new List<Item>();
+        items.Clear();
+        for (int r = 0; r < runs.Count; r++)
         {
+            TextRun run = runs[r];
             float size = run.Size ?? settings.FontSize;
             bool bold = run.Bold || settings.Bold;
             foreach (Rune rune in run.Text.EnumerateRunes())
@@ -41,7 +50,7 @@ public static class TextLayout
         }
 
         List<Line> lines = BreakLines(items, settings, metrics);
-        var result = new TextLayoutResult { LineCount = lines.Count };
+        var result = new TextLayoutResult(items.Count) { LineCount = lines.Count };
         float totalHeight = 0f, widest = 0f;
         foreach (Line line in lines)
         {
@@ -99,7 +108,8 @@ public static class TextLayout
 
     private static List<Line> BreakLines(List<Item> items, TextSettings settings, IFontMetrics metrics)
     {
-        var lines = new List<Line>();
+        List<Line> lines = t_lines ??= new List<Line>();
+        lines.Clear();
         bool wrap = settings.Wrap == TextWrap.Wrap;
         float maxWidth = settings.Box.Width;
         int start = 0;

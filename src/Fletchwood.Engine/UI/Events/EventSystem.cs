@@ -93,11 +93,12 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Lays out every active canvas for the current window size.</summary>
     public void UpdateLayout()
     {
-        foreach (Canvas canvas in Canvases)
+        IReadOnlyList<Canvas> canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++)
         {
-            if (canvas.IsActiveAndEnabled)
+            if (canvases[i].IsActiveAndEnabled)
             {
-                canvas.UpdateLayout();
+                canvases[i].UpdateLayout();
             }
         }
     }
@@ -147,11 +148,12 @@ public sealed class EventSystem : IFrameSystem
     {
         list.Clear();
         var painter = new DrawCollector(list);
-        foreach (Canvas canvas in Canvases)
+        IReadOnlyList<Canvas> canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++)
         {
-            if (canvas.IsActiveAndEnabled)
+            if (canvases[i].IsActiveAndEnabled)
             {
-                UITree.Walk(canvas, ref painter);
+                UITree.Walk(canvases[i], ref painter);
             }
         }
     }

@@ -41,9 +41,10 @@ public static class ExecuteEvents
     {
         for (Transform? t = start?.Transform; t is not null; t = t.Parent)
         {
-            foreach (Component component in t.GameObject.Components)
+            IReadOnlyList<Component> components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is T && component.IsActiveAndEnabled)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
                 {
                     return t.GameObject;
                 }
