@@ -118,7 +118,8 @@ internal sealed class MenuTour
         }
         _driver.StepSeconds(OpenSeconds);
         _driver.Photo("FirstLevel_Guide" + language);
-        // A tap turns the drag's demonstration into the controls' page.
+        // Once the drag's demonstration has played through, a tap turns it into the controls' page.
+        _driver.StepUntil(() => EngineObject.FindObjectOfType<guideFrame>() is { canClick: true }, 300);
         _driver.Tap();
         _driver.StepSeconds(OpenSeconds);
         _driver.Photo("FirstLevel_GuidePage" + language);
