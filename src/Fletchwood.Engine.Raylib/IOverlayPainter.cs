@@ -1,7 +1,7 @@
 namespace Fletchwood.Engine.Raylib;
 
 /// <summary>
-/// Draws over the 3D world after every frame (the UI, placeholder screens) with raylib's 2D drawing.
+/// Draws over the 3D world after every frame (the UI) with raylib's 2D drawing.
 /// Painters run in the order they were added to the <see cref="WindowHost"/>.
 /// </summary>
 public interface IOverlayPainter

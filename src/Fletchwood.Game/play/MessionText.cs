@@ -28,7 +28,7 @@ public static class MessionText
     /// <summary>The kind's text, or null for a kind the game does not know.</summary>
     public static string? For(int kind, bool isEnglish, bool shotCountWording = false) => kind switch
     {
-        1 => isEnglish ? "Required Score" : "当前关卡所需分数",
+        1 => isEnglish ? "Require Score" : "当前关卡所需分数",
         2 => isEnglish ? "9 Rings or Better" : shotCountWording ? "不低于9环次数" : "不低于9环数",
         3 => isEnglish ? "10 Rings or Better" : "不低于10环数",
         4 => isEnglish ? "Hit the target" : "射中次数",

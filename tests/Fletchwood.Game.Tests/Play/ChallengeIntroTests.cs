@@ -3,8 +3,8 @@ namespace Fletchwood.Game.Tests.Play;
 public sealed class ChallengeIntroTests
 {
     [Theory]
-    [InlineData(4, SystemLanguage.English, "SHOT 3", "Knock down targets and drones before the time runs out")]
-    [InlineData(5, SystemLanguage.ChineseSimplified, "狩猎 3", "在时间结束前尽可能多地狩猎")]
+    [InlineData(4, SystemLanguage.English, "SHOT", "Knock down targets and drones before the time runs out")]
+    [InlineData(5, SystemLanguage.ChineseSimplified, "狩猎", "在时间结束前尽可能多地狩猎")]
     public void A_challenges_intro_names_it_and_its_number_in_the_players_language_and_says_its_goal(int type, SystemLanguage language, string label, string goal)
     {
         using var run = new LevelRun(language: language);

@@ -2,8 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The level being played, as the intro and the pause panel name it: its type badge (a target for the main
-/// line and the shooting challenge, a paw for the hunting challenge) beside its label ("1-5", or SHOT 4 and
-/// HUNT 4 for the challenges).
+/// line and the shooting challenge, a paw for the hunting challenge) beside its label ("1-5", or SHOT and
+/// HUNT for the challenges).
 /// </summary>
 public static class LevelBadge
 {
