@@ -33,6 +33,8 @@ public sealed class DeviceWording : Component, ILanguageFollower
     /// <summary>Adds the wordings to a label: each pair is (English, Chinese) for touch, mouse, keyboard and gamepad.</summary>
     public static DeviceWording On(Text label, params (string English, string Chinese)[] byDevice)
     {
+        // The wording follows the language itself: a translator left on the label would put the touch words back.
+        EngineObject.Destroy(label.GetComponent<translateTool>());
         DeviceWording wording = label.GameObject.AddComponent<DeviceWording>();
         wording.text = label;
         wording.wordings = byDevice;

@@ -10,6 +10,7 @@ public sealed class DeviceWordingTests
         RegionCarousel,
         MainMenuFirstStep,
         LoadingTip,
+        FirstLevelPage,
     }
 
     // Touch, mouse, keyboard, pad.
@@ -31,6 +32,11 @@ public sealed class DeviceWordingTests
             "Hold the press to zoom in, drag to aim, lift to shoot.", "Hold the button to zoom in, drag to aim, release to shoot.",
             "Hold Space to draw and zoom in, aim with the arrow keys, release to shoot.", "Hold RT to draw and zoom in, aim with the left stick, release to shoot.",
         },
+        [Place.FirstLevelPage] = new[]
+        {
+            "Press and drag anywhere to aim. Lift your finger to shoot!", "Press and drag anywhere to aim. Release the button to shoot!",
+            "Aim with the arrow keys or WASD, hold Space to draw, release to shoot!", "Aim with the left stick, hold RT to draw, release to shoot!",
+        },
     };
 
     [Theory]
@@ -38,9 +44,12 @@ public sealed class DeviceWordingTests
     [InlineData(Place.RegionCarousel)]
     [InlineData(Place.MainMenuFirstStep)]
     [InlineData(Place.LoadingTip)]
+    [InlineData(Place.FirstLevelPage)]
     public void The_words_follow_the_device_used_last(Place place)
     {
         using IDisposable run = Open(place, out HeadlessHost host, out Func<string> shown);
+        // A desktop starts with the mouse's words, before any input.
+        Assert.Equal(Words[place][(int)InputDevice.Mouse], shown());
         host.ConnectGamepad();
         foreach (InputDevice device in new[] { InputDevice.Keyboard, InputDevice.Gamepad, InputDevice.Mouse, InputDevice.Touch, InputDevice.Keyboard })
         {
@@ -65,6 +74,16 @@ public sealed class DeviceWordingTests
         {
             Text tip = LoadSceneBuilder.Tip(MenuRun.Widget("TopPanel").Transform, english: true, pick: 0);
             shown = () => tip.Content;
+        }
+        else if (place == Place.FirstLevelPage)
+        {
+            guideFrame frame = GuideOverlays.ForLevel(MenuRun.Widget("TopPanel").Transform);
+            menu.Host.Step();
+            GameObject page = frame.Transform.Find("Pages/Texts/Page0")!.GameObject;
+            frame.GameObject.SetActive(true);
+            page.SetActive(true);
+            menu.Host.Step();
+            shown = () => page.Transform.Find("Words")!.GameObject.GetComponent<Text>()!.Content;
         }
         else if (place == Place.RegionCarousel)
         {
