@@ -46,9 +46,9 @@ public sealed class CasualStage : Component
         level.GameObject.AddComponent<OpenLevelBtn>();
         UIKit.IconButton(canvas, "CoinButton", sprites.Coin, ButtonStyle.Orange, new Vector2(-545f, 484f), 90f).GameObject.AddComponent<OpenCoinBtn>();
         var size = new Vector2(370f, 110f);
-        UIKit.TextButton(canvas, "AchievementButton", "trophy_1", ButtonStyle.Blue, new Vector2(-730f, -330f), size, sprites.StarLit).GameObject.AddComponent<OpenAchivementBtn>();
-        UIKit.TextButton(canvas, "DailyButton", "daily_title", ButtonStyle.Blue, new Vector2(-340f, -330f), size, sprites.Check).GameObject.AddComponent<OpenDailyBtn>();
-        UIKit.TextButton(canvas, "SignButton", "sign_title", ButtonStyle.Orange, new Vector2(340f, -330f), size, sprites.Medal).GameObject.AddComponent<OpenSignBtn>();
+        UIKit.TextButton(canvas, "AchievementButton", "menu_trophies", ButtonStyle.Blue, new Vector2(-730f, -330f), size, sprites.StarLit).GameObject.AddComponent<OpenAchivementBtn>();
+        UIKit.TextButton(canvas, "DailyButton", "menu_daily", ButtonStyle.Blue, new Vector2(-340f, -330f), size, sprites.Check).GameObject.AddComponent<OpenDailyBtn>();
+        UIKit.TextButton(canvas, "SignButton", "menu_sign", ButtonStyle.Orange, new Vector2(340f, -330f), size, sprites.Medal).GameObject.AddComponent<OpenSignBtn>();
         UIKit.TextButton(canvas, "ShopButton", "shop_title", ButtonStyle.Orange, new Vector2(730f, -330f), size, sprites.Arrow).GameObject.AddComponent<OpenShopBtn>();
     }
 }

@@ -85,6 +85,9 @@ public static class TestSceneStages
     /// <summary>Forest level 3 passed with every mission: the hunting ground's notice comes up over the results.</summary>
     public static void Notices(PlayManager play)
     {
+        // The hunting ground not yet opened, whatever a stage before left in the results.
+        checkDataManager.Instance.mainScoreData[4].totalStar_get = 0;
+        PlayerPrefs.SetInt(TipWindowPanel.HuntShownKey, 0);
         play.scoreTotal = 24;
         play.shootAimNum = 3;
         play.animalNum = 0;

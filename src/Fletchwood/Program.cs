@@ -6,6 +6,9 @@ namespace Fletchwood;
 
 public static class Program
 {
+    /// <summary>Set to 1, the log keeps the developers' lines too.</summary>
+    public const string DebugLogVariable = "FLETCHWOOD_DEBUG_LOG";
+
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--check-pack")
@@ -22,6 +25,8 @@ public static class Program
 #else
             ConsoleLogLevel = LogLevel.Warning,
 #endif
+            // The developers' lines of what the game computed and which steps it took, kept in the log on request.
+            FileLogLevel = Environment.GetEnvironmentVariable(DebugLogVariable) == "1" ? LogLevel.Debug : LogLevel.Trace,
         };
         try
         {

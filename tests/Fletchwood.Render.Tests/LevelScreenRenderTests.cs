@@ -135,7 +135,7 @@ public sealed class LevelScreenRenderTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Hunting ground unlocked!")]
+    [InlineData(SystemLanguage.English, "Hunting unlocked!")]
     [InlineData(SystemLanguage.ChineseSimplified, "狩猎场已解锁")]
     public void Passing_forest_level_three_puts_up_the_hunting_ground_notice(SystemLanguage language, string words)
     {
@@ -147,7 +147,7 @@ public sealed class LevelScreenRenderTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Require Score", "Shoot all prey", "Crack shot")]
+    [InlineData(SystemLanguage.English, "Required Score", "Shoot all prey", "Crack shot")]
     [InlineData(SystemLanguage.ChineseSimplified, "当前关卡所需分数", "射中所有猎物", "百发百中")]
     public void The_intro_rows_name_each_mission_with_its_icon_and_aim(SystemLanguage language, string first, string second, string third)
     {

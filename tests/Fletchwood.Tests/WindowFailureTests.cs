@@ -39,9 +39,9 @@ public sealed class WindowFailureTests
     public void A_display_that_closes_under_the_running_game_stops_it_with_a_reason()
     {
         using var screen = new VirtualScreen();
-        using var game = new GameProcess(new Dictionary<string, string?> { ["DISPLAY"] = screen.Display });
-        // The game state wakes in the start scene, in the open window.
-        game.WaitForLogLine("Nativebridge", Limit);
+        // The developers' lines kept, for the one the game state writes as it wakes in the start scene, in the open window.
+        using var game = new GameProcess(new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, [Fletchwood.Program.DebugLogVariable] = "1" });
+        game.WaitForLogLine("DEBUG: -------Nativebridge", Limit);
         screen.Stop();
         AssertStoppedWith(game, "ERROR: The display closed while the game was running, so the game stops.");
     }

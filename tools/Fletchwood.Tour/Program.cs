@@ -14,6 +14,18 @@ public static class Program
 {
     private const int SettleFrames = 8;
 
+    // Scenes that open with an animation, photographed once it has played: the results' stars and the notice that
+    // comes after them, a duel's notice popping in, and the guide's pointer growing to its size.
+    private static readonly Dictionary<string, float> OpeningSeconds = new()
+    {
+        ["TestSceneResults"] = 2.5f,
+        ["TestSceneNotices"] = 2.5f,
+        ["TestSceneDuelResults"] = 1.2f,
+        ["TestSceneDuelResultsZh"] = 1.2f,
+        ["TestSceneGuideMenu"] = 1.2f,
+        ["TestSceneGuideMenuZh"] = 1.2f,
+    };
+
     public static int Main(string[] args)
     {
         bool play = args.Length == 2 && args[0] == "--play";
@@ -60,11 +72,16 @@ public static class Program
     private static int VisitScenes(TourDriver driver)
     {
         int failures = 0;
-        // The region scenes hold a level: they are visited by playing one, below.
+        var menus = new MenuTour(driver);
+        // The region scenes hold a level: they are visited by playing one, below. The start and loading scenes
+        // move on at once: they are photographed while their loader shows.
+        string[] loaders = { FletchwoodGame.StartScene, SceneNames.Load };
         foreach (string scene in driver.Host.Loop.Scenes.RegisteredNames.Where(n => Regions.ByScene(n) is null).ToArray())
         {
-            failures += Visit(driver.Host, scene, driver.OutDir) ? 0 : 1;
+            bool visited = loaders.Contains(scene) ? menus.VisitLoader(scene) : Visit(driver.Host, scene, driver.OutDir);
+            failures += visited ? 0 : 1;
         }
+        failures += menus.Visit() ? 0 : 1;
         // A new player's first level of each region, the forest's in English, the snow's in Chinese, the desert's in
         // both, and the longest shot.
         var levels = new LevelTour(driver);
@@ -103,7 +120,7 @@ public static class Program
 
     private static void EchoTrouble(LogLevel level, string message)
     {
-        if (level != LogLevel.Info)
+        if (level >= LogLevel.Warning)
         {
             Console.Error.WriteLine($"log {level}: {message}");
         }
@@ -117,7 +134,8 @@ public static class Program
             // Every scene starts on running time, as the loader leaves it: a staged pause before it stopped the clock.
             Time.TimeScale = 1f;
             host.Loop.Scenes.LoadSceneNow(scene);
-            for (int i = 0; i < SettleFrames; i++)
+            int frames = OpeningSeconds.TryGetValue(scene, out float seconds) ? (int)MathF.Ceiling(seconds * 60f) : SettleFrames;
+            for (int i = 0; i < frames; i++)
             {
                 host.Step(1f / 60f);
             }

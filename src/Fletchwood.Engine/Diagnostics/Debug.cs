@@ -3,6 +3,9 @@ namespace Fletchwood.Engine;
 /// <summary>How serious a log line is.</summary>
 public enum LogLevel
 {
+    /// <summary>A developer's line (what a routine computed, which step it took): dropped unless the log is asked to keep it.</summary>
+    Debug,
+
     /// <summary>What native libraries report (the window system, the sound library): kept in the log file, never shown on the console.</summary>
     Trace,
     Info,
@@ -20,6 +23,9 @@ public static class Debug
     public static event Action<LogLevel, string>? MessageLogged;
 
     public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "null");
+
+    /// <summary>Logs a developer's line; see <see cref="LogLevel.Debug"/>.</summary>
+    public static void LogDebug(object? message) => Write(LogLevel.Debug, message?.ToString() ?? "null");
 
     /// <summary>Logs a line from a native library; see <see cref="LogLevel.Trace"/>.</summary>
     public static void LogTrace(string message) => Write(LogLevel.Trace, message);
@@ -46,13 +52,16 @@ public sealed class LogFile : IDisposable
 {
     private readonly StreamWriter? _writer;
     private readonly LogLevel? _consoleLevel;
+    private readonly LogLevel _fileLevel;
     private readonly Lock _writing = new();
 
     /// <param name="path">The log file, appended to; null keeps no file.</param>
     /// <param name="consoleLevel">Lines at this level or above also go to the console; null sends none there.</param>
-    public LogFile(string? path, LogLevel? consoleLevel)
+    /// <param name="fileLevel">Lines at this level or above go to the file.</param>
+    public LogFile(string? path, LogLevel? consoleLevel, LogLevel fileLevel = LogLevel.Trace)
     {
         _consoleLevel = consoleLevel;
+        _fileLevel = fileLevel;
         if (path is null)
         {
             return;
@@ -72,15 +81,25 @@ public sealed class LogFile : IDisposable
     /// <summary>Whether lines of <paramref name="level"/> reach the console.</summary>
     public bool EchoesToConsole(LogLevel level) => level != LogLevel.Trace && level >= _consoleLevel;
 
+    /// <summary>Whether lines of <paramref name="level"/> are kept in the file.</summary>
+    public bool KeepsInFile(LogLevel level) => level >= _fileLevel;
+
     public void Write(LogLevel level, string message)
     {
+        if (!KeepsInFile(level) && !EchoesToConsole(level))
+        {
+            return;
+        }
         string line = level is LogLevel.Info or LogLevel.Trace ? message : $"{level.ToString().ToUpperInvariant()}: {message}";
         lock (_writing)
         {
-            _writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            if (KeepsInFile(level))
+            {
+                _writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+            }
             if (EchoesToConsole(level))
             {
-                (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+                (level <= LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
             }
         }
     }

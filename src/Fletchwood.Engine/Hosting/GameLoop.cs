@@ -27,7 +27,7 @@ public sealed class GameLoop : IDisposable
         Options = options;
         Directory.CreateDirectory(options.DataFolder);
         _current = this;
-        Log = new LogFile(options.LogFileName is null ? null : Path.Combine(options.DataFolder, options.LogFileName), options.ConsoleLogLevel);
+        Log = new LogFile(options.LogFileName is null ? null : Path.Combine(options.DataFolder, options.LogFileName), options.ConsoleLogLevel, options.FileLogLevel);
         if (options.RandomSeed is int seed)
         {
             Random.InitState(seed);

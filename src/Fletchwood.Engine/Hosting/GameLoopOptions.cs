@@ -19,6 +19,9 @@ public sealed class GameLoopOptions
     /// <summary>Log lines at this level or above also go to the console; null (the default) sends none there.</summary>
     public LogLevel? ConsoleLogLevel { get; init; }
 
+    /// <summary>Log lines at this level or above go to the log file; developers' lines (<see cref="LogLevel.Debug"/>) are left out by default.</summary>
+    public LogLevel FileLogLevel { get; init; } = LogLevel.Trace;
+
     /// <summary>File name of the preference store inside the data folder.</summary>
     public string PreferenceFileName { get; init; } = "prefs.json";
 

@@ -110,8 +110,11 @@ public sealed class CasualSprites
             (22f, 14f, 58f, 14f), (62f, 18f, 62f, 52f), (62f, 60f, 62f, 94f),
             (22f, 98f, 58f, 98f), (18f, 60f, 18f, 94f), (18f, 18f, 18f, 52f), (22f, 56f, 58f, 56f),
         };
+        // A one is lit on the right-hand segments only: drawn in the middle of its cell, it keeps its distance from the slash.
+        float shift = digit == 1 ? 22f : 0f;
         SpritePainter.Shape shape = (x, y) =>
         {
+            x += shift;
             float d = 99f;
             for (int s = 0; s < 7; s++)
             {

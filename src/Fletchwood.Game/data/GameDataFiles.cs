@@ -52,10 +52,10 @@ public static class GameDataFiles
         string path = SavePath(fileName);
         if (!File.Exists(path))
         {
-            Debug.Log(missingLine);
+            Debug.LogDebug(missingLine);
             return fresh();
         }
-        Debug.Log(foundLine);
+        Debug.LogDebug(foundLine);
         string problem;
         try
         {

@@ -272,18 +272,18 @@ public static class LevelRules
         (float forward, float side) = HuntingGround.Locate(ground, point);
         if (forward < HuntingGround.PlacementNear || forward > HuntingGround.PlacementFar || MathF.Abs(side) > HuntingGround.PlacementHalfWidth)
         {
-            yield return Fault("tr_x, tr_z", $"stand {Number(forward)} in front of the stand and {Number(side)} to its right; animals stand "
-                + $"{Number(HuntingGround.PlacementNear)} to {Number(HuntingGround.PlacementFar)} in front and at most {Number(HuntingGround.PlacementHalfWidth)} to a side",
-                $"位于射击台前方 {Number(forward)}、右侧 {Number(side)} 处；动物应在前方 {Number(HuntingGround.PlacementNear)} 到 "
-                + $"{Number(HuntingGround.PlacementFar)} 之间，左右不超过 {Number(HuntingGround.PlacementHalfWidth)}");
+            yield return Fault("tr_x, tr_z", $"stand {Number(forward)} m in front of the stand and {Number(side)} m to its right; animals stand "
+                + $"{Number(HuntingGround.PlacementNear)} to {Number(HuntingGround.PlacementFar)} m in front and at most {Number(HuntingGround.PlacementHalfWidth)} m to a side",
+                $"位于射击台前方 {Number(forward)} 米、右侧 {Number(side)} 米处；动物应在前方 {Number(HuntingGround.PlacementNear)} 到 "
+                + $"{Number(HuntingGround.PlacementFar)} 米之间，左右不超过 {Number(HuntingGround.PlacementHalfWidth)} 米");
         }
         float height = HuntingGround.GroundHeight(ground) + (placement.type == BirdKind ? HuntingGround.BirdHeight : 0f);
         if (MathF.Abs(point.Y - height) >= 0.01f)
         {
             yield return placement.type == BirdKind
-                ? Fault("tr_y", $"is {placement.tr_y}; a bird is placed at {Number(height)}, {Number(HuntingGround.BirdHeight)} above the ground",
-                    $"为 {placement.tr_y}；鸟放在 {Number(height)}，即地面以上 {Number(HuntingGround.BirdHeight)}")
-                : Fault("tr_y", $"is {placement.tr_y}; a ground animal stands on the ground, at {Number(height)}", $"为 {placement.tr_y}；地面动物站在地面上，即 {Number(height)}");
+                ? Fault("tr_y", $"is {placement.tr_y}; a bird is placed at {Number(height)} m, {Number(HuntingGround.BirdHeight)} m above the ground",
+                    $"为 {placement.tr_y}；鸟放在 {Number(height)} 米高处，即地面以上 {Number(HuntingGround.BirdHeight)} 米")
+                : Fault("tr_y", $"is {placement.tr_y}; a ground animal stands on the ground, at {Number(height)} m", $"为 {placement.tr_y}；地面动物站在地面上，即 {Number(height)} 米高处");
         }
     }
 

@@ -114,7 +114,7 @@ public sealed class ShotStatistics : Component
         }
         GameDataFiles.Write(SaveFile, data);
         _changed = false;
-        Debug.Log("保存统计数据");
+        Debug.LogDebug("保存统计数据");
     }
 
     /// <summary>The shots of every region together.</summary>

@@ -37,7 +37,7 @@ public static class TextKeys
         "title_hunting", "title_marksman", "title_achievements", "hud_score", "hud_best", "hud_breeze", "hud_high_wind",
         "hud_wild_wind", "hud_miss", "hud_ring", "hud_bullseye", "range_title", "range_next_target", "button_to_shop",
         "revive_title", "revive_offer", "revive_decline", "defeat_title", "defeat_message", "defeat_retry", "button_home",
-        "defeat_skip", "pause_title", "pause_continue", "pause_restart", "results_score", "results_new", "results_reward",
+        "defeat_skip", "pause_title", "pause_continue", "pause_restart", "results_score", "results_new", "results_reward", "results_medal_hint",
         "results_shop", "results_replay", "results_next", "gate_title", "gate_text", "gate_levels", "energy_title",
         "energy_offer", "energy_left_today", "results_title", "results_time_up", "level_collect_stars", "level_ten_fewer",
         "range_bow_short", "range_bow_range", "range_advice", "button_ok", "challenge_shooting_goal", "challenge_hunting_goal",

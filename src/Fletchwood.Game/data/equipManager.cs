@@ -33,7 +33,7 @@ public sealed class equipManager : Component
     public void saveData()
     {
         GameDataFiles.Write(SaveFile, new equipmentData { equipment = data });
-        Debug.Log("保存装备数据");
+        Debug.LogDebug("保存装备数据");
     }
 
     /// <summary>The item with this id (the last one if several share it), or an empty record, never nothing.</summary>

@@ -26,6 +26,9 @@ public sealed class DuelScoreboard : Component, ILanguageFollower
     public Text bannerText = null!;
     public GameObject skipHint = null!;
 
+    /// <summary>The ring pop-up, put away when a set's banner comes: the card shows the last arrow's ring.</summary>
+    public scoreUIManager? ringPopUp;
+
     private int _shownVersion = -1;
     private DuelSet? _announced;
 
@@ -82,6 +85,7 @@ public sealed class DuelScoreboard : Component, ILanguageFollower
         {
             _announced = completed;
             bannerText.Content = DuelTexts.SetOutcome(match, completed, match.NumberOf(completed), rival);
+            ringPopUp?.Hide();
             ShowAgain.Show(banner);
         }
     }

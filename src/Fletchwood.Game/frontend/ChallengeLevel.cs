@@ -86,7 +86,7 @@ public abstract class ChallengeLevel : Component
         data = Track.Level(currentLevel);
         if (data is null)
         {
-            Debug.Log("挑战关卡不存在 " + currentLevel);
+            Debug.LogDebug("挑战关卡不存在 " + currentLevel);
             return;
         }
         scoreRecord.Content = data.totalScore_get.ToString(CultureInfo.InvariantCulture);

@@ -32,7 +32,7 @@ public abstract class ChallengeTip : Component
         currentData = level;
         if (Track.LogsPrice)
         {
-            Debug.Log("解锁需要奖章 " + price);
+            Debug.LogDebug("解锁需要奖章 " + price);
         }
         medalText.Content = "x" + price + "?";
         GameObject.SetActive(true);

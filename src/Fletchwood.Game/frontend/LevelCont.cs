@@ -127,7 +127,7 @@ public sealed class LevelCont : Component
         isClick = true;
         uics.isEntering = true;
         Nativebridge.Instance.ShowBanner(false);
-        Debug.Log("开始游戏");
+        Debug.LogDebug("开始游戏");
         Nativebridge.Instance.reportAnalytics("button", "LevelPanel_EnterLevel" + data.checkType + "_" + data.checkID, "0");
         InvokeRepeating(EnergyAnim, 0f, 0.1f);
     }

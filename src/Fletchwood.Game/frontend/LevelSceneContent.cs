@@ -73,7 +73,7 @@ public sealed class LevelSceneContent : Component, IInitializePotentialDragHandl
             Transform? label = LabelContent.Find(name);
             if (page is null || label is null)
             {
-                Debug.Log("轮播缺少页面 " + name);
+                Debug.LogDebug("轮播缺少页面 " + name);
                 continue;
             }
             page.SetSiblingIndex(pageIndex[i]);

@@ -72,7 +72,7 @@ public sealed class LevelsUIManager : Component
     /// <summary>Makes every card and writes the forest's star count.</summary>
     public void setLevelsUI()
     {
-        Debug.Log("关卡    ");
+        Debug.LogDebug("关卡    ");
         nowPage = FirstPages();
         typePage = new int[Regions.All.Count];
         typeNum = new int[Regions.All.Count];
@@ -82,7 +82,7 @@ public sealed class LevelsUIManager : Component
             checkOne level = levels.data[i];
             if (Regions.ByNumber(level.checkType) is null)
             {
-                Debug.Log("关卡区域不存在 " + level.checkType);
+                Debug.LogDebug("关卡区域不存在 " + level.checkType);
                 continue;
             }
             typeNum[level.checkType - 1]++;
@@ -215,7 +215,7 @@ public sealed class LevelsUIManager : Component
             RectTransform.Of(region).SizeDelta = RectTransform.Of(region).SizeDelta with { X = typePage[r] * PageWidth };
         }
         int page = nowPage[checkType - 1] - 1;
-        Debug.Log("跳转页数 " + page);
+        Debug.LogDebug("跳转页数 " + page);
         LevelScrollView scroll = contentFrame.Parent!.GetComponent<LevelScrollView>()!;
         scroll.setPos(typePage[checkType - 1]);
         scroll.scrollRect.Content = RectTransform.Of(contentFrame.GetChild(checkType - 1).GameObject);

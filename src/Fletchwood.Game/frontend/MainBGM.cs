@@ -24,7 +24,7 @@ public sealed class MainBGM : Component
         int steps = GameManager.Instance.tapNum;
         if (steps is 0 or 7)
         {
-            Debug.Log("发射引导 " + steps);
+            Debug.LogDebug("发射引导 " + steps);
             EventCenter.Broadcast(EventType.GuideTest);
         }
     }
@@ -43,7 +43,7 @@ public sealed class MainBGM : Component
         TopPanel.Instance.isChange = true;
         Nativebridge.Instance.ShowBanner(false);
         GameManager game = GameManager.Instance;
-        Debug.Log("发射引导1 " + game.tapNum);
+        Debug.LogDebug("发射引导1 " + game.tapNum);
         EventCenter.Broadcast(EventType.GuideTest);
         if (SignPanel.OpensByItself(game) && FindObjectOfType<SignPanel>() is { closedThisVisit: false })
         {

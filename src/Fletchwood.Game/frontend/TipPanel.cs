@@ -54,7 +54,7 @@ public sealed class TipPanel : Component
     {
         if (i < 0 || i >= Transform.ChildCount)
         {
-            Debug.Log("没有这个分数的提示 " + i);
+            Debug.LogDebug("没有这个分数的提示 " + i);
             return;
         }
         liveNum = i;

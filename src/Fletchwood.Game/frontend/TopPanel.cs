@@ -91,7 +91,7 @@ public sealed class TopPanel : Component
         }
         isChange = false;
         title.GetComponent<TitleChange>()?.Show(panelType);
-        Debug.Log(panelType.ToString());
+        Debug.LogDebug(panelType.ToString());
     }
 
     /// <summary>

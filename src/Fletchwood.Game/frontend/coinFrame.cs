@@ -53,7 +53,7 @@ public sealed class coinFrame : Component, ILanguageFollower
 
     public void showLabel()
     {
-        videoLabel.Content = translateManager.Instance.getTranslate(TextKeys.CoinPanelLabel) + "+" + videoMoney;
+        videoLabel.Content = translateManager.Instance.getTranslate(TextKeys.CoinPanelLabel) + " +" + videoMoney;
         videoLabel.Bold = false;
         lookLabel.Content = "(" + GameManager.Instance.coinVideoLookNum + "/" + VideosPerDay + ")";
     }

@@ -58,7 +58,7 @@ public sealed class shopModelManager : Component
     /// <summary>Shows the model of an item level: bows under "gong" for tab 0, arrows under "jian" otherwise.</summary>
     public void showEquip(int type, int level)
     {
-        Debug.Log("装备显示 " + type + " " + level);
+        Debug.LogDebug("装备显示 " + type + " " + level);
         Transform? models = master.Find(type != 0 ? "jian" : "gong");
         if (models is null)
         {

@@ -9,7 +9,7 @@ public sealed partial class shopUIManager
         {
             return;
         }
-        Debug.Log("装备id----" + selectOne.id);
+        Debug.LogDebug("装备id----" + selectOne.id);
         if (FaceShown(BuyFace))
         {
             if (GameManager.Instance.gold >= selectOne.price)
@@ -35,7 +35,7 @@ public sealed partial class shopUIManager
                 if (item.id == selectOne.id)
                 {
                     item.equip = 1;
-                    Debug.Log("装备00-----" + item.id);
+                    Debug.LogDebug("装备00-----" + item.id);
                 }
             }
             showBuyBtn(selectOne);

@@ -225,7 +225,7 @@ public sealed partial class shopUIManager : Component, ILanguageFollower
 
     public void showBuyBtn(equipmentOne record)
     {
-        Debug.Log("显示购买按钮");
+        Debug.LogDebug("显示购买按钮");
         Transform control = controlBtn.Transform;
         for (int i = 0; i < control.ChildCount; i++)
         {
@@ -234,7 +234,7 @@ public sealed partial class shopUIManager : Component, ILanguageFollower
         if (record.equip == 1)
         {
             control.GetChild(EquippedFace).GameObject.SetActive(true);
-            Debug.Log("显示已购买");
+            Debug.LogDebug("显示已购买");
         }
         else if (record.get == 1)
         {

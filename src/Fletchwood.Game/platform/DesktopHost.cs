@@ -52,11 +52,11 @@ public sealed class DesktopHost : Component
         {
             case "showBannerAd_ZKQ":
                 BannerShown = args is [bool show] && show;
-                Debug.Log($"DesktopHost: banner {(BannerShown ? "asked for" : "put away")}; the desktop draws none.");
+                Debug.LogDebug($"DesktopHost: banner {(BannerShown ? "asked for" : "put away")}; the desktop draws none.");
                 return null;
             case "showInterstitialAd_ZKQ":
                 Interstitials++;
-                Debug.Log("DesktopHost: interstitial asked for; the desktop shows none and reports it closed.");
+                Debug.LogDebug("DesktopHost: interstitial asked for; the desktop shows none and reports it closed.");
                 SendToBridge("InterstitialAd_Closed");
                 return null;
             case "showRewardedVideoAd_ZKQ":
@@ -86,7 +86,7 @@ public sealed class DesktopHost : Component
             case "ShowRank_ZKQ":
             case "SubmitScore_ZKQ":
                 // Offered by the host, not used by the game on the desktop.
-                Debug.Log($"DesktopHost: {method}({string.Join(", ", args)})");
+                Debug.LogDebug($"DesktopHost: {method}({string.Join(", ", args)})");
                 return null;
             default:
                 Debug.LogWarning($"DesktopHost: no host method '{method}' with {args.Length} argument(s).");

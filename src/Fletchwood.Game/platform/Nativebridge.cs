@@ -55,7 +55,7 @@ public sealed class Nativebridge : Component
         }
     }
 
-    private static void LogCall(string operation) => Debug.Log("-------Nativebridge--------->>" + operation);
+    private static void LogCall(string operation) => Debug.LogDebug("-------Nativebridge--------->>" + operation);
 
     /// <summary>Finds the host activity; run once during the game state's start-up.</summary>
     public void Init()
@@ -68,10 +68,10 @@ public sealed class Nativebridge : Component
                 currentActivity = ajc.currentActivity;
                 break;
             case Platforms.IOS:
-                Debug.Log("IOS not support");
+                Debug.LogDebug("IOS not support");
                 break;
             default:
-                Debug.Log("*********Editor*********");
+                Debug.LogDebug("*********Editor*********");
                 break;
         }
     }
@@ -94,7 +94,7 @@ public sealed class Nativebridge : Component
         float t = Time.TimeSinceStart;
         if (t - timer_InterstitialAd < timeInterival_InterstitialAd || t - timer_VideoAd < timeInterival_InterstitialAd)
         {
-            Debug.Log("插页广告间隔小于" + timeInterival_InterstitialAd + "秒，不展示广告");
+            Debug.LogDebug("插页广告间隔小于" + timeInterival_InterstitialAd + "秒，不展示广告");
             return;
         }
         if (OnHost)
@@ -129,7 +129,7 @@ public sealed class Nativebridge : Component
     {
         LogCall("Callback_RewardAd");
         timer_VideoAd = Time.TimeSinceStart;
-        Debug.Log("纪录视频关闭时间" + timer_VideoAd);
+        Debug.LogDebug("纪录视频关闭时间" + timer_VideoAd);
         rewardCallback_Delegate? reward = rewardCallback;
         rewardCallback = null;
         reward?.Invoke();
@@ -139,7 +139,7 @@ public sealed class Nativebridge : Component
     public void InterstitialAd_Closed()
     {
         LogCall("InterstitialAd_Closed");
-        Debug.Log("纪录插页关闭时间" + Time.TimeSinceStart);
+        Debug.LogDebug("纪录插页关闭时间" + Time.TimeSinceStart);
         timer_InterstitialAd = Time.TimeSinceStart;
     }
 

@@ -28,9 +28,9 @@ public static class MessionText
     /// <summary>The kind's text, or null for a kind the game does not know.</summary>
     public static string? For(int kind, bool isEnglish, bool shotCountWording = false) => kind switch
     {
-        1 => isEnglish ? "Require Score" : "当前关卡所需分数",
-        2 => isEnglish ? "More Than 9 Rings" : shotCountWording ? "不低于9环次数" : "不低于9环数",
-        3 => isEnglish ? "More Than 10 Rings" : "不低于10环数",
+        1 => isEnglish ? "Required Score" : "当前关卡所需分数",
+        2 => isEnglish ? "9 Rings or Better" : shotCountWording ? "不低于9环次数" : "不低于9环数",
+        3 => isEnglish ? "10 Rings or Better" : "不低于10环数",
         4 => isEnglish ? "Hit the target" : "射中次数",
         5 => isEnglish ? "Hit the bull's-eye" : "击中靶心次数",
         6 => isEnglish ? "Shoot all prey" : "射中所有猎物",

@@ -98,18 +98,18 @@ public sealed partial class PlayManager : Component
 
     protected override void Update()
     {
-        if (scoreCurrent == 10)
+        // The ring counters count rings of 9 and of 10 or better: a knock-down target's 11 is both, and no bull's-eye.
+        if (scoreCurrent >= 9)
         {
-            if (isBullEye)
-            {
-                elevenRingNum++;
-            }
-            tenRingNum++;
             nineRingNum++;
         }
-        else if (scoreCurrent == 9)
+        if (scoreCurrent >= 10)
         {
-            nineRingNum++;
+            tenRingNum++;
+        }
+        if (scoreCurrent == 10 && isBullEye)
+        {
+            elevenRingNum++;
         }
         if (scoreCurrent != 0)
         {

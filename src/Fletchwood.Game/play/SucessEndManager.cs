@@ -77,6 +77,8 @@ public sealed partial class SucessEndManager : Component
         {
             reward.Find("mask/goldicon")!.GameObject.GetComponent<Image>()!.Sprite = medal;
         }
+        // A shooting challenge pays its medal for three stars only: a reward of 0 says why.
+        reward.Find("mask/MedalHint")?.GameObject.SetActive(GameManager.Instance.LevelType == 4 && starNum < 3);
     }
 
     public void SuccessOpen()

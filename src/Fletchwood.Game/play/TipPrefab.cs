@@ -22,10 +22,10 @@ public sealed class TipPrefab : Component
         bool english = GameManager.Instance.isEnglish;
         text.Content = tipType switch
         {
-            TipType.Achievement => english ? "New achievement earned!" : "新的成就达成了",
-            TipType.Challenge => english ? "Shooting challenge unlocked!" : "打靶挑战已解锁",
+            TipType.Achievement => english ? "Achievement earned!" : "新的成就达成了",
+            TipType.Challenge => english ? "Marksman unlocked!" : "打靶挑战已解锁",
             TipType.Daily => english ? "Daily mission complete!" : "新的任务完成了",
-            _ => english ? "Hunting ground unlocked!" : "狩猎场已解锁",
+            _ => english ? "Hunting unlocked!" : "狩猎场已解锁",
         };
     }
 

@@ -47,7 +47,7 @@ public abstract class LevelSceneBuilder : SceneBuilder
         bool duel = DuelStage.IsDuel;
         if (duel)
         {
-            DuelStage.BuildWorld(style.Region, director, BowLevels, ArrowLevels, lit, trail);
+            DuelStage.BuildWorld(style.Region, ground, director, BowLevels, ArrowLevels, lit, trail);
         }
 
         // The controller first: the HUD's rows read its arrow count when they first run.

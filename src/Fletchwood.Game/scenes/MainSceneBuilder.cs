@@ -160,14 +160,15 @@ public sealed class MainSceneBuilder : SceneBuilder
         UIKit.IconButton(bar.Transform, "OptionsButton", sprites.Settings, ButtonStyle.Blue, new Vector2(-90f, 0f), 100f, topRight)
             .GameObject.AddComponent<OpenOptionBtn>();
 
-        // Coins, medals and energy, each with its counter; coins and energy can be topped up.
-        Text coins = Counter(bar.Transform, "GoldNumber", sprites.Coin, -1060f);
+        // Coins, medals and energy, each with its counter; coins and energy can be topped up. The pills stand apart by
+        // more than their icons reach past their left ends, so that no icon lies on the plus of the pill before it.
+        Text coins = Counter(bar.Transform, "GoldNumber", sprites.Coin, -1080f);
         coins.GameObject.AddComponent<ShowCoin>();
         UIKit.TopUp(coins.Transform.Parent!, pressable: true).GameObject.AddComponent<OpenCoinBtn>();
         Text medals = Counter(bar.Transform, "MedalNumber", sprites.Medal, -790f);
         medals.GameObject.AddComponent<ShowMedal>();
         // The energy counter is the energy panel's button; level cards launch their flying icon from it.
-        EnergyPanels.EnergyButton(bar.Transform, new Vector2(-520f, 0f), new Vector2(1f, 0.5f)).GameObject.Name = "EnergyNumber";
+        EnergyPanels.EnergyButton(bar.Transform, new Vector2(-500f, 0f), new Vector2(1f, 0.5f)).GameObject.Name = "EnergyNumber";
 
         // The screen titles, under the bar: shop, daily, hunting, shooting, achievements, statistics, duel.
         RectTransform titles = UIKit.Node(bar.Transform, "ScreenTitle", new Vector2(0f, -104f), new Vector2(700f, 110f));

@@ -15,7 +15,7 @@ public sealed class BackGround : Component
         {
             return;
         }
-        Debug.Log("命中地面");
+        Debug.LogDebug("命中地面");
         EventCenter.Broadcast(EventType.SwitchTarget);
         arrow.GetComponent<Rigidbody>()?.Velocity = Vector3.Zero;
         ShotEnd.Miss(ShotEnd.ImpactShowsZero);

@@ -198,10 +198,13 @@ public sealed class CameraController : Component
             yawSource = blank.Parent!.Parent ?? blank.Parent!;
         }
         tempRoa.Y = YawTowards(yawSource.EulerAngles.Y, blank.Position - tempPos);
+        // The standing face is seen from below its centre; the moving face and the drone are tilted to the same
+        // framing, or their hit would sit under the ring pop-up and the wind gauge at the top of the view.
+        tempRoa.X = type == 2 ? 0f : PitchShowingLow(blank.Position - tempPos);
         isFollow = false;
         Time.TimeScale = 1f;
         Transform.DOKill();
-        Transform.DORotate(new Vector3(0f, tempRoa.Y, 0f), MoveSeconds);
+        Transform.DORotate(new Vector3(tempRoa.X, tempRoa.Y, 0f), MoveSeconds);
         Transform.DOMove(tempPos, MoveSeconds);
         Invoke(CameraComeBack, CloseViewSeconds);
     }
@@ -297,6 +300,18 @@ public sealed class CameraController : Component
     /// A target's pose as Euler angles is ambiguous when it is tipped a quarter turn (as the faces are): the
     /// same rotation reads with a yaw of θ or θ + 180°. The close view takes the reading that faces the target.
     /// </summary>
+    /// <summary>Where a close view shows the bull's-eye: this share of half the view's height below its centre, clear of the ring pop-up above.</summary>
+    public const float CloseViewMarkerLow = 0.5f;
+
+    // The pitch (positive looks down) that puts a point seen along toMarker that low in the view.
+    private float PitchShowingLow(Vector3 toMarker)
+    {
+        float halfView = 0.5f * (_camera?.FieldOfView ?? AimFieldOfView) * Mathf.Deg2Rad;
+        float below = MathF.Atan(CloseViewMarkerLow * MathF.Tan(halfView));
+        float elevation = MathF.Atan2(toMarker.Y, new Vector2(toMarker.X, toMarker.Z).Length());
+        return -(elevation + below) * Mathf.Rad2Deg;
+    }
+
     private static float YawTowards(float yaw, Vector3 toTarget)
     {
         float radians = yaw * Mathf.Deg2Rad;

@@ -47,7 +47,7 @@ public static class RingTable
     /// <summary>The ring a distance scores on a face with these bounds; writes the distance to the log first.</summary>
     public static int Ring(double[] bounds, float distance)
     {
-        Debug.Log("据靶心距离为" + distance);
+        Debug.LogDebug("据靶心距离为" + distance);
         for (int i = 0; i < bounds.Length; i++)
         {
             if ((double)distance < bounds[i])

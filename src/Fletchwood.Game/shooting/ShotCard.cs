@@ -5,7 +5,8 @@ namespace Fletchwood.Game;
 /// <summary>
 /// The card beside the close view of every shot: the ring or the animal with the points, then the distance,
 /// the flight time, the drop below the line of the aim and the wind's drift across it. It comes up when the
-/// shot is resolved and goes when the camera would leave the close view.
+/// shot is resolved and goes when the camera would leave the close view, or sooner when the player presses to aim
+/// again (a hunt's camera stays with the archer, and the card must not hide the next aim).
 /// </summary>
 public sealed class ShotCard : Component, ILanguageFollower
 {
@@ -22,8 +23,14 @@ public sealed class ShotCard : Component, ILanguageFollower
     public Text drop = null!;
     public Text drift = null!;
 
+    /// <summary>The archer whose next press puts the card away; found when play starts.</summary>
+    public PlayerCtl? rig;
+
     private CallBack<ShotFacts> _show = null!;
     private ShotFacts? _shown;
+    private bool _up;
+    // The press that loosed the shot may still be held when its card comes up; only a new press puts it away.
+    private bool _pressedWhenShown;
 
     protected override void Awake()
     {
@@ -31,11 +38,25 @@ public sealed class ShotCard : Component, ILanguageFollower
         EventCenter.AddListener(EventType.ShotResolved, _show);
     }
 
+    protected override void Start() => rig ??= FindObjectOfType<PlayerCtl>();
+
     protected override void OnDestroy() => EventCenter.RemoveListener(EventType.ShotResolved, _show);
+
+    protected override void Update()
+    {
+        // A press on a card that came up before it: the new aim is the player's now.
+        if (_up && rig is { ctl: true } && !_pressedWhenShown)
+        {
+            Hide();
+        }
+        _pressedWhenShown &= rig is { ctl: true };
+    }
 
     public void Show(ShotFacts shot)
     {
         _shown = shot;
+        _up = true;
+        _pressedWhenShown = rig is { ctl: true };
         Write(shot);
         DOTween.Kill(group);
         group.DOFade(1f, FadeSeconds);
@@ -64,6 +85,8 @@ public sealed class ShotCard : Component, ILanguageFollower
 
     public void Hide()
     {
+        _up = false;
+        CancelInvoke();
         DOTween.Kill(group);
         group.DOFade(0f, FadeSeconds);
     }
@@ -72,7 +95,8 @@ public sealed class ShotCard : Component, ILanguageFollower
     public static string ResultText(ShotFacts shot, bool english) => shot.ending switch
     {
         ShotEnding.Animal => AnimalNames.Of(shot.animal, english),
-        ShotEnding.Face when shot.ring == 11 => english ? "Bull's-eye" : "靶心",
+        // A knock-down target's 11 is a ring worth 11, not a bull's-eye.
+        ShotEnding.Face when shot.ring == 11 && shot.face != FaceKind.KnockDown => english ? "Bull's-eye" : "靶心",
         ShotEnding.Face when shot.ring > 0 => english ? $"Ring {shot.ring}" : $"{shot.ring}环",
         _ => english ? "Miss" : "脱靶",
     };

@@ -43,7 +43,7 @@ public sealed class Wind : Component
         int low = (int)(max * 0.5);
         int magnitude = Random.Range(low, max);
         windStrength = sign == -1 ? -magnitude : magnitude;
-        Debug.Log(windStrength);
+        Debug.LogDebug(windStrength);
         if (windStrength != 0)
         {
             ClassOf(Math.Abs(windStrength), ref WindFactor, ref windType);

@@ -14,6 +14,9 @@ public sealed class scoreUIManager : Component
     public GameObject? score11;
     public GameObject? score11vs;
 
+    /// <summary>The child that shows a knock-down target's 11: worth 11 points and no bull's-eye, so it is not the bull's-eye's burst.</summary>
+    public const string KnockDownEleven = "KnockDown11Score";
+
     private CallBack<int> _show = null!;
 
     protected override void Awake()
@@ -31,12 +34,12 @@ public sealed class scoreUIManager : Component
 
     protected override void OnDestroy() => EventCenter.RemoveListener(EventType.ScoreShow, _show);
 
+    // The shot's points are booked before its ring is shown: a knock-down's 11 is booked as 11, a bull's-eye as 10.
+    private static bool IsKnockDownEleven(int ring) => ring == 11 && PlayManager.Instance is { scoreCurrent: 11 };
+
     public void showScore(int num)
     {
-        foreach (Transform child in Transform.Children)
-        {
-            child.GameObject.SetActive(false);
-        }
+        Hide();
         if (num is >= 0 and <= 8)
         {
             Transform? small = Transform.Find("samllScore");
@@ -53,11 +56,20 @@ public sealed class scoreUIManager : Component
         }
         else if (num is >= 9 and <= 11)
         {
-            Transform? big = Transform.Find(num.ToString(CultureInfo.InvariantCulture) + "Score");
+            Transform? big = Transform.Find(IsKnockDownEleven(num) ? KnockDownEleven : num.ToString(CultureInfo.InvariantCulture) + "Score");
             if (big is not null)
             {
                 ShowAgain.Show(big.GameObject);
             }
+        }
+    }
+
+    /// <summary>Puts away the result showing, if any.</summary>
+    public void Hide()
+    {
+        foreach (Transform child in Transform.Children)
+        {
+            child.GameObject.SetActive(false);
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed class EventPermeate : Component, IPointerClickHandler, IClickForwa
                 continue;
             }
             callBack?.Invoke();
-            Debug.Log("商店引导call2");
+            Debug.LogDebug("商店引导call2");
             events.DeliverClick(target!);
             Transform overlay = Transform.Parent!;
             CanvasGroup group = overlay.GameObject.GetComponent<CanvasGroup>() ?? overlay.GameObject.AddComponent<CanvasGroup>();

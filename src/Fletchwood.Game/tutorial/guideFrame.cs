@@ -34,7 +34,7 @@ public sealed class guideFrame : Component
         string step = guideManager.Instance.theTapName;
         if (step == ControlStep)
         {
-            Debug.Log("收到引导   ---");
+            Debug.LogDebug("收到引导   ---");
             GameObject.SetActive(true);
             tipsNum = 0;
             tapName = ControlStep;

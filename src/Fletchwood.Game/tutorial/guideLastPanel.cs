@@ -27,7 +27,7 @@ public sealed class guideLastPanel : Component
 
     public void completeGuide()
     {
-        Debug.Log("引导完成 one" + tapName);
+        Debug.LogDebug("引导完成 one" + tapName);
         EventCenter.Broadcast(EventType.GuideComplete, tapName);
         PopUp.Shrink(Transform.GetChild(0), () => GameObject.SetActive(false));
     }

@@ -63,13 +63,13 @@ public sealed class guideManager : Component
         {
             theTapName = tapNames[tapNum];
             EventCenter.Broadcast(EventType.GuideStart);
-            Debug.Log("引导-------- " + theTapName);
+            Debug.LogDebug("引导-------- " + theTapName);
         }
     }
 
     public void finishGuide(string n)
     {
-        Debug.Log("引导完成 " + n);
+        Debug.LogDebug("引导完成 " + n);
         if (n == "gameOver")
         {
             return;

@@ -89,7 +89,7 @@ public sealed class guideOneTap : Component
 
     public void completeGuide()
     {
-        Debug.Log("引导完成 one" + tapName);
+        Debug.LogDebug("引导完成 one" + tapName);
         EventCenter.Broadcast(EventType.GuideComplete, tapName);
     }
 }

@@ -44,7 +44,7 @@ public sealed class shopGuide : Component
 
     public void showArrowTip()
     {
-        Debug.Log("商店引导call0");
+        Debug.LogDebug("商店引导call0");
         Transform tip = Transform.GetChild(2);
         tip.GameObject.SetActive(true);
         PopUp.Grow(tip);

@@ -79,14 +79,14 @@ public sealed class PackCheckTests : IDisposable
         {
             "pack.json: name.chinese holds no Chinese character; every text is written in Chinese too",
             "levels.json, level 2: task_2_aim is 9, more than the 6 arrows can give",
-            "animals.json, level 3, placement 4: tr_y is 57.90; a bird is placed at 65.9, 8 above the ground",
+            "animals.json, level 3, placement 4: tr_y is 57.90; a bird is placed at 65.9 m, 8 m above the ground",
             "Broken Trials: 3 problems; the game does not offer the pack until they are mended.",
         }, english.ToString().TrimEnd().Split('\n'));
         Assert.Equal(new[]
         {
             "pack.json：name.chinese 没有汉字；每段文字都要有中文",
             "levels.json，第 2 关：task_2_aim 为 9，超过了 6 支箭能达到的次数",
-            "animals.json，第 3 关，动物 4：tr_y 为 57.90；鸟放在 65.9，即地面以上 8",
+            "animals.json，第 3 关，动物 4：tr_y 为 57.90；鸟放在 65.9 米高处，即地面以上 8 米",
             "Broken Trials：3 个问题；改正之前游戏不会提供此关卡包。",
         }, chinese.ToString().TrimEnd().Split('\n'));
     }

@@ -13,7 +13,7 @@ public sealed class CoinPanelTests
         int gold = run.Game.gold;
         Assert.True(CasualRun.Shown(panel));
         Assert.Equal("(0/2)", panel.lookLabel.Content);
-        Assert.Equal("Coins+2000", panel.videoLabel.Content);
+        Assert.Equal("Coins +2000", panel.videoLabel.Content);
 
         run.ClickAndWatch("CoinVideoBtn");
         Assert.Equal((gold + 2000, 1), (run.Game.gold, run.Game.coinVideoLookNum));

@@ -64,14 +64,17 @@ public sealed class NoticeTests
     }
 
     [Theory]
-    [InlineData(5, 1, 3, "HUNT")]
-    [InlineData(4, 1, 2, "SHOT")]
-    [InlineData(1, 2, 7, "2-7")]
-    [InlineData(6, 1, 11, "1-11")]
-    [InlineData(7, 1, 1, null)]
-    public void The_level_label_names_the_region_and_level_or_the_challenge(int type, int region, int level, string? label)
+    [InlineData(5, 1, 3, true, "HUNT 3")]
+    [InlineData(4, 1, 2, true, "SHOT 2")]
+    [InlineData(5, 1, 3, false, "狩猎 3")]
+    [InlineData(4, 1, 2, false, "射击 2")]
+    [InlineData(1, 2, 7, false, "2-7")]
+    [InlineData(6, 1, 11, true, "1-11")]
+    [InlineData(7, 1, 1, true, null)]
+    public void The_level_label_names_the_region_and_level_or_the_challenge_and_its_number(int type, int region, int level, bool english, string? label)
     {
         using var run = new GameHost().Start();
+        run.Game.isEnglish = english;
         run.Game.LevelType = type;
         run.Game.SceneID = region;
         run.Game.LevelID = level;

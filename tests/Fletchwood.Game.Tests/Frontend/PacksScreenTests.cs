@@ -39,7 +39,7 @@ public sealed class PacksScreenTests : IDisposable
         Assert.Equal("• pack.json: name.chinese holds no Chinese character; every text is written in Chinese too", Screen.problemLines[0].Content);
         Assert.Equal("1/2", Screen.problemPage.Content);
         menu.Click("ProblemsNext");
-        Assert.Equal("• animals.json, level 3, placement 4: tr_y is 57.90; a bird is placed at 65.9, 8 above the ground", Screen.problemLines[0].Content);
+        Assert.Equal("• animals.json, level 3, placement 4: tr_y is 57.90; a bird is placed at 65.9 m, 8 m above the ground", Screen.problemLines[0].Content);
         Assert.Equal("", Screen.problemLines[1].Content);
 
         menu.Click(Screen.entryFrame.GetChild(1).GameObject);

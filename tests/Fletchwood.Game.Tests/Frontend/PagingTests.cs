@@ -18,6 +18,26 @@ public sealed class PagingTests
         Assert.Equal(positions, scroll.posArry, (a, b) => MathF.Abs(a - b) < 1e-6f);
     }
 
+    // An arrow shows only where there is a page to turn to.
+    [Fact]
+    public void The_page_arrows_show_only_toward_another_page()
+    {
+        using var menu = new MenuRun();
+        menu.OpenRegion(1); // the forest has 3 pages
+        PageArrows arrows = MenuRun.Scroll.GetComponent<PageArrows>()!;
+        (bool, bool) Arrows() => (arrows.previous.ActiveSelf, arrows.next.ActiveSelf);
+        Assert.Equal((false, true), Arrows());
+        menu.Click("NextPage", settle: 1f);
+        Assert.Equal((true, true), Arrows());
+        menu.Click("NextPage", settle: 1f);
+        Assert.Equal((true, false), Arrows());
+
+        MenuRun.Scroll.setPos(1);
+        MenuRun.Scroll.freshPos(0);
+        menu.Host.Step();
+        Assert.Equal((false, false), Arrows());
+    }
+
     [Fact]
     public void Every_drag_turns_exactly_one_page_the_way_the_pointer_went_and_stops_at_the_ends()
     {

@@ -58,6 +58,19 @@ public sealed class TopBarScreenTests
         Assert.Null(ShownTitle());
     }
 
+    // One title over the shop: the bar's, with the lit tab naming the list.
+    [Fact]
+    public void The_shop_shows_one_title()
+    {
+        using var menu = new MenuRun();
+        menu.Click("ShopButton", settle: 1.5f);
+        Assert.Equal("Shop", ShownTitle());
+        Transform[] shown = { Shop.Transform, TopPanel.Instance.Transform };
+        Image[] plates = EngineObject.FindObjectsOfType<Image>()
+            .Where(i => i.Sprite == UISprites.Instance.TitlePlate && shown.Any(i.Transform.IsChildOf) && ShownTexts.Opacity(i.GameObject) > 0.5f).ToArray();
+        Assert.Equal(new[] { "Shop" }, plates.Select(p => p.GameObject.Name));
+    }
+
     // The bar's title plate hangs over the top of the screen beneath it: nothing the screen writes may lie under it.
     [Fact]
     public void The_statistics_headings_are_clear_of_the_bars_title()

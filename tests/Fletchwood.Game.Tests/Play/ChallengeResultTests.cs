@@ -39,6 +39,13 @@ public sealed class ChallengeResultTests : IDisposable
         Assert.Equal(medalsBefore + medals, _run.Game.medal);
         Assert.Equal(passed + 1, type == 4 ? _run.Game.passShootingNum : _run.Game.passHuntingNum);
         Assert.Null(GameObject.Find("nextLeve"));
+        // The buttons left close up round the middle: no hole where the next level's would be.
+        RectTransform frame = RectTransform.Of(GameObject.Find("ButtonFrame")!);
+        List<Rect> buttons = frame.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => RectTransform.Of(c.GameObject).WorldRect).ToList();
+        Assert.Equal(3, buttons.Count);
+        Assert.Equal(frame.WorldRect.Center.X, (buttons.Min(b => b.X) + buttons.Max(b => b.XMax)) / 2f, 1);
+        // A challenge's reward of no medal says what a medal takes.
+        Assert.Equal(type == 4 && medals == 0, GameObject.Find("MedalHint") is not null);
         if (type == 4)
         {
             Assert.Same(UISprites.Instance.Medal, GameObject.Find("goldicon")!.GetComponent<Image>()!.Sprite);

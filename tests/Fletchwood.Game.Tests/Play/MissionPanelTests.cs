@@ -101,6 +101,6 @@ public sealed class MissionPanelTests : IDisposable
         result.SwitchMession(9, 1);
         Assert.False(result.inGet);
         // The row keeps what it last showed: the level's own first mission.
-        Assert.Equal("Require Score", First<MessionPanel>().messionText.Content);
+        Assert.Equal("Required Score", First<MessionPanel>().messionText.Content);
     }
 }

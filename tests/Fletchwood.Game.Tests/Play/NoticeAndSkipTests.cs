@@ -14,7 +14,7 @@ public sealed class NoticeAndSkipTests : IDisposable
         GameObject notice = GameObject.Find("TipHunt")!;
         TipPrefab tip = notice.GetComponent<TipPrefab>()!;
         Assert.True(tip.isStart);
-        Assert.Equal("Hunting ground unlocked!", tip.text.Content);
+        Assert.Equal("Hunting unlocked!", tip.text.Content);
         // A second request on the same screen adds nothing.
         EventCenter.Broadcast(EventType.TipWindow);
         Assert.Single(GameObject.Find("TipWindowPanel")!.Transform.Children);

@@ -15,8 +15,8 @@ public sealed class PauseAndRestartTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4, "SHOT", 0)]
-    [InlineData(5, "HUNT", 1)]
+    [InlineData(4, "SHOT 1", 0)]
+    [InlineData(5, "HUNT 1", 1)]
     public void The_pause_panel_of_a_challenge_says_which_track_it_is(int type, string label, int badgeShown)
     {
         _run.Game.ticket_Shooting = _run.Game.ticket_Hunting = 1;

@@ -38,7 +38,8 @@ public sealed class PlayManagerTests : IDisposable
     [InlineData(10, true, 1, 1, 1, 1)]
     [InlineData(10, false, 0, 1, 1, 1)]
     [InlineData(9, false, 0, 0, 1, 1)]
-    [InlineData(11, false, 0, 0, 0, 1)]
+    // A knock-down target's 11 is a ring of 10 or better, and no bull's-eye.
+    [InlineData(11, false, 0, 1, 1, 1)]
     [InlineData(3, false, 0, 0, 0, 1)]
     [InlineData(0, false, 0, 0, 0, 0)]
     public void A_deposited_shot_is_counted_once_in_the_next_frame(int score, bool bullsEye, int eleven, int ten, int nine, int hits)

@@ -57,7 +57,7 @@ public sealed class StartPanelTests : IDisposable
         Assert.Equal((true, false), (badge.GetChild(0).GameObject.ActiveSelf, badge.GetChild(1).GameObject.ActiveSelf));
 
         List<StartGamePanel> rows = intro.GameObject.GetComponentsInChildren<StartGamePanel>();
-        Assert.Equal(new[] { "Require Score", "Hit the target", "More Than 9 Rings" }, rows.Select(r => r.messionText.Content));
+        Assert.Equal(new[] { "Required Score", "Hit the target", "9 Rings or Better" }, rows.Select(r => r.messionText.Content));
         Assert.Equal(new[] { "30", "4", "1" }, rows.Select(r => r.getScore.Content));
         Assert.Equal(new[] { MissionIcons.For(1), MissionIcons.For(4), MissionIcons.For(2) }, rows.Select(r => r.Transform.GetChild(2).GetComponent<Image>()!.Sprite));
     }

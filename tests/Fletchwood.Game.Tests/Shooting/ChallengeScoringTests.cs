@@ -58,7 +58,8 @@ public sealed class ChallengeScoringTests : IDisposable
         _level.Host.Step();
         Assert.Equal(new[] { 11 }, _shown);
         Assert.Equal(11, _level.Play.scoreTotal);
-        Assert.Equal(0, _level.Play.elevenRingNum);
+        // It counts among the rings of 9 and of 10 or better, but not as a bull's-eye.
+        Assert.Equal((0, 1, 1), (_level.Play.elevenRingNum, _level.Play.tenRingNum, _level.Play.nineRingNum));
         Assert.False(up.isLive);
         _level.Host.StepSeconds(AnimalClips.KnockDownSwing + 0.1f);
         Assert.False(up.isHit);

@@ -110,6 +110,21 @@ public sealed class HudTests
         }
     }
 
+    [Theory]
+    // the points the shot booked → the result shown for its ring of 11
+    [InlineData(10, "11Score")]
+    [InlineData(11, scoreUIManager.KnockDownEleven)]
+    public void An_eleven_pops_up_as_the_bulls_eye_or_as_a_knock_down_targets_ring(int booked, string shown)
+    {
+        using var run = new LevelRun(testLevel: true);
+        PlayManager play = run.Controller(4);
+        Transform popUp = RingPopUp();
+        run.Host.Step();
+        play.scoreCurrent = booked;
+        EventCenter.Broadcast(EventType.ScoreShow, 11);
+        Assert.Equal(new[] { shown }, popUp.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
+    }
+
     // The pop-up's widget tree: "samllScore" with the small results 0 to 8, then 9, 10 and 11 followed by "Score",
     // every one hidden; the bull's-eye's label pictures tell the languages apart by name.
     private static Transform RingPopUp()
@@ -125,6 +140,7 @@ public sealed class HudTests
         {
             Child(popUp, big + "Score").AddComponent<Image>();
         }
+        Child(popUp, scoreUIManager.KnockDownEleven);
         rings.score11 = popUp.Transform.Find("11Score")!.GameObject;
         rings.blank = PlainSprite.Named("bullseye-en");
         rings.baxin = PlainSprite.Named("bullseye-zh");

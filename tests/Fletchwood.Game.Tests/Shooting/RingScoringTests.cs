@@ -37,7 +37,8 @@ public sealed class RingScoringTests : IDisposable
         };
         using var log = new LogCapture();
         Assert.Equal(ring, RingTable.Ring(bounds, distance));
-        Assert.True(log.Has("据靶心距离为" + distance), "the distance goes to the log");
+        // A developer's line, which the player's log leaves out.
+        Assert.Contains((LogLevel.Debug, "据靶心距离为" + distance), log.Lines);
     }
 
     [Theory]

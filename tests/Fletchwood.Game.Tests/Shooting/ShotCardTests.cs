@@ -83,6 +83,21 @@ public sealed class ShotCardTests : IDisposable
     }
 
     [Fact]
+    public void The_card_gives_way_when_the_player_presses_to_aim_again()
+    {
+        Play(1, 1);
+        Run.DragAndRelease(0f, -Run.PixelsUpFor(8f, 60), 60);
+        Run.WaitForResolution();
+        Run.WaitUntilReady();
+        Run.Host.Step();
+        Assert.True(Card.group.Alpha > 0.99f, "the miss's card is still up when the bow is ready again");
+        Run.Host.KeyDown(KeyCode.Space);
+        Run.Host.StepSeconds(ShotCard.FadeSeconds + 0.05f);
+        Assert.True(Card.group.Alpha < 0.01f, $"the card still shows over the new aim ({Card.group.Alpha})");
+        Run.Host.KeyUp(KeyCode.Space);
+    }
+
+    [Fact]
     public void Misses_into_the_ground_and_into_the_sky_are_told_as_misses_with_their_flight()
     {
         Play(1, 1);
@@ -129,6 +144,12 @@ public sealed class ShotCardTests : IDisposable
     [InlineData(ShotEnding.Animal, 0, false, "野猪")]
     public void The_result_names_the_ring_the_bulls_eye_or_the_animal(ShotEnding ending, int ring, bool english, string shown) =>
         Assert.Equal(shown, ShotCard.ResultText(new ShotFacts { ending = ending, ring = ring, animal = AnimalType.pig }, english));
+
+    [Theory]
+    [InlineData(true, "Ring 11")]
+    [InlineData(false, "11环")]
+    public void A_knock_down_targets_eleven_is_named_as_a_ring_not_a_bulls_eye(bool english, string shown) =>
+        Assert.Equal(shown, ShotCard.ResultText(new ShotFacts { ending = ShotEnding.Face, face = FaceKind.KnockDown, ring = 11 }, english));
 
     [Fact]
     public void Every_kind_of_animal_has_a_name_in_both_languages() =>

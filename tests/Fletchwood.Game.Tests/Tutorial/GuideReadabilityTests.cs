@@ -6,9 +6,10 @@ public sealed class GuideReadabilityTests
 
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 1f, Height: > 1f };
 
-    // What a shown tap step leaves readable: the lit window holds the target (and its caption), and the words
-    // cover neither the target nor any title plate on screen.
-    private static void AssertReadable(guideOneTap step)
+    // What a shown tap step leaves readable: the lit window holds the target (and its caption), the words cover
+    // neither the target nor any title plate on screen nor the top bar's counters, and the pointer's arrow lies on
+    // no other label of its <paramref name="screen"/>.
+    private static void AssertReadable(guideOneTap step, Transform? screen = null)
     {
         Assert.True(step.GameObject.ActiveInHierarchy, $"{step.tapName} is not shown");
         Rect target = RectOf(step.btn!);
@@ -25,6 +26,34 @@ public sealed class GuideReadabilityTests
         {
             Assert.False(Overlap(words, RectOf(plate.GameObject)), $"{step.tapName}'s words cover the title {plate.Name}");
         }
+        foreach (string counter in new[] { "GoldNumber", "MedalNumber", "EnergyNumber" })
+        {
+            if (GameObject.Find(counter) is GameObject shown && shown.ActiveInHierarchy)
+            {
+                Assert.False(Overlap(words, RectOf(shown.Transform.Parent!.GameObject)), $"{step.tapName}'s words cover the counter {counter}");
+            }
+        }
+        if (screen is null)
+        {
+            return;
+        }
+        Rect arrow = RectOf(step.Transform.FindDeep("Arrow")!.GameObject);
+        foreach (Text label in screen.GetComponentsInChildren<Text>())
+        {
+            if (!label.Transform.IsChildOf(step.btn!.Transform) && label.Content.Length > 0 && ShownTexts.Opacity(label.GameObject) > 0.5f)
+            {
+                Assert.False(Overlap(arrow, RectOf(label.GameObject)), $"{step.tapName}'s pointer lies on '{label.Content}'");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_main_menu_step_keeps_its_pointer_off_the_other_buttons()
+    {
+        using var menu = new MenuRun(beforeStart: () => PlayerPrefs.SetInt("tapNum", 0), tutorialDone: false);
+        menu.Game.isSign = 1;
+        menu.Host.StepSeconds(1.5f);
+        AssertReadable(Step("tap_0_Start"), MenuRun.Widget("MainMenu").Transform);
     }
 
     private static guideOneTap Step(string name) =>

@@ -14,7 +14,8 @@ public static partial class GuideOverlays
     public static guideOneTap ForMainMenu(Transform canvas, GameObject levelButton)
     {
         (string, string) touch = ("Welcome, archer! Tap Play to begin.", "欢迎你，弓箭手！点击开始游戏。");
-        guideOneTap step = TapStep(canvas, "tap_0_Start", levelButton, touch.Item1, new Vector2(0f, -400f));
+        // The pointer comes from the right, pointing left: below the button it would lie over the marksman button's name.
+        guideOneTap step = TapStep(canvas, "tap_0_Start", levelButton, touch.Item1, new Vector2(0f, -400f), new Vector2(370f, 0f), 90f);
         DeviceWording.On(step.Transform.Find("Bubble/Words")!.GameObject.GetComponent<Text>()!, touch,
             ("Welcome, archer! Click Play to begin.", "欢迎你，弓箭手！单击开始游戏。"),
             ("Welcome, archer! Choose Play with the arrow keys, then press Enter.", "欢迎你，弓箭手！用方向键选中开始游戏，再按回车键。"),
@@ -29,7 +30,8 @@ public static partial class GuideOverlays
     /// </summary>
     public static void ForLevelSelect(Transform canvas, GameObject forestRegion, GameObject forestName, Func<GameObject?> firstLevel)
     {
-        TapStep(canvas, "tap_1_Enter", forestRegion, "guide_enter_forest", new Vector2(0f, 410f)).caption = forestName;
+        // The words go below the lit card and its name, clear of the top bar's counters.
+        TapStep(canvas, "tap_1_Enter", forestRegion, "guide_enter_forest", new Vector2(0f, -445f)).caption = forestName;
         guideOneTap check = TapStep(canvas, "tap_2_Check", null, "guide_first_level", new Vector2(0f, -462f));
         check.Transform.Find("maskClick")!.GameObject.AddComponent<LateTarget>().find = firstLevel;
     }
@@ -47,8 +49,13 @@ public static partial class GuideOverlays
             "guide_home", home);
     }
 
-    /// <summary>A tap step over a real button: the screen darkens around it, a pointer shows it, and only it takes a tap.</summary>
-    public static guideOneTap TapStep(Transform parent, string tapName, GameObject? target, string explanation, Vector2 bubblePosition)
+    /// <summary>
+    /// A tap step over a real button: the screen darkens around it, a pointer shows it, and only it takes a tap. The
+    /// pointer's arrow stands below the button, pointing up, unless <paramref name="pointerAt"/> (from the button's
+    /// centre) and <paramref name="pointerTurn"/> (degrees, anticlockwise) place it elsewhere.
+    /// </summary>
+    public static guideOneTap TapStep(Transform parent, string tapName, GameObject? target, string explanation, Vector2 bubblePosition,
+        Vector2? pointerAt = null, float pointerTurn = 0f)
     {
         RectTransform root = RectTransform.Create("Guide_" + tapName, parent);
         root.Stretch();
@@ -80,7 +87,8 @@ public static partial class GuideOverlays
 
         Transform pointerHolder = Layer(root.Transform, "PointerHolder");
         Transform pointer = CasualWidgets.Box(pointerHolder, "Pointer", Vector2.Zero, new Vector2(10f));
-        CasualWidgets.Mark(pointer, "Arrow", CasualWidgets.Casual.Pointer, new Vector2(0f, -130f), new Vector2(96f, 120f));
+        Image arrow = CasualWidgets.Mark(pointer, "Arrow", CasualWidgets.Casual.Pointer, pointerAt ?? new Vector2(0f, -130f), new Vector2(96f, 120f));
+        arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, pointerTurn);
 
         Bubble(root.Transform, explanation, bubblePosition);
 

@@ -49,4 +49,19 @@ public static class PanelKit
         text.MinFontSize = TypeScale.Small;
         return text;
     }
+
+    /// <summary>
+    /// The row of an end screen's buttons, 180 units over the bottom edge: each of <paramref name="buttonSize"/>, laid
+    /// side by side and centred by a grid, so that a button hidden for this attempt (a challenge's or a lost duel's
+    /// next) leaves no hole.
+    /// </summary>
+    public static Transform ButtonRow(Transform layer, Vector2 buttonSize, float gap)
+    {
+        RectTransform row = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 180f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f));
+        GridLayoutGroup grid = row.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = buttonSize;
+        grid.Spacing = new Vector2(gap, 0f);
+        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        return row.Transform;
+    }
 }

@@ -8,8 +8,13 @@ namespace Fletchwood.Game;
 /// </summary>
 public static class DuelHud
 {
-    /// <summary>A card's size: the two fit beside the wind gauge (720 wide in the middle) and the pause button.</summary>
-    public static readonly Vector2 CardSize = new(410f, 190f);
+    /// <summary>A card's size: the rival's fits, with room on either side, between the wind gauge (720 wide in the middle) and the pause button.</summary>
+    public static readonly Vector2 CardSize = new(370f, 190f);
+
+    // Where the rival's card ends, short of the pause button (112 wide, 80 from the right edge), and how far its
+    // contents stay inside its edges.
+    private const float RivalCardRight = -212f;
+    private const float Inset = 18f;
 
     public const float BoxSize = 72f;
     public const float RimWidth = 6f;
@@ -42,6 +47,7 @@ public static class DuelHud
             ("Press Space to skip", "按空格键跳过"), ("Press A to skip", "按 A 键跳过"));
         skip.GameObject.SetActive(false);
         board.skipHint = skip.GameObject;
+        board.ringPopUp = hud.GetComponentInChildren<scoreUIManager>(includeInactive: true);
         foreach (Image image in board.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
         {
             image.RaycastTarget = false;
@@ -57,7 +63,10 @@ public static class DuelHud
         bool left = archer == Archer.Player;
         int side = (int)archer;
         float inward = left ? 1f : -1f;
-        Image card = UIKit.Panel(board.Transform, left ? "PlayerCard" : "RivalCard", new Vector2(left ? 30f : -180f, -24f), CardSize, dark: true,
+        // The inner half-width: each row starts at the card's outer edge and ends at its inner one, inside the inset.
+        float reach = CardSize.X / 2f - Inset;
+        const float nameWidth = 240f, pointsWidth = 90f, totalWidth = 96f;
+        Image card = UIKit.Panel(board.Transform, left ? "PlayerCard" : "RivalCard", new Vector2(left ? 30f : RivalCardRight, -24f), CardSize, dark: true,
             left ? new Vector2(0f, 1f) : new Vector2(1f, 1f));
 
         // While it is the archer's turn, a gold rim shows round the card.
@@ -78,23 +87,24 @@ public static class DuelHud
         board.turnMarks[side] = rim.GameObject;
 
         Text label = LanguagePair.On(UIKit.Label(card.Transform, "Name", "", TypeScale.Heading, left ? Palette.LeafLight : Palette.EmberLight,
-            new Vector2(-inward * 45f, 50f), new Vector2(280f, 56f), left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, outline: true), name);
+            new Vector2(-inward * (reach - nameWidth / 2f), 50f), new Vector2(nameWidth, 56f), left ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, outline: true), name);
         label.BestFit = true;
-        Text points = UIKit.Label(card.Transform, "SetPoints", "0", TypeScale.Display, Palette.GoldLight, new Vector2(inward * 150f, 36f), new Vector2(90f, 100f), outline: true);
+        Text points = UIKit.Label(card.Transform, "SetPoints", "0", TypeScale.Display, Palette.GoldLight, new Vector2(inward * (reach - pointsWidth / 2f), 36f), new Vector2(pointsWidth, 100f), outline: true);
         points.Bold = true;
         board.setPoints[side] = points;
 
         for (int i = 0; i < DuelMatch.ArrowsPerSet; i++)
         {
             // In reading order: the player's boxes from the card's left edge, the rival's ending at its right edge.
-            float x = left ? -155f + i * BoxPitch : -5f + i * BoxPitch;
+            float first = left ? -reach + BoxSize / 2f : reach - BoxSize / 2f - (DuelMatch.ArrowsPerSet - 1) * BoxPitch;
+            float x = first + i * BoxPitch;
             Image box = UIKit.Picture(card.Transform, "Arrow" + (i + 1), sprites.Disc, new Vector2(x, -40f), new Vector2(BoxSize));
             Text ring = UIKit.Label(box.Transform, "Ring", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 2f), new Vector2(BoxSize, BoxSize));
             ring.Bold = true;
             board.ringBoxes[side * DuelMatch.ArrowsPerSet + i] = box;
             board.ringTexts[side * DuelMatch.ArrowsPerSet + i] = ring;
         }
-        Text total = UIKit.Label(card.Transform, "Total", "0", TypeScale.Title, Palette.TextLight, new Vector2(inward * 125f, -40f), new Vector2(150f, 80f), outline: true);
+        Text total = UIKit.Label(card.Transform, "Total", "0", TypeScale.Title, Palette.TextLight, new Vector2(inward * (reach - totalWidth / 2f), -40f), new Vector2(totalWidth, 80f), outline: true);
         total.BestFit = true;
         board.totals[side] = total;
     }

@@ -52,14 +52,14 @@ public static class DuelPanels
         UIKit.Label(medal.Transform, "Count", "+1", TypeScale.Title, Palette.GoldDark, new Vector2(40f, 0f), new Vector2(110f, 76f), TextAnchor.MiddleLeft);
         results.medalRow = medal;
 
-        Transform buttons = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 180f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f)).Transform;
         var size = new Vector2(380f, 124f);
-        Button home = UIKit.TextButton(buttons, "DuelHome", "button_home", ButtonStyle.Blue, new Vector2(-480f, 0f), size, sprites.Back);
+        Transform buttons = PanelKit.ButtonRow(layer, size, 100f);
+        Button home = UIKit.TextButton(buttons, "DuelHome", "button_home", ButtonStyle.Blue, Vector2.Zero, size, sprites.Back);
         home.OnClick.AddListener(results.Home);
         // The back key goes home, as on a level's results.
         home.IsCancel = true;
-        UIKit.TextButton(buttons, "DuelReplay", "duel_again", ButtonStyle.Orange, new Vector2(0f, 0f), size, sprites.Energy).OnClick.AddListener(results.Replay);
-        Button next = UIKit.TextButton(buttons, "DuelNextRival", "duel_next_rival", ButtonStyle.Green, new Vector2(480f, 0f), size, sprites.Chevron);
+        UIKit.TextButton(buttons, "DuelReplay", "duel_again", ButtonStyle.Orange, Vector2.Zero, size, sprites.Energy).OnClick.AddListener(results.Replay);
+        Button next = UIKit.TextButton(buttons, "DuelNextRival", "duel_next_rival", ButtonStyle.Green, Vector2.Zero, size, sprites.Chevron);
         next.OnClick.AddListener(results.NextRival);
         results.nextButton = next.GameObject;
 

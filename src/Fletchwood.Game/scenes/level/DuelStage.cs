@@ -9,14 +9,14 @@ public static class DuelStage
     /// <summary>Whether the level being entered is a duel.</summary>
     public static bool IsDuel => GameManager.Instance is { LevelType: DuelMatch.LevelType, duelData: not null };
 
-    /// <summary>The stands, the rival and the duel's controller, for the camera <paramref name="director"/> of region index <paramref name="region"/>.</summary>
-    public static DuelManager BuildWorld(int region, CameraController director, int bowLevels, int arrowLevels, Material lit, Material trail)
+    /// <summary>The stands, the rival on <paramref name="ground"/> and the duel's controller, for the camera <paramref name="director"/> of region index <paramref name="region"/>.</summary>
+    public static DuelManager BuildWorld(int region, LevelGround ground, CameraController director, int bowLevels, int arrowLevels, Material lit, Material trail)
     {
         rivalOne rival = GameManager.Instance.duelData!;
         RivalRig.BuildPlayerStand(region, lit);
         int level = RivalRig.BowLevelOf(rival, arrowLevels);
         float speed = ArrowTuning.LaunchSpeed(RivalArrowFlight(level));
-        DuelRival archer = RivalRig.Build(region, rival, GameManager.Instance.targetPos, ArrowTemplates.ForRival(level, speed, lit, trail), bowLevels, lit);
+        DuelRival archer = RivalRig.Build(region, rival, GameManager.Instance.targetPos, ArrowTemplates.ForRival(level, speed, lit, trail), bowLevels, lit, ground.WorldHeight);
         archer.arrowSpeed = speed;
         DuelManager duel = new GameObject("Duel").AddComponent<DuelManager>();
         duel.rivalArcher = archer;

@@ -216,18 +216,21 @@ public static class LevelHud
         PopUp(small.GameObject);
 
         GameObject? score11 = null, score11vs = null;
-        foreach (int ring in new[] { 9, 10, 11 })
+        // 9, 10 and the bull's-eye (10 points under its label), then a knock-down target's 11, worth 11 and no bull's-eye.
+        (string Name, string Points, bool Big)[] rings =
         {
-            RectTransform big = UIKit.Node(popUp.Transform, ring.ToString(CultureInfo.InvariantCulture) + "Score", Vector2.Zero, new Vector2(300f, 300f));
-            Image burst = UIKit.Picture(big.Transform, "Burst", sprites.Burst, Vector2.Zero, new Vector2(ring == 11 ? 300f : 250f));
-            if (ring == 9)
+            ("9Score", "9", false), ("10Score", "10", false), ("11Score", "10", true), (scoreUIManager.KnockDownEleven, "11", true),
+        };
+        foreach ((string name, string points, bool isBig) in rings)
+        {
+            RectTransform big = UIKit.Node(popUp.Transform, name, Vector2.Zero, new Vector2(300f, 300f));
+            Image burst = UIKit.Picture(big.Transform, "Burst", sprites.Burst, Vector2.Zero, new Vector2(isBig ? 300f : 250f));
+            if (name == "9Score")
             {
                 burst.Color = new Color(0.85f, 0.9f, 1f);
             }
-            // The bull's-eye shows 10 points under its label; 9 and 10 their own numbers.
-            string points = ring == 11 ? "10" : ring.ToString(CultureInfo.InvariantCulture);
             UIKit.Label(big.Transform, "Points", points, TypeScale.Display + 16, Palette.TextLight, new Vector2(0f, 6f), new Vector2(220f, 130f), outline: true).OutlineColor = Palette.GoldDark;
-            if (ring == 11)
+            if (name == "11Score")
             {
                 score11 = UIKit.Picture(big.Transform, "Label", UISprites.Instance.TitlePlate, new Vector2(0f, -125f), new Vector2(340f, 86f)).GameObject;
                 UIKit.Label(score11.Transform, "Text", "hud_bullseye", TypeScale.Label, Palette.TextLight, new Vector2(0f, 4f), new Vector2(300f, 60f), outline: true);
@@ -239,7 +242,8 @@ public static class LevelHud
             }
             else
             {
-                UIKit.Label(big.Transform, "Caption", "hud_ring", TypeScale.Label, Palette.GoldLight, new Vector2(0f, -100f), new Vector2(200f, 50f), outline: true);
+                // Under the burst's spikes, not on them.
+                UIKit.Label(big.Transform, "Caption", "hud_ring", TypeScale.Label, Palette.GoldLight, new Vector2(0f, -150f), new Vector2(200f, 50f), outline: true);
             }
             PopUp(big.GameObject);
         }
@@ -310,7 +314,10 @@ public static class LevelHud
         {
             Image plate = UIKit.Picture(intro, "Level", UISprites.Instance.TitlePlate, new Vector2(0f, 350f), new Vector2(500f, 130f));
             LevelBadge.Build(plate.Transform, new Vector2(0f, 4f), 88f, TypeScale.Title);
-            Text goal = UIKit.Label(intro, "Goal", "", TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1200f, 80f), outline: true);
+            // A challenge's goal says what its countdown is for; a main-line level's, what its arrows must score.
+            string goalKey = game?.LevelType switch { 4 => "challenge_shooting_goal", 5 => "challenge_hunting_goal", _ => "" };
+            Text goal = UIKit.Label(intro, "Goal", goalKey, TypeScale.Heading, Palette.TextLight, new Vector2(0f, 235f), new Vector2(1700f, 80f), outline: true);
+            goal.BestFit = true;
             if (game is { LevelType: not (4 or 5) })
             {
                 LanguagePair.On(goal, $"Score {game.MessionData[0]} with {game.ArrowNum} arrows", $"用{game.ArrowNum}支箭得到{game.MessionData[0]}分");

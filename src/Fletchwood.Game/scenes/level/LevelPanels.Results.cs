@@ -119,6 +119,9 @@ public static partial class LevelPanels
         UIKit.Label(rewardMask, "Label", "results_reward", TypeScale.Heading, Palette.Ink, new Vector2(-240f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleLeft);
         UIKit.Picture(rewardMask, "goldicon", sprites.Coin, new Vector2(-20f, 0f), new Vector2(88f));
         UIKit.Label(rewardMask, "Gold", "0", TypeScale.Title, Palette.GoldDark, new Vector2(150f, 0f), new Vector2(260f, 80f), TextAnchor.MiddleLeft);
+        Text hint = UIKit.Label(rewardMask, "MedalHint", "results_medal_hint", TypeScale.Caption, Palette.InkSoft, new Vector2(250f, 0f), new Vector2(240f, 70f), TextAnchor.MiddleRight);
+        hint.BestFit = true;
+        hint.GameObject.SetActive(false);
         return column.Transform;
     }
 
@@ -155,16 +158,16 @@ public static partial class LevelPanels
     private static Transform BuildResultButtons(Transform layer, SucessEndManager results)
     {
         UISprites sprites = UISprites.Instance;
-        Transform frame = UIKit.Node(layer, "ButtonFrame", new Vector2(0f, 180f), new Vector2(1700f, 140f), new Vector2(0.5f, 0f)).Transform;
         var size = new Vector2(360f, 124f);
-        Button home = UIKit.TextButton(frame, "SuccessHome", "button_home", ButtonStyle.Blue, new Vector2(-630f, 0f), size, sprites.Back);
+        Transform frame = PanelKit.ButtonRow(layer, size, 50f);
+        Button home = UIKit.TextButton(frame, "SuccessHome", "button_home", ButtonStyle.Blue, Vector2.Zero, size, sprites.Back);
         home.IsCancel = true;
         home.OnClick.AddListener(results.backMain);
-        Button shop = UIKit.TextButton(frame, "SuccessShop", "results_shop", ButtonStyle.Blue, new Vector2(-220f, 0f), size, sprites.Bow);
+        Button shop = UIKit.TextButton(frame, "SuccessShop", "results_shop", ButtonStyle.Blue, Vector2.Zero, size, sprites.Bow);
         shop.OnClick.AddListener(results.showShop);
-        Button replay = UIKit.TextButton(frame, "SuccessReplay", "results_replay", ButtonStyle.Orange, new Vector2(190f, 0f), size);
+        Button replay = UIKit.TextButton(frame, "SuccessReplay", "results_replay", ButtonStyle.Orange, Vector2.Zero, size);
         replay.OnClick.AddListener(results.rePlay);
-        Button next = UIKit.TextButton(frame, "nextLeve", "results_next", ButtonStyle.Green, new Vector2(600f, 0f), size, sprites.Chevron);
+        Button next = UIKit.TextButton(frame, "nextLeve", "results_next", ButtonStyle.Green, Vector2.Zero, size, sprites.Chevron);
         next.OnClick.AddListener(results.nextGame);
         next.GameObject.AddComponent<HideNextLevel>();
         return frame;

@@ -23,6 +23,9 @@ public static class RivalRig
 
     public const float StandRight = 3.2f;
 
+    // How far the stand's deck reaches from its middle, in any direction.
+    private const float DeckReach = 0.95f;
+
     /// <summary>Where the camera watches the rival's shots from, in the rival's frame: behind it on its chest's side, a little above its head.</summary>
     public static readonly Vector3 ViewPoint = new(1.45f, 1.8f, -3.1f);
 
@@ -57,21 +60,34 @@ public static class RivalRig
     /// <summary>The bow a rival carries: better ones further up the ladder.</summary>
     public static int BowLevelOf(rivalOne rival, int bowLevels) => Math.Clamp((rival.id - 1) * bowLevels / 10, 0, bowLevels - 1);
 
-    /// <summary>Where the rival's stand is on the ground of region index <paramref name="region"/>.</summary>
-    public static Vector3 StandPosition(int region)
+    /// <summary>Where the rival's stand is in region index <paramref name="region"/>: on the lane's level, or resting on the ground <paramref name="groundHeight"/> gives (a world x, z to a height) where it is known.</summary>
+    public static Vector3 StandPosition(int region, Func<float, float, float>? groundHeight = null)
     {
         float yaw = RegionLayout.StartYaw[region] * Mathf.Deg2Rad;
         var forward = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
         var right = new Vector3(forward.Z, 0f, -forward.X);
-        return RegionLayout.Stand[region] - new Vector3(0f, RegionLayout.EyeHeight, 0f) + forward * StandAhead + right * StandRight;
+        Vector3 stand = RegionLayout.Stand[region] - new Vector3(0f, RegionLayout.EyeHeight, 0f) + forward * StandAhead + right * StandRight;
+        if (groundHeight is null)
+        {
+            return stand;
+        }
+        // The lane is flat only to a few centimetres: the deck rests on the highest point under it, so that no bump
+        // of the ground (snow lies light over the planks' colour) covers it.
+        float top = groundHeight(stand.X, stand.Z);
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            top = MathF.Max(top, groundHeight(stand.X + MathF.Cos(angle) * DeckReach, stand.Z + MathF.Sin(angle) * DeckReach));
+        }
+        return new Vector3(stand.X, top, stand.Z);
     }
 
     /// <summary>The rival of <paramref name="rival"/> at its stand in region index <paramref name="region"/>, facing <paramref name="target"/>.</summary>
-    public static DuelRival Build(int region, rivalOne rival, Vector3 target, Prefab arrow, int bowLevels, Material lit)
+    public static DuelRival Build(int region, rivalOne rival, Vector3 target, Prefab arrow, int bowLevels, Material lit, Func<float, float, float>? groundHeight = null)
     {
         Color tunic = Color.TryParseHex(rival.tunic, out Color colour) ? colour : GearPalette.Tunic;
         var pose = new Pose(BowLevelOf(rival, bowLevels));
-        Vector3 stand = StandPosition(region);
+        Vector3 stand = StandPosition(region, groundHeight);
         Vector3 toTarget = target - stand;
         var root = new GameObject(RigName);
         root.Transform.SetPositionAndRotation(stand, Quat.LookRotation(new Vector3(toTarget.X, 0f, toTarget.Z)));

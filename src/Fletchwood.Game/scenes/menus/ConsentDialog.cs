@@ -16,7 +16,7 @@ public static class ConsentDialog
     /// <summary>Draws above every other screen.</summary>
     public const int SortOrder = 100;
 
-    public static readonly Vector2 BodySize = new(1160f, 780f);
+    public static readonly Vector2 BodySize = new(1160f, 680f);
 
     public static Prefab Template() => new(Name, Build);
 
@@ -55,18 +55,21 @@ public static class ConsentDialog
         panel.GameObject.AddComponent<PopUpOpen>();
         Transform p = panel.Transform;
         UIKit.TitlePlate(p, "Title", title, new Vector2(0f, BodySize.Y / 2f - 10f), new Vector2(560f, 120f));
-        Text text = UIKit.Label(p, "Text", body, TypeScale.Body, Palette.Ink, new Vector2(0f, 70f), new Vector2(BodySize.X - 140f, 360f), TextAnchor.MiddleLeft);
+        // The words start just under the title plate.
+        Text text = UIKit.Label(p, "Text", body, TypeScale.Body, Palette.Ink, new Vector2(0f, 120f), new Vector2(BodySize.X - 140f, 260f), TextAnchor.UpperLeft);
         text.LineSpacing = 1.25f;
 
-        // The check box: a pale square with the tick as its child; the line beside it ticks it too.
-        Button box = UIKit.TextButton(p, CheckBoxName, "", ButtonStyle.Blue, new Vector2(-300f, -150f), new Vector2(76f, 76f));
-        Image mark = UIKit.Picture(box.Transform, CheckMarkName, UISprites.Instance.Check, Vector2.Zero, new Vector2(64f));
-        mark.Color = Palette.TextLight;
+        // The check box: a framed square of paper, empty until the tick (its child) shows.
+        Image square = UIKit.Panel(p, CheckBoxName, new Vector2(-300f, -70f), new Vector2(72f, 72f));
+        Button box = square.GameObject.AddComponent<Button>();
+        box.TargetGraphic = square;
+        Image mark = UIKit.Picture(square.Transform, CheckMarkName, UISprites.Instance.Check, Vector2.Zero, new Vector2(60f));
+        mark.Color = Palette.Leaf;
         mark.GameObject.SetActive(false);
-        UIKit.Label(p, "TickLabel", tick, TypeScale.Label, Palette.Ink, new Vector2(70f, -150f), new Vector2(640f, 70f), TextAnchor.MiddleLeft);
+        UIKit.Label(p, "TickLabel", tick, TypeScale.Label, Palette.Ink, new Vector2(70f, -70f), new Vector2(640f, 70f), TextAnchor.MiddleLeft);
 
-        Button disagree = UIKit.TextButton(p, DisagreeName, disagreeText, ButtonStyle.Orange, new Vector2(-230f, -280f), new Vector2(340f, 110f));
-        Button agree = UIKit.TextButton(p, AgreeName, agreeText, ButtonStyle.Green, new Vector2(230f, -280f), new Vector2(340f, 110f));
+        Button disagree = UIKit.TextButton(p, DisagreeName, disagreeText, ButtonStyle.Orange, new Vector2(-230f, -210f), new Vector2(340f, 110f));
+        Button agree = UIKit.TextButton(p, AgreeName, agreeText, ButtonStyle.Green, new Vector2(230f, -210f), new Vector2(340f, 110f));
 
         PrivacyAgreement dialog = root.AddComponent<PrivacyAgreement>();
         dialog.gou = mark.GameObject;

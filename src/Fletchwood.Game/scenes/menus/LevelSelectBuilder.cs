@@ -194,7 +194,10 @@ public static class LevelSelectBuilder
         Button previous = UIKit.IconButton(frame, prefix + "PreviousPage", UISprites.Instance.Chevron, ButtonStyle.Blue, at + new Vector2(-670f, 0f), 96f);
         previous.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         previous.OnClick(() => snap.turnPage(-1));
-        UIKit.IconButton(frame, prefix + "NextPage", UISprites.Instance.Chevron, ButtonStyle.Blue, at + new Vector2(670f, 0f), 96f).OnClick(() => snap.turnPage(1));
+        Button next = UIKit.IconButton(frame, prefix + "NextPage", UISprites.Instance.Chevron, ButtonStyle.Blue, at + new Vector2(670f, 0f), 96f);
+        next.OnClick(() => snap.turnPage(1));
+        PageArrows arrows = snap.GameObject.AddComponent<PageArrows>();
+        (arrows.snap, arrows.previous, arrows.next) = (snap, previous.GameObject, next.GameObject);
         return (content, snap);
     }
 

@@ -55,6 +55,9 @@ public static class ShopScreenBuilder
             CasualWidgets.Bright(titles, key, key, TypeScale.Title, new Vector2(0f, 4f), new Vector2(400f, 74f));
         }
         shop.tittleFrame = plate.GameObject;
+        // Kept for the shop's own bookkeeping but not shown: the top bar's title names the shop and the lit tab its
+        // list, so a plank with the tab's name over the preview said it a second time.
+        plate.GameObject.SetActive(false);
     }
 
     private static void BuildTabs(Transform root, shopUIManager shop)
