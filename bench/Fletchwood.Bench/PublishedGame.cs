@@ -28,12 +28,22 @@ public static class PublishedGame
     public static IReadOnlyList<(string Name, double Value)> TimeLaunch(string executable, string dataFolder)
     {
         string timings = Path.Combine(dataFolder, "launch-timings.txt");
-        Execute(executable, [], new Dictionary<string, string>
+        try
         {
-            [TimingsVariable] = timings,
-            // The game keeps its saves under $XDG_DATA_HOME on Linux: a scratch folder, not the player's.
-            ["XDG_DATA_HOME"] = dataFolder,
-        });
+            Execute(executable, [], new Dictionary<string, string>
+            {
+                [TimingsVariable] = timings,
+                // The game keeps its saves under $XDG_DATA_HOME on Linux: a scratch folder, not the player's.
+                ["XDG_DATA_HOME"] = dataFolder,
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            // The game writes what went wrong into its log (its standard error included), which goes with the scratch folder.
+            string log = Path.Combine(dataFolder, "Fletchwood", "fletchwood.log");
+            string tail = File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(40)) : "(no log)";
+            throw new InvalidOperationException($"{e.Message}\nThe end of its log:\n{tail}", e);
+        }
         return File.ReadAllLines(timings)
             .Select(line => line.Split(' '))
             .Select(parts => (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture)))
