@@ -6,7 +6,8 @@ namespace Fletchwood.Tour;
 /// Photographs the start and the menus as a player meets them in the real main scene: the start scene's and the
 /// loading scene's loader on the way to the main menu; the main menu in both languages with the level select, the
 /// forest's levels, the settings, the shop, the achievements and the statistics opened from it; and a new
-/// player's guided first steps, over the main menu, the level select and the first level.
+/// player's guided first steps, over the main menu, the level select and the first level (its drag demonstration
+/// and its page on the controls).
 /// </summary>
 internal sealed class MenuTour
 {
@@ -81,7 +82,10 @@ internal sealed class MenuTour
         }
         finally
         {
+            // The stops after these play as a returning player, the guide behind them.
             (game.isOpenSnow, game.isOpenDesert) = (snow, desert);
+            game.tapNum = guideManager.Instance.tapNum = guideManager.Steps;
+            game.isGuide = false;
         }
     }
 
@@ -107,13 +111,17 @@ internal sealed class MenuTour
         }
         // The guide's first page comes when the start panel is tapped away.
         _driver.Tap();
-        if (!_driver.StepUntil(() => GameObject.Find("Guide_Frame")?.Transform.Find("Pages")?.GetComponent<CanvasGroup>() is { Alpha: > 0.99f }, 600))
+        if (!_driver.StepUntil(() => GameObject.Find("Guide_Frame") is { ActiveInHierarchy: true }, 600))
         {
             Console.Error.WriteLine("first steps: the first level's guide did not come");
             return false;
         }
         _driver.StepSeconds(OpenSeconds);
         _driver.Photo("FirstLevel_Guide" + language);
+        // A tap turns the drag's demonstration into the controls' page.
+        _driver.Tap();
+        _driver.StepSeconds(OpenSeconds);
+        _driver.Photo("FirstLevel_GuidePage" + language);
         return true;
     }
 

@@ -1,17 +1,17 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Fletchwood.Engine.Raylib;
 
 /// <summary>
-/// Plays clips through raylib's audio device. Each clip is turned into a .wav file in native memory once and
-/// every voice streams from it, which gives looping, seeking, pausing and pitch for long and short clips
-/// alike without copying the samples again.
+/// Plays clips through raylib's audio device. Every voice streams from the clip's own .wav bytes, read in place,
+/// which gives looping, seeking, pausing and pitch for long and short clips alike without a copy of the samples.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<AudioClip, NativeWav> _wavs = new();
+    // The clips streamed from, each held in place until the device closes.
+    private readonly Dictionary<AudioClip, MemoryHandle> _wavs = new();
     private readonly List<RaylibVoice> _voices = new();
 
     private RaylibAudioBackend()
@@ -79,18 +79,16 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>A fresh stream of <paramref name="clip"/>, or null if raylib refuses it (logged).</summary>
     internal Music? OpenStream(AudioClip clip)
     {
-        if (!_wavs.TryGetValue(clip, out NativeWav wav))
+        ReadOnlyMemory<byte> wav = clip.WavFile;
+        if (!_wavs.TryGetValue(clip, out MemoryHandle held))
         {
-            byte[] bytes = WavEncoder.Encode(clip);
-            byte* data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-            bytes.CopyTo(new Span<byte>(data, bytes.Length));
-            wav = new NativeWav(data, bytes.Length);
-            _wavs.Add(clip, wav);
+            held = wav.Pin();
+            _wavs.Add(clip, held);
         }
         Music music;
         fixed (byte* fileType = ".wav\0"u8)
         {
-            music = RL.LoadMusicStreamFromMemory((sbyte*)fileType, wav.Data, wav.Length);
+            music = RL.LoadMusicStreamFromMemory((sbyte*)fileType, (byte*)held.Pointer, wav.Length);
         }
         if (!RL.IsMusicValid(music))
         {
@@ -113,22 +111,10 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         RL.CloseAudioDevice();
         IsOpen = false;
         // The streams read the .wav bytes until they are unloaded, so these go last.
-        foreach (NativeWav wav in _wavs.Values)
+        foreach (MemoryHandle held in _wavs.Values)
         {
-            NativeMemory.Free(wav.Data);
+            held.Dispose();
         }
         _wavs.Clear();
-    }
-
-    private readonly struct NativeWav
-    {
-        public NativeWav(byte* data, int length)
-        {
-            Data = data;
-            Length = length;
-        }
-
-        public byte* Data { get; }
-        public int Length { get; }
     }
 }

@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Fletchwood.Engine;
 
 /// <summary>
 /// A sound made from samples at a sample rate, mono or stereo. It is given 32-bit float frames (-1..1, interleaved)
 /// and keeps them as the 16-bit PCM that sound devices play, at half the memory: the rounding and clipping to
-/// 16 bits happen once, here, instead of on every playback.
+/// 16 bits happen once, here, instead of on every playback. The samples are kept once, as the bytes of a .wav file
+/// that does not move in memory, which a sound device streams from in place rather than from a copy of its own.
 /// A clip may be given its samples at once or a function that makes them on first use, so that a game with
 /// many synthesised sounds pays for each only when it is needed (or warms them up on another thread).
 /// Clips are immutable once their samples exist and may be shared between loops and threads.
@@ -15,9 +18,9 @@ public sealed class AudioClip
 
     public const int MaxFrequency = 192000;
 
-    private readonly Lazy<short[]> _data;
+    private readonly Lazy<byte[]> _wav;
 
-    private AudioClip(string name, int channels, int frequency, Lazy<short[]> data)
+    private AudioClip(string name, int channels, int frequency, Lazy<byte[]> wav)
     {
         if (string.IsNullOrEmpty(name))
         {
@@ -34,14 +37,14 @@ public sealed class AudioClip
         Name = name;
         Channels = channels;
         Frequency = frequency;
-        _data = data;
+        _wav = wav;
     }
 
     /// <summary>A clip of the given samples (interleaved when stereo), kept as 16-bit PCM.</summary>
     public static AudioClip Create(string name, float[] samples, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        var clip = new AudioClip(name, channels, frequency, new Lazy<short[]>(() => ToPcm(name, samples, channels)));
+        var clip = new AudioClip(name, channels, frequency, new Lazy<byte[]>(() => ToWav(name, samples, channels, frequency)));
         clip.LoadAudioData();
         return clip;
     }
@@ -53,8 +56,8 @@ public sealed class AudioClip
     public static AudioClip Create(string name, int channels, int frequency, Func<float[]> synthesise)
     {
         ArgumentNullException.ThrowIfNull(synthesise);
-        return new AudioClip(name, channels, frequency, new Lazy<short[]>(
-            () => ToPcm(name, synthesise(), channels), LazyThreadSafetyMode.ExecutionAndPublication));
+        return new AudioClip(name, channels, frequency, new Lazy<byte[]>(
+            () => ToWav(name, synthesise(), channels, frequency), LazyThreadSafetyMode.ExecutionAndPublication));
     }
 
     public string Name { get; }
@@ -66,19 +69,28 @@ public sealed class AudioClip
     public int Frequency { get; }
 
     /// <summary>True once the samples exist.</summary>
-    public bool IsLoaded => _data.IsValueCreated;
+    public bool IsLoaded => _wav.IsValueCreated;
 
-    /// <summary>The interleaved 16-bit samples; makes them first if the clip is lazy.</summary>
-    public ReadOnlySpan<short> Data => _data.Value;
+    /// <summary>
+    /// The interleaved 16-bit samples, read in place from the .wav form (little-endian, as are the machines the game
+    /// runs on); makes them first if the clip is lazy.
+    /// </summary>
+    public ReadOnlySpan<short> Data => MemoryMarshal.Cast<byte, short>(_wav.Value.AsSpan(WavEncoder.HeaderSize));
+
+    /// <summary>
+    /// The clip as the bytes of a .wav file (a 16-bit PCM header, then the samples), in memory that never moves: a
+    /// native player may read it in place for as long as the clip lives. Makes the samples first if the clip is lazy.
+    /// </summary>
+    public ReadOnlyMemory<byte> WavFile => _wav.Value;
 
     /// <summary>Length in frames (samples per channel).</summary>
-    public int SampleCount => _data.Value.Length / Channels;
+    public int SampleCount => (_wav.Value.Length - WavEncoder.HeaderSize) / sizeof(short) / Channels;
 
     /// <summary>Length in seconds.</summary>
     public float Length => SampleCount / (float)Frequency;
 
     /// <summary>Makes the samples now if they do not exist yet.</summary>
-    public void LoadAudioData() => _ = _data.Value;
+    public void LoadAudioData() => _ = _wav.Value;
 
     /// <summary>A float sample (-1..1) as 16-bit PCM: clipped to -1..1 and rounded to the nearest step.</summary>
     public static short ToPcm(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
@@ -86,7 +98,7 @@ public sealed class AudioClip
     /// <summary>A 16-bit PCM sample as a float in -1..1.</summary>
     public static float ToFloat(short sample) => sample / (float)short.MaxValue;
 
-    private static short[] ToPcm(string name, float[] samples, int channels)
+    private static byte[] ToWav(string name, float[] samples, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(samples);
         if (samples.Length == 0 || samples.Length % channels != 0)
@@ -100,12 +112,7 @@ public sealed class AudioClip
                 throw new ArgumentException($"Clip '{name}': sample {i} is not a finite number.");
             }
         }
-        short[] pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            pcm[i] = ToPcm(samples[i]);
-        }
-        return pcm;
+        return WavEncoder.Make(samples, channels, frequency);
     }
 
     public override string ToString() => $"AudioClip '{Name}' ({Length:0.###} s, {Channels} ch, {Frequency} Hz)";

@@ -113,6 +113,8 @@ public sealed class DuelManager : Component
     public void RivalLoosed(GameObject arrow)
     {
         inFlight = Archer.Rival;
+        // As at the player's release, the wind's streaks give way to the flight and the face.
+        FindObjectOfType<WindEffect>()?.EffectClear();
         director.Watch(arrow.Transform.GetChild(0));
     }
 

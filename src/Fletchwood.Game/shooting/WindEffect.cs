@@ -2,7 +2,8 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The wind's effect layers over the view: children 0, 2, 4 blow to the right, 1, 3, 5 to the left, for a
-/// breeze, a high wind and a wild wind.
+/// breeze, a high wind and a wild wind. They blow while the archer reads the wind and go at the release, so that
+/// they do not cross the target and its arrows in the chase and the close view.
 /// </summary>
 public sealed class WindEffect : Component
 {
@@ -15,12 +16,14 @@ public sealed class WindEffect : Component
         _clear = EffectClear;
         EventCenter.AddListener(EventType.WindEffect, _effect);
         EventCenter.AddListener(EventType.WindClear, _clear);
+        EventCenter.AddListener(EventType.ShootArrow, _clear);
     }
 
     protected override void OnDestroy()
     {
         EventCenter.RemoveListener(EventType.WindEffect, _effect);
         EventCenter.RemoveListener(EventType.WindClear, _clear);
+        EventCenter.RemoveListener(EventType.ShootArrow, _clear);
     }
 
     public void Effect(bool isLeft, WindType windType)

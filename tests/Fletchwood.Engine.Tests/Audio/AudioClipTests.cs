@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Fletchwood.Engine.Tests.Audio;
 
@@ -70,5 +72,24 @@ public sealed class AudioClipTests
         short[] pcm = Enumerable.Range(0, 4).Select(i => BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + i * 2))).ToArray();
         Assert.Equal(new short[] { 0, 16384, -32767, 32767 }, pcm);
         Assert.Equal(pcm, clip.Data.ToArray());
+    }
+
+    [Fact]
+    public void A_clip_keeps_its_samples_once_in_a_wav_file_that_does_not_move()
+    {
+        AudioClip clip = AudioClip.Create("once", 1, 22050, () => new[] { 0.25f, -0.25f, 1f });
+        ReadOnlyMemory<byte> wav = clip.WavFile;
+        Assert.True(MemoryMarshal.TryGetArray(wav, out ArraySegment<byte> bytes));
+        nint before = Marshal.UnsafeAddrOfPinnedArrayElement(bytes.Array!, 0);
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+        Assert.Equal(before, Marshal.UnsafeAddrOfPinnedArrayElement(bytes.Array!, 0));
+        // The samples are read from the file's own bytes, which a device may stream from in place.
+        Assert.True(Unsafe.AreSame(
+            ref Unsafe.As<byte, short>(ref bytes.Array![WavEncoder.HeaderSize]),
+            ref MemoryMarshal.GetReference(clip.Data)), "The samples are a copy of the .wav bytes.");
+        Assert.Equal(WavEncoder.HeaderSize + 3 * sizeof(short), wav.Length);
+        Assert.Equal(3, clip.SampleCount);
     }
 }

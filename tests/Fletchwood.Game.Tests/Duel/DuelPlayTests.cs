@@ -250,6 +250,21 @@ public sealed class DuelPlayTests
     }
 
     [Fact]
+    public void The_wind_streaks_go_when_the_rivals_arrow_leaves_the_bow_as_they_do_at_the_players_release()
+    {
+        using var run = new DuelRun();
+        run.Enter(4, seed: 21);
+        run.StartPlaying();
+        run.Level.Archer.DragAndRelease(() => Vector2.Zero, 30);
+        run.Host.StepUntil(() => run.Duel.isRivalTurn, 900, "the rival's turn");
+        Transform streaks = EngineObject.FindObjectOfType<WindEffect>()!.Transform;
+        // The rival's own wind blows while it draws.
+        EventCenter.Broadcast(EventType.WindEffect, true, WindType.HighWind);
+        run.Host.StepUntil(() => run.Duel.inFlight == Archer.Rival, 900, "the rival's arrow in flight");
+        Assert.DoesNotContain(streaks.Children, layer => layer.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_skipped_rival_turn_plays_at_speed_and_lands_where_a_watched_one_does()
     {
         (DuelArrow Arrow, int Frames) RivalsFirst(bool skip)

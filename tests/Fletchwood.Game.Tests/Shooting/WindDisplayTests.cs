@@ -89,4 +89,16 @@ public sealed class WindDisplayTests : IDisposable
         }
         Assert.Equal("000", Shown(announcements));
     }
+
+    [Fact]
+    public void The_streaks_go_at_the_release_and_leave_the_chase_and_the_close_view_clear()
+    {
+        GameObject effect = WithChildren("Effect", 6);
+        effect.AddComponent<WindEffect>();
+        _run.Host.Step();
+        EventCenter.Broadcast(EventType.WindEffect, true, WindType.HighWind);
+        Assert.Equal("000100", Shown(effect));
+        EventCenter.Broadcast(EventType.ShootArrow);
+        Assert.Equal("000000", Shown(effect));
+    }
 }

@@ -2,7 +2,7 @@ namespace Fletchwood.Game;
 
 /// <summary>
 /// The level's opening: the game camera sweeps in over the far end of the lane, runs down it towards the stand,
-/// swings round the archer and settles behind the shoulder looking at the target; at its end it tells the
+/// swings round the archer and settles behind the left shoulder, where the bow is held, looking at the target; at its end it tells the
 /// camera director that the presentation is over.
 /// </summary>
 public static class Presentation
@@ -18,7 +18,8 @@ public static class Presentation
         (0f, new Vector3(135f, 22f, -18f), new Vector3(40f, 0f, 0f)),
         (1.8f, new Vector3(70f, 9f, 10f), new Vector3(0f, 1.2f, 0f)),
         (3.4f, new Vector3(5f, 2.2f, 4.5f), new Vector3(0f, 1.1f, 0f)),
-        (Length, new Vector3(-2.6f, 2.05f, -0.9f), new Vector3(40f, 0.6f, 0f)),
+        // Over the left shoulder, the bow hand's side: the archer stands right of the start panel's list, bow in view.
+        (Length, new Vector3(-2.6f, 2.05f, 1.5f), new Vector3(40f, 0.6f, 0f)),
     };
 
     /// <summary>The camera's pose at the start of the flight.</summary>
