@@ -21,7 +21,7 @@ public static class TextKeys
     /// <summary>Keys carried by scene labels.</summary>
     public static readonly string[] Labels =
     {
-        "trophy_2", "trophy_3", "trophy_4", "trophy_5", "trophy_6", "trophy_7", "trophy_8",
+        "trophy_2", "trophy_3", "trophy_4", "trophy_5", "trophy_6", "trophy_7", "trophy_8", "trophy_to_claim",
         "shop_title", "shop_tab_bow", "shop_tab_arrow", "shop_tab_aim",
         "shop_range", "shop_stability", "shop_wind", "shop_flight",
         "shop_buy", "shop_equip", "shop_equipped", "shop_video",

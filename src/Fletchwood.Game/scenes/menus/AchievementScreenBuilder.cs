@@ -77,9 +77,12 @@ public static class AchievementScreenBuilder
         Text title = CasualWidgets.Bright(plate.Transform, "Text", "", TypeScale.Heading, new Vector2(0f, 4f), new Vector2(380f, 70f));
         title.Transform.SetParent(frame, worldPositionStays: true);
         title.GameObject.Name = "tittleText";
-        Image coins = UIKit.Panel(frame, "CoinNowF", new Vector2(600f, 0f), new Vector2(300f, 84f), dark: true);
-        CasualWidgets.Mark(coins.Transform, "Icon", CasualWidgets.Sprites.Coin, new Vector2(-110f, 0f), new Vector2(80f));
-        CasualWidgets.Bright(coins.Transform, "coinNum", "x0", TypeScale.Heading, new Vector2(30f, 2f), new Vector2(200f, 64f));
+        // The coins waiting to be claimed, with a word that says so.
+        Image coins = UIKit.Panel(frame, "CoinNowF", new Vector2(530f, 0f), new Vector2(440f, 84f), dark: true);
+        Text waiting = CasualWidgets.Bright(coins.Transform, "Caption", "trophy_to_claim", TypeScale.Label, new Vector2(-120f, 2f), new Vector2(170f, 50f));
+        waiting.Color = Palette.PaperShade;
+        CasualWidgets.Mark(coins.Transform, "Icon", CasualWidgets.Sprites.Coin, new Vector2(-5f, 0f), new Vector2(72f));
+        CasualWidgets.Bright(coins.Transform, "coinNum", "x0", TypeScale.Heading, new Vector2(115f, 2f), new Vector2(170f, 64f));
     }
 
     private static void BuildCertification(Transform root, achievementUI screen)
