@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Fletchwood.Game;
 
-/// <summary>The stars earned on the whole main line, as a plain number (45): padding read as a counter's, not a score.</summary>
+/// <summary>The stars earned on the whole main line, with at least three digits (045).</summary>
 public sealed class MainLineStarNumShow : Component
 {
     public Text text = null!;
@@ -11,6 +11,6 @@ public sealed class MainLineStarNumShow : Component
     protected override void Start()
     {
         currentStar = checkDataManager.Instance.mainScoreData.Sum(score => score.totalStar_get);
-        text.Content = currentStar.ToString(CultureInfo.InvariantCulture);
+        text.Content = currentStar.ToString("000", CultureInfo.InvariantCulture);
     }
 }

@@ -60,7 +60,7 @@ public abstract class RegionLock : Component
         if (_shown != (total, need))
         {
             _shown = (total, need);
-            text.Content = total.ToString(CultureInfo.InvariantCulture) + "/" + need;
+            text.Content = total.ToString("00", CultureInfo.InvariantCulture) + "/" + need;
         }
         if (total >= need)
         {

@@ -15,7 +15,7 @@ public sealed class MenuRankTests
             Results[25].totalStar_get = 1;
         });
         Transform rank = MenuRun.Widget(StarRankButton.Name).Transform;
-        Assert.Equal("6", rank.Find("StarNum")!.GetComponent<Text>()!.Content);
+        Assert.Equal("006", rank.Find("StarNum")!.GetComponent<Text>()!.Content);
         Assert.Equal("/" + 3 * Results.Count, rank.Find("TotalStar")!.GetComponent<Text>()!.Content);
         Assert.Equal("/240", rank.Find("TotalStar")!.GetComponent<Text>()!.Content);
     }

@@ -96,7 +96,7 @@ public sealed class NoticeTests
         Text totalText = total.AddComponent<Text>();
         total.AddComponent<MainLineTotalStar>().text = totalText;
         menu.Host.Step();
-        Assert.Equal(("5", "/240"), (earnedText.Content, totalText.Content));
+        Assert.Equal(("005", "/240"), (earnedText.Content, totalText.Content));
     }
 
     [Theory]

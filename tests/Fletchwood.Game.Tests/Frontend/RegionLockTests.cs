@@ -41,9 +41,9 @@ public sealed class RegionLockTests
     }
 
     [Theory]
-    [InlineData(7, "7/30")]
+    [InlineData(7, "07/30")]
     [InlineData(120, "120/30")]
-    public void Progress_is_written_as_plain_numbers(int stars, string text)
+    public void Progress_has_at_least_two_digits(int stars, string text)
     {
         using var menu = new MenuRun(beforeMenu: () => GiveStars(stars));
         Assert.Equal(text, MenuRun.Only<LockLevel_Snow>().text.Content);
@@ -64,7 +64,7 @@ public sealed class RegionLockTests
             menu.Host.Step(2);
             texts.Add(snow.text.Content);
         }
-        Assert.Equal(new[] { "5/20", "5/10", "5/0" }, texts);
+        Assert.Equal(new[] { "05/20", "05/10", "05/0" }, texts);
         Assert.Equal(0, menu.Game.snowNeedStarNum);
         Assert.Equal(1, menu.Game.isOpenSnow);
         Assert.Equal("0", menu.Run.StoredPrefs()["snowNeedStarNum"]);
