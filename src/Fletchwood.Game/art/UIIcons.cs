@@ -218,4 +218,16 @@ internal static class UIIcons
             Sdf.Cut(Sdf.RoundedBox(x, y, 54f, 64f, 40f, 30f, 10f), Sdf.Polygon(x, y, play, 1f)),
             Sdf.Polygon(x, y, lens, 3f)));
     }
+
+    /// <summary>A wrapped present: the reward of a bonus card, where the host plays no video.</summary>
+    public static Sprite Gift()
+    {
+        return Symbol("gift", (x, y) =>
+        {
+            float wrapped = Sdf.Union(Sdf.RoundedBox(x, y, 64f, 56f, 48f, 11f, 4f), Sdf.RoundedBox(x, y, 64f, 94f, 40f, 24f, 5f));
+            float bow = Sdf.Union(Sdf.Outline(Sdf.Circle(x, y, 47f, 30f, 11f), 5f), Sdf.Outline(Sdf.Circle(x, y, 81f, 30f, 11f), 5f));
+            // The ribbon shows as a gap down the middle of the box and its lid.
+            return Sdf.Union(Sdf.Cut(wrapped, Sdf.RoundedBox(x, y, 64f, 80f, 5f, 40f, 0f)), bow);
+        });
+    }
 }

@@ -31,7 +31,7 @@ public sealed class UISprites
         Task<Sprite> starLit = Paint(() => UIIcons.Star(lit: true)), starUnlit = Paint(() => UIIcons.Star(lit: false));
         Task<Sprite> lockIcon = Paint(UIIcons.Lock), arrow = Paint(UIIcons.Arrow), bow = Paint(UIIcons.Bow), chevron = Paint(UIIcons.Chevron);
         Task<Sprite> pause = Paint(UIIcons.Pause), settings = Paint(UIIcons.Gear), back = Paint(UIIcons.Back), close = Paint(UIIcons.Close);
-        Task<Sprite> check = Paint(UIIcons.Check), video = Paint(UIIcons.Video);
+        Task<Sprite> check = Paint(UIIcons.Check), video = Paint(UIIcons.Video), gift = Paint(UIIcons.Gift);
         Task<Sprite> musicOn = Paint(() => UIIcons.Music(on: true)), musicOff = Paint(() => UIIcons.Music(on: false));
         Task<Sprite> soundOn = Paint(() => UIIcons.Sound(on: true)), soundOff = Paint(() => UIIcons.Sound(on: false));
 
@@ -69,6 +69,7 @@ public sealed class UISprites
         SoundOn = soundOn.Result;
         SoundOff = soundOff.Result;
         Video = video.Result;
+        Gift = gift.Result;
     }
 
     private static Task<Sprite> Paint(Func<Sprite> paint) => Task.Run(paint);
@@ -119,6 +120,10 @@ public sealed class UISprites
     public Sprite SoundOn { get; }
     public Sprite SoundOff { get; }
     public Sprite Video { get; }
+    public Sprite Gift { get; }
+
+    /// <summary>The icon beside an offer of a rewarded video: the host's bonus card is a gift, a real video a camera.</summary>
+    public Sprite Reward() => Nativebridge.RewardsAreBonusCards ? Gift : Video;
 
     /// <summary>The body of a button in a colour and state (nine-sliced).</summary>
     public Sprite Button(ButtonStyle style, ButtonState state = ButtonState.Normal) => _buttons[(style, state)];

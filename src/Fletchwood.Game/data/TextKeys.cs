@@ -10,6 +10,18 @@ public static class TextKeys
     /// <summary>The coin panel's reward word.</summary>
     public const string CoinPanelLabel = "gold_1";
 
+    /// <summary>The shop card's price in videos, before the count.</summary>
+    public const string ShopVideoPrice = "shop_price_videos";
+
+    /// <summary>The end of a key's variant for a host whose rewarded video is the game's own bonus card.</summary>
+    public const string BonusCardSuffix = "_bonus";
+
+    /// <summary>The keys of the texts that offer a rewarded video, each with a bonus card's variant in the table.</summary>
+    public static readonly string[] RewardOffers =
+    {
+        "energy_offer", "revive_offer", "button_watch", "daily_video_explain", "gate_text", "shop_video", ShopVideoPrice, "trophy_7",
+    };
+
     /// <summary>The achievements screen's title before and after certification.</summary>
     public const string AchievementsTitle = "trophy_1";
 
@@ -83,6 +95,11 @@ public static class TextKeys
         yield return CoinPanelLabel;
         yield return AchievementsTitle;
         yield return CertifiedTitle;
+        yield return ShopVideoPrice;
+        foreach (string key in RewardOffers)
+        {
+            yield return key + BonusCardSuffix;
+        }
         for (int day = 1; day <= 7; day++)
         {
             yield return SignInDay(day);

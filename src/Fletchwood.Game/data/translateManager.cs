@@ -26,10 +26,10 @@ public sealed class translateManager : Component
         data = new List<translateOne>(GameDataFiles.ReadShipped<translateData>(Resource, t => t.translate).translate);
     }
 
-    /// <summary>The text of the first entry with this key in the player's language; empty when no entry has it.</summary>
+    /// <summary>The text of the first entry with this key in the player's language and the host's wording; empty when no entry has it.</summary>
     public string getTranslate(string id)
     {
-        translateOne? entry = Find(id);
+        translateOne? entry = ForHost(id, Find);
         if (entry is null)
         {
             return "";
@@ -38,12 +38,16 @@ public sealed class translateManager : Component
     }
 
     /// <summary>The Chinese text of the first entry with this key, whatever the language; empty when none has it.</summary>
-    public string getCNName(string id) => Find(id)?.chinese ?? "";
+    public string getCNName(string id) => ForHost(id, Find)?.chinese ?? "";
 
     // The first entry of each key, made again whenever the table is replaced (the list is never changed in place):
     // every label a scene builds asks.
     private Dictionary<string, translateOne>? _byKey;
     private List<translateOne>? _indexed;
+
+    // A key's wording for a host whose rewarded video is a bonus card, where the table has one; its own otherwise.
+    private static translateOne? ForHost(string id, Func<string, translateOne?> find) =>
+        (Nativebridge.RewardsAreBonusCards ? find(id + TextKeys.BonusCardSuffix) : null) ?? find(id);
 
     private translateOne? Find(string id)
     {
@@ -91,13 +95,14 @@ public sealed class translateManager : Component
         {
             return instance.getTranslate(key);
         }
-        return Shipped.TryGetValue(key, out translateOne? entry) ? GameText.English ? entry.english : entry.chinese : "";
+        translateOne? entry = ForHost(key, Shipped.GetValueOrDefault);
+        return entry is null ? "" : GameText.English ? entry.english : entry.chinese;
     }
 
     /// <summary>A key's texts in both languages, for a line a builder makes of several keys; empty when no entry has it.</summary>
     public static (string English, string Chinese) Pair(string key)
     {
-        translateOne? entry = instance ? instance.Find(key) : Shipped.GetValueOrDefault(key);
+        translateOne? entry = instance ? ForHost(key, instance.Find) : ForHost(key, Shipped.GetValueOrDefault);
         return entry is null ? ("", "") : (entry.english, entry.chinese);
     }
 

@@ -39,7 +39,7 @@ public sealed class scrollCount : Component, ILanguageFollower
             priceTag.Content = record.shopType switch
             {
                 1 => record.price.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                2 => (GameManager.Instance.isEnglish ? "Video x" : "视频 x") + record.price,
+                2 => translateManager.Instance.getTranslate(TextKeys.ShopVideoPrice) + record.price,
                 _ => "",
             };
         }

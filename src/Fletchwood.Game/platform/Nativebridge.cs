@@ -24,6 +24,14 @@ public sealed class Nativebridge : Component
     public float timer_InterstitialAd = -50;
     public float timer_VideoAd = -50;
 
+    /// <summary>
+    /// Whether the host's rewarded video is the game's own bonus card, as on the desktop host, rather than a real
+    /// video: the texts and icons that offer one then speak of a bonus. Read by screens built before the bridge
+    /// exists, so it belongs to the build's host rather than to the bridge object; a host that plays real videos
+    /// clears it before the first screen is built.
+    /// </summary>
+    public static bool RewardsAreBonusCards { get; set; } = true;
+
     /// <summary>The bridge, created on first use as a scene object that survives scene loads.</summary>
     public static Nativebridge Instance
     {

@@ -20,7 +20,7 @@ public static partial class LevelPanels
         Image quiver = UIKit.Panel(body.Transform, "Arrows", new Vector2(0f, 20f), new Vector2(300f, 110f), dark: true);
         UIKit.Picture(quiver.Transform, "Icon", sprites.Arrow, new Vector2(-60f, 0f), new Vector2(90f));
         UIKit.Label(quiver.Transform, "Count", "+2", TypeScale.Title, Palette.GoldLight, new Vector2(60f, 0f), new Vector2(140f, 90f), outline: true);
-        Button watch = UIKit.TextButton(body.Transform, "ReviveVideo", "revive_title", ButtonStyle.Green, new Vector2(0f, -110f), new Vector2(400f, 120f), sprites.Video);
+        Button watch = UIKit.TextButton(body.Transform, "ReviveVideo", "revive_title", ButtonStyle.Green, new Vector2(0f, -110f), new Vector2(400f, 120f), sprites.Reward());
         watch.OnClick.AddListener(check.ResurrectionVedio);
 
         // The countdown: a bar that empties, and the decline button that shows after a moment.
@@ -58,7 +58,7 @@ public static partial class LevelPanels
         Button home = UIKit.TextButton(body.Transform, "DefeatHome", "button_home", ButtonStyle.Blue, new Vector2(230f, -210f), new Vector2(340f, 120f), sprites.Back);
         home.GameObject.AddComponent<ComeBackBtn>();
         home.IsCancel = true;
-        Button skip = UIKit.TextButton(body.Transform, "SkipLevel", "defeat_skip", ButtonStyle.Orange, new Vector2(0f, -75f), new Vector2(420f, 110f), sprites.Video);
+        Button skip = UIKit.TextButton(body.Transform, "SkipLevel", "defeat_skip", ButtonStyle.Orange, new Vector2(0f, -75f), new Vector2(420f, 110f), sprites.Reward());
         NextLevelBtn next = skip.GameObject.AddComponent<NextLevelBtn>();
         skip.OnClick.AddListener(next.LookVideo);
         screen.GameObject.SetActive(false);

@@ -188,7 +188,7 @@ public static partial class LevelPanels
         PanelKit.Paragraph(body.Transform, "Message",
             "gate_text",
             new Vector2(0f, 0f), new Vector2(820f, 120f));
-        Button video = UIKit.TextButton(body.Transform, "StarVideo", "-10", ButtonStyle.Orange, new Vector2(-210f, -170f), new Vector2(340f, 120f), sprites.Video);
+        Button video = UIKit.TextButton(body.Transform, "StarVideo", "-10", ButtonStyle.Orange, new Vector2(-210f, -170f), new Vector2(340f, 120f), sprites.Reward());
         video.OnClick.AddListener(panel.LookVideo);
         Button levels = UIKit.TextButton(body.Transform, "StarLevels", "gate_levels", ButtonStyle.Blue, new Vector2(210f, -170f), new Vector2(340f, 120f), sprites.Back);
         levels.OnClick.AddListener(panel.BackToLevel);

@@ -87,7 +87,7 @@ public static class AchievementScreenBuilder
 
     private static void BuildCertification(Transform root, achievementUI screen)
     {
-        Button certify = UIKit.TextButton(root, "CertifyBtn", "trophy_certify", ButtonStyle.Orange, new Vector2(-740f, -430f), new Vector2(300f, 100f), CasualWidgets.Sprites.Video);
+        Button certify = UIKit.TextButton(root, "CertifyBtn", "trophy_certify", ButtonStyle.Orange, new Vector2(-740f, -430f), new Vector2(300f, 100f), CasualWidgets.Sprites.Reward());
         certify.Wire(screen.videoClick);
         // Children 0 and 1 are the icon and the label; child 2 the count.
         CasualWidgets.Bright(certify.Transform, "Count", "0/3", TypeScale.Caption, new Vector2(0f, -62f), new Vector2(200f, 36f));
@@ -112,7 +112,7 @@ public static class AchievementScreenBuilder
         LanguagePair.On(words, first.English + "\n" + second.English, first.Chinese + "\n" + second.Chinese);
         Text count = CasualWidgets.Ink(content, "Count", "0/3", TypeScale.Heading, new Vector2(0f, -60f), new Vector2(200f, 60f));
         count.Color = Palette.GoldDark;
-        UIKit.TextButton(content, "Watch", "button_watch", ButtonStyle.Orange, new Vector2(0f, -150f), new Vector2(340f, 100f), CasualWidgets.Sprites.Video).Wire(screen.videoClick);
+        UIKit.TextButton(content, "Watch", "button_watch", ButtonStyle.Orange, new Vector2(0f, -150f), new Vector2(340f, 100f), CasualWidgets.Sprites.Reward()).Wire(screen.videoClick);
         count.Transform.SetSiblingIndex(2);
         screen.closeBtn = CasualWidgets.CloseButton(body.Transform, screen.hideVideoFrame).GameObject;
         frame.GameObject.SetActive(false);

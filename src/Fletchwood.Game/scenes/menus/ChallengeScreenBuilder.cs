@@ -136,7 +136,7 @@ public static class ChallengeScreenBuilder
         UIKit.Label(bar, "Caption", "challenge_tickets", TypeScale.Body, Palette.TextLight, new Vector2(-230f, 0f), new Vector2(180f, 60f), TextAnchor.MiddleLeft, outline: true);
         Text count = UIKit.Label(bar, "Count", "", TypeScale.Heading, Palette.GoldLight, new Vector2(-40f, 0f), new Vector2(160f, 70f), outline: true);
         count.Bold = true;
-        Button video = UIKit.TextButton(bar, shooting ? "ShootingTicketVideo" : "HuntingTicketVideo", "challenge_ticket_video", ButtonStyle.Orange, new Vector2(250f, 0f), new Vector2(320f, 84f), sprites.Video);
+        Button video = UIKit.TextButton(bar, shooting ? "ShootingTicketVideo" : "HuntingTicketVideo", "challenge_ticket_video", ButtonStyle.Orange, new Vector2(250f, 0f), new Vector2(320f, 84f), sprites.Reward());
         if (shooting)
         {
             bar.GameObject.AddComponent<ShootingTicker>().text = count;

@@ -22,7 +22,7 @@ public static class CoinPanelBuilder
         panel.videoLabel.Color = Palette.GoldDark;
         panel.lookLabel = CasualWidgets.Ink(body.Transform, "lookLabel", "", TypeScale.Label, new Vector2(0f, -120f), new Vector2(300f, 40f));
         panel.lookLabel.Color = Palette.InkSoft;
-        Button video = UIKit.TextButton(body.Transform, "CoinVideoBtn", "button_watch", ButtonStyle.Orange, new Vector2(0f, -205f), new Vector2(380f, 110f), CasualWidgets.Sprites.Video);
+        Button video = UIKit.TextButton(body.Transform, "CoinVideoBtn", "button_watch", ButtonStyle.Orange, new Vector2(0f, -205f), new Vector2(380f, 110f), CasualWidgets.Sprites.Reward());
         video.Wire(panel.lookVideo);
         video.GameObject.AddComponent<VideoBtn>();
         panel.videoBtn = video.GameObject;

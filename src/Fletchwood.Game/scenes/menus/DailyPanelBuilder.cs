@@ -81,7 +81,7 @@ public static class DailyPanelBuilder
             TypeScale.Label, new Vector2(-170f, 30f), new Vector2(760f, 44f), TextAnchor.MiddleLeft);
         total.slider = UIKit.ProgressBar(strip.Transform, "slider", new Vector2(-260f, -26f), new Vector2(580f, 40f), Palette.Gold, 0f);
         total.text = CasualWidgets.Bright(strip.Transform, "text", "0/3", TypeScale.Body, new Vector2(90f, -26f), new Vector2(110f, 50f));
-        Button video = UIKit.TextButton(strip.Transform, "vedioBtn", "x2", ButtonStyle.Orange, new Vector2(500f, 0f), new Vector2(280f, 104f), CasualWidgets.Sprites.Video);
+        Button video = UIKit.TextButton(strip.Transform, "vedioBtn", "x2", ButtonStyle.Orange, new Vector2(500f, 0f), new Vector2(280f, 104f), CasualWidgets.Sprites.Reward());
         total.vedioBtn = video.Wire(total.VedioClaimBtn);
         total.Claimed = CasualWidgets.Casual.Stamp;
         total.yilingqu = CasualWidgets.Casual.Stamp;

@@ -41,7 +41,7 @@ public static class EnergyPanels
         Text videos = UIKit.Label(body.Transform, "VideosLeft", "", TypeScale.Heading, Palette.EmberRim, new Vector2(80f, -84f), new Vector2(100f, 56f), TextAnchor.MiddleLeft);
         videos.GameObject.AddComponent<ShowEnergyCoverNum>();
 
-        Button video = UIKit.TextButton(body.Transform, "EnergyVideo", "+100", ButtonStyle.Orange, new Vector2(0f, -196f), new Vector2(380f, 120f), sprites.Video);
+        Button video = UIKit.TextButton(body.Transform, "EnergyVideo", "+100", ButtonStyle.Orange, new Vector2(0f, -196f), new Vector2(380f, 120f), sprites.Reward());
         video.GameObject.AddComponent<EnergyBtnColorDown>();
         video.OnClick.AddListener(panel.lookVideo);
 

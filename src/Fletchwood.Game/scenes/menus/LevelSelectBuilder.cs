@@ -98,7 +98,7 @@ public static class LevelSelectBuilder
         terms.GameObject.AddComponent<CanvasGroup>().SetVisible(centre);
         UIKit.Picture(terms.Transform, "Star", UISprites.Instance.StarLit, new Vector2(-90f, 20f), new Vector2(74f));
         UIKit.Label(terms.Transform, "Need", "level_collect_stars", TypeScale.Label, Palette.TextLight, new Vector2(0f, -36f), new Vector2(440f, 44f), outline: true);
-        UIKit.TextButton(terms.Transform, "VideoButton", "level_ten_fewer", ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Video)
+        UIKit.TextButton(terms.Transform, "VideoButton", "level_ten_fewer", ButtonStyle.Orange, new Vector2(0f, -120f), new Vector2(380f, 100f), UISprites.Instance.Reward())
             .OnClick(regionLock.LookVideo);
     }
 

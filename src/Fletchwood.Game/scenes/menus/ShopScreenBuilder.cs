@@ -168,10 +168,10 @@ public static class ShopScreenBuilder
         equipped.Color = new Color(1f, 1f, 1f, 0.95f);
 
         Image video = UIKit.Picture(control, "Video", CasualWidgets.Sprites.Button(ButtonStyle.Blue), Vector2.Zero, size);
-        Image single = CasualWidgets.Face(video.Transform, "Single", ButtonStyle.Blue, "shop_video", CasualWidgets.Sprites.Video, size);
+        Image single = CasualWidgets.Face(video.Transform, "Single", ButtonStyle.Blue, "shop_video", CasualWidgets.Sprites.Reward(), size);
         single.Through();
         Transform multi = CasualWidgets.Box(video.Transform, "Multi", Vector2.Zero, size);
-        CasualWidgets.Mark(multi, "Icon", CasualWidgets.Sprites.Video, new Vector2(-size.X / 2f + 66f, 4f), new Vector2(72f));
+        CasualWidgets.Mark(multi, "Icon", CasualWidgets.Sprites.Reward(), new Vector2(-size.X / 2f + 66f, 4f), new Vector2(72f));
         CasualWidgets.Bright(multi, "Label", "shop_video", TypeScale.Label, new Vector2(40f, 22f), new Vector2(300f, 44f));
         CasualWidgets.Bright(video.Transform, "Progress", "0/3", TypeScale.Body, new Vector2(40f, -22f), new Vector2(300f, 44f));
         shop.controlBtn = control.GameObject;

@@ -56,7 +56,7 @@ public static class SignPanelBuilder
         var takeSize = new Vector2(370f, 104f);
         float takeX = takeSize.X / 2f + ClaimButtonGap / 2f;
         panel.ClaimBtn = UIKit.TextButton(buttons, "ClaimBtn", "sign_claim", ButtonStyle.Green, new Vector2(-takeX, 0f), takeSize).Wire(panel.SignBtnClick).GameObject;
-        panel.ClaimThreeBtn = UIKit.TextButton(buttons, "ClaimThreeBtn", "sign_claim_three", ButtonStyle.Orange, new Vector2(takeX, 0f), takeSize, CasualWidgets.Sprites.Video)
+        panel.ClaimThreeBtn = UIKit.TextButton(buttons, "ClaimThreeBtn", "sign_claim_three", ButtonStyle.Orange, new Vector2(takeX, 0f), takeSize, CasualWidgets.Sprites.Reward())
             .Wire(panel.SignThreeBtnClick).GameObject;
         return panel;
     }
